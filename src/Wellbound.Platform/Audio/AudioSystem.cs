@@ -1,0 +1,42 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Audio;
+
+/// <summary>
+/// The world's sound output. Sources ask it to play; it records every play and hands the commands to
+/// whatever audio device is attached (none headless). <see cref="PauseAll"/> pauses all output.
+/// </summary>
+public sealed class AudioSystem
+{
+    private readonly GameWorld _world;
+    private readonly List<SoundCommand> _commands = new();
+    private readonly List<PlayedSound> _played = new();
+
+    internal AudioSystem(GameWorld world) => _world = world;
+
+    public bool PauseAll { get; set; }
+
+    public IReadOnlyList<PlayedSound> Played => _played;
+
+    /// <summary>Commands of the current frame; the device drains them after the frame.</summary>
+    public IReadOnlyList<SoundCommand> PendingCommands => _commands;
+
+    internal void Play(SoundSource source)
+    {
+        _commands.Add(new SoundCommand(SoundCommandKind.Play, source));
+        if (_played.Count < 100_000)
+            _played.Add(new PlayedSound(source.Object.Name, source.Clip?.Name ?? "", _world.Clock.Frame));
+    }
+
+    internal void Stop(SoundSource source) => _commands.Add(new SoundCommand(SoundCommandKind.Stop, source));
+
+    /// <summary>The device reads the frame's commands through this, then they are dropped.</summary>
+    public Action<IReadOnlyList<SoundCommand>>? Device { get; set; }
+
+    internal void EndFrame()
+    {
+        if (_commands.Count == 0) return;
+        Device?.Invoke(_commands);
+        _commands.Clear();
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Wellbound.Platform.Audio;
+using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Rendering;
+using Wellbound.Platform.Settings;
+using Wellbound.Platform.Storage;
+using Wellbound.Platform.Time;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Platform.Core;
+
+/// <summary>
+/// Everything one running game owns: its objects and components, its clock, input, physics, sound,
+/// interface and stored preferences. Nothing here is static, so tests can run a world of their own.
+/// </summary>
+public sealed class GameWorld
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly ComponentRegistry _components;
+    private readonly List<SceneObject> _destroyQueue = new();
+    private int _serial;
+
+    public GameWorld(WorldOptions options)
+    {
+        Log = options.Log ?? new DebugLog();
+        Prefs = new PreferenceStore(options.PrefsPath, Log);
+        Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
+        Settings = options.Settings ?? new GameSettings();
+        Clock = new GameClock();
+        Input = new InputState();
+        Scenes = new SceneManager(this);
+        Audio = new AudioSystem(this);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Gui = new Gui.Gui(this);
+        Sequences = new SequenceRunner(this);
+        DelayedCalls = new DelayedCallRunner(this);
+        _components = new ComponentRegistry(this);
+    }
+
+    public DebugLog Log { get; }
+    public PreferenceStore Prefs { get; }
+    public Rng Rng { get; }
+    public GameSettings Settings { get; }
+    public GameClock Clock { get; }
+    public InputState Input { get; }
+    public SceneManager Scenes { get; }
+    public AudioSystem Audio { get; }
+    public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public Gui.Gui Gui { get; }
+    public SequenceRunner Sequences { get; }
+    public DelayedCallRunner DelayedCalls { get; }
+
+    /// <summary>The camera that draws the world: the first active one.</summary>
+    public Camera? MainCamera => FindComponent<Camera>();
+
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    internal ComponentRegistry Components => _components;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name) { Serial = ++_serial };
+        if (parent is not null) obj.SetParent(parent, keepWorldPosition: false);
+        obj.Registered = true;
+        _objects.Add(obj);
+        return obj;
+    }
+
+    public SceneObject Spawn(ObjectTemplate template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
+    {
+        _components.BeginBatch();
+        var obj = CreateObject(template.Name + "(Clone)", parent);
+        try
+        {
+            template.BuildInto(obj);
+            obj.Position = position;
+            obj.Rotation = rotation;
+        }
+        finally
+        {
+            _components.EndBatch();
+        }
+        return obj;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        foreach (var o in _objects)
+            if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed) into.Add(o);
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (o.Name == name && o.ActiveInHierarchy && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    /// <summary>Finds an object by name whether shown or hidden (authoring and tests).</summary>
+    public SceneObject? FindIncludingHidden(string name)
+    {
+        foreach (var o in _objects)
+            if (o.Name == name && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class => _components.FindActive<T>();
+
+    /// <summary>Destroys the object (and its children) at the end of the frame.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.DestroyRequested) return;
+        obj.DestroyRequested = true;
+        _destroyQueue.Add(obj);
+    }
+
+    internal void ComponentAdded(Component c) => _components.Added(c);
+    internal void ActiveChanged(SceneObject obj, bool active) => _components.ObjectActivityChanged(obj);
+    internal void ComponentActivityMayHaveChanged(Component c) => _components.ActivityMayHaveChanged(c);
+
+    internal void ApplyDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        Compact();
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (var i = obj.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Children[i]);
+        obj.DestroyRequested = true;
+        foreach (var c in obj.Components) _components.Deactivate(c);
+        foreach (var c in obj.Components) _components.Remove(c);
+        obj.IsDestroyed = true;
+        obj.DetachFromParentForDestroy();
+    }
+
+    internal void UnloadScene()
+    {
+        _destroyQueue.Clear();
+        for (var i = _objects.Count - 1; i >= 0; i--)
+        {
+            var o = _objects[i];
+            if (o.Parent is null && !o.KeptAcrossScenes && !o.IsDestroyed) DestroyNow(o);
+        }
+        Compact();
+    }
+
+    internal void BuildScene(Action<GameWorld> build)
+    {
+        _components.BeginBatch();
+        try
+        {
+            build(this);
+        }
+        finally
+        {
+            _components.EndBatch();
+        }
+    }
+
+    private void Compact()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _components.Compact();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Wellbound.Platform.Core;
+
+/// <summary>
+/// A thing in a scene: a name, a tag, a layer, a place in the hierarchy and the components that give it
+/// behaviour. Positions are local to the parent; <see cref="Position"/> reads and writes the world position.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private readonly List<SceneObject> _children = new();
+    private SceneObject? _parent;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private bool _shown = true;
+
+    internal SceneObject(GameWorld world, string name)
+    {
+        World = world;
+        Name = name;
+    }
+
+    public GameWorld World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public float Rotation { get; set; }
+
+    /// <summary>Set once the object has been destroyed; a destroyed object never comes back.</summary>
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyRequested { get; set; }
+    internal bool KeptAcrossScenes { get; private set; }
+    internal bool Registered { get; set; }
+    internal int Serial { get; set; }
+
+    /// <summary>The object's own shown flag; <see cref="ActiveInHierarchy"/> also needs every parent shown.</summary>
+    public bool ActiveSelf => _shown;
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    public SceneObject? Parent => _parent;
+    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Bumped whenever code moves the object, so physics knows to teleport its body.</summary>
+    internal int MoveStamp { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MoveStamp++; }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 Position
+    {
+        get => _parent is null ? _localPosition : _parent.Position + _parent.WorldScale * _localPosition;
+        set
+        {
+            if (_parent is null) LocalPosition = value;
+            else LocalPosition = SafeDivide(value - _parent.Position, _parent.WorldScale);
+        }
+    }
+
+    /// <summary>Written by physics after a step: moves the object without marking it as moved by code.</summary>
+    internal void SetPositionFromPhysics(float x, float y)
+    {
+        var world = Position;
+        world.X = x;
+        world.Y = y;
+        _localPosition = _parent is null ? world : SafeDivide(world - _parent.Position, _parent.WorldScale);
+    }
+
+    public Vector3 WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        World.ComponentAdded(component);
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T? GetInChildren<T>() where T : class
+    {
+        var own = Get<T>();
+        if (own is not null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void GetAll<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+            if (child.Name == name) return child;
+        return null;
+    }
+
+    /// <summary>Shows or hides the object; hiding ends the sequences of its components and those below it.</summary>
+    public void SetActive(bool shown)
+    {
+        if (_shown == shown || IsDestroyed) return;
+        _shown = shown;
+        RefreshActive();
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        var world = Position;
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPosition) Position = world;
+        RefreshActive();
+    }
+
+    /// <summary>Marks this object (and so its children) to survive scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        if (_parent is not null) _parent.KeepAcrossScenes();
+        else KeptAcrossScenes = true;
+    }
+
+    public SceneObject Root => _parent is null ? this : _parent.Root;
+
+    internal void RefreshActive()
+    {
+        var now = _shown && (_parent is null || _parent.ActiveInHierarchy) && !IsDestroyed;
+        if (now == ActiveInHierarchy) return;
+        ActiveInHierarchy = now;
+        if (Registered) World.ActiveChanged(this, now);
+        foreach (var child in _children) child.RefreshActive();
+    }
+
+    internal void DetachFromParentForDestroy()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void ClearComponents() => _components.Clear();
+
+    private static Vector3 SafeDivide(Vector3 v, Vector3 by) => new(
+        by.X == 0 ? 0 : v.X / by.X,
+        by.Y == 0 ? 0 : v.Y / by.Y,
+        by.Z == 0 ? 0 : v.Z / by.Z);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,109 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Time;
+
+namespace Wellbound.Platform.Hosting;
+
+/// <summary>
+/// Runs a world frame by frame. Each frame: input, the clock, as many 0.02 s physics steps as game time
+/// allows, every component's frame, sequences and delayed calls, the GUI, then destroys and a requested
+/// scene load. With the time scale at 0 the steps, sequences and calls stand still while the rest goes
+/// on. Tests and the headless runner step it with a fixed frame time; the window with the real one.
+/// </summary>
+public sealed class GameHost
+{
+    public const float FixedFrameTime = 1f / 60f;
+
+    public GameHost(WorldOptions options, Action<SceneManager> registerScenes)
+    {
+        World = new GameWorld(options);
+        registerScenes(World.Scenes);
+    }
+
+    public GameHost(Action<SceneManager> registerScenes) : this(new WorldOptions(), registerScenes) { }
+
+    public GameWorld World { get; }
+    public InputState Input => World.Input;
+    public GameClock Clock => World.Clock;
+
+    /// <summary>Called at the start of each frame before input is applied (replays feed events here).</summary>
+    public Action<int>? BeforeInput { get; set; }
+
+    /// <summary>Loads a scene at once, outside any frame.</summary>
+    public void Load(string scene) => World.Scenes.LoadNow(scene);
+
+    public void Step(int frames = 1, float frameTime = FixedFrameTime)
+    {
+        for (var i = 0; i < frames && !World.QuitRequested; i++) RunFrame(frameTime);
+    }
+
+    /// <summary>Steps until the condition holds, at most the given number of frames; says whether it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames, float frameTime = FixedFrameTime)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            if (World.QuitRequested) return false;
+            RunFrame(frameTime);
+        }
+        return condition();
+    }
+
+    public void RunFrame(float realFrameTime)
+    {
+        var w = World;
+        var components = w.Components;
+        BeforeInput?.Invoke(w.Clock.Frame);
+        w.Input.BeginFrame();
+        ApplyWarp();
+        w.Ui.HandlePointer();
+
+        w.Clock.BeginFrame(realFrameTime);
+        while (w.Clock.TakePhysicsStep())
+        {
+            components.RunPendingStarts();
+            w.Clock.InPhysicsStep = true;
+            w.Input.InPhysicsStep = true;
+            components.RunEach(Moment.PhysicsStep);
+            w.Physics.Step(GameClock.PhysicsStep);
+            w.Input.EndPhysicsStep();
+            w.Input.InPhysicsStep = false;
+            w.Clock.InPhysicsStep = false;
+        }
+
+        components.RunPendingStarts();
+        components.RunEach(Moment.Frame);
+
+        if (w.Clock.TimeScale > 0f)
+        {
+            w.Sequences.Tick();
+            w.DelayedCalls.Tick();
+        }
+        else
+        {
+            w.Sequences.SweepFinished();
+        }
+
+        w.Gui.BeginFrame();
+        components.RunEach(Moment.Gui);
+        w.Gui.EndFrame();
+
+        w.ApplyDestroys();
+        w.Scenes.ApplyRequest();
+        w.Audio.EndFrame();
+        w.Prefs.Tick(w.Clock.RealNow);
+        w.Clock.EndFrame();
+    }
+
+    private void ApplyWarp()
+    {
+        if (World.Input.Warp is not { } to) return;
+        var player = World.FindWithTag("Player");
+        if (player is null) return;
+        var p = player.Position;
+        player.Position = new System.Numerics.Vector3(to.X, to.Y, p.Z);
+    }
+
+    /// <summary>Writes what is still waiting to the disk; call once when the game ends.</summary>
+    public void Shutdown() => World.Prefs.Close();
+}

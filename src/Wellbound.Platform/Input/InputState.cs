@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Wellbound.Platform.Input;
+
+/// <summary>
+/// What the player is doing, as the game reads it this frame. Events arrive from a device, a replay or a
+/// test and are applied at the start of the next frame. Read inside a physics step, "went down" means
+/// since the previous physics step.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly List<InputEvent> _queued = new();
+    private readonly List<InputEvent> _nextFrame = new();
+    private readonly PressLatch[] _keys = new PressLatch[KeyCount];
+    private readonly PressLatch[] _pointer = new PressLatch[2];
+    private readonly List<InputEvent> _applied = new();
+
+    public InputState() => Buttons = new VirtualButtons(this);
+
+    public VirtualButtons Buttons { get; }
+
+    /// <summary>The on-screen joystick's horizontal value in [−1, 1].</summary>
+    public float StickX { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; } = new(-1, -1);
+    public bool PrimaryPressed => _pointer[0].WentDown(InPhysicsStep);
+    public bool PrimaryReleased => _pointer[0].WentUp(InPhysicsStep);
+    public bool PrimaryHeld => _pointer[0].Held;
+    public bool SecondaryPressed => _pointer[1].WentDown(InPhysicsStep);
+    public bool SecondaryReleased => _pointer[1].WentUp(InPhysicsStep);
+
+    /// <summary>Text typed this frame, for the focused text field.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Where a testing warp asks the player to be moved this frame, if anywhere.</summary>
+    public Vector2? Warp { get; private set; }
+
+    public bool InPhysicsStep { get; internal set; }
+
+    /// <summary>The events applied at the start of this frame, in order (what a recording writes).</summary>
+    public IReadOnlyList<InputEvent> AppliedThisFrame => _applied;
+
+    public bool KeyWentDown(Key key) => _keys[(int)key].WentDown(InPhysicsStep);
+    public bool KeyWentUp(Key key) => _keys[(int)key].WentUp(InPhysicsStep);
+    public bool KeyHeld(Key key) => _keys[(int)key].Held;
+
+    public void Enqueue(InputEvent e) => _queued.Add(e);
+
+    public void Stick(float x) => Enqueue(InputEvent.StickTo(x));
+    public void Hold(string button) => Enqueue(InputEvent.HoldButton(button));
+    public void Release(string button) => Enqueue(InputEvent.ReleaseButton(button));
+
+    /// <summary>Holds a virtual button for the coming frame only.</summary>
+    public void Press(string button)
+    {
+        Hold(button);
+        _nextFrame.Add(InputEvent.ReleaseButton(button));
+    }
+
+    /// <summary>Pointer down on the coming frame and up on the one after, at one place.</summary>
+    public void Click(float x, float y, int button = 0)
+    {
+        Enqueue(InputEvent.Down(button, x, y));
+        _nextFrame.Add(InputEvent.Up(button, x, y));
+    }
+
+    /// <summary>A key down on the coming frame and up on the one after.</summary>
+    public void Tap(Key key)
+    {
+        Enqueue(InputEvent.KeyWentDown(key));
+        _nextFrame.Add(InputEvent.KeyWentUp(key));
+    }
+
+    public void Type(string text) => Enqueue(InputEvent.Typed(text));
+
+    internal void BeginFrame()
+    {
+        for (var i = 0; i < _keys.Length; i++) _keys[i].BeginFrame();
+        for (var i = 0; i < _pointer.Length; i++) _pointer[i].BeginFrame();
+        for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].BeginFrame();
+        TypedText = "";
+        Warp = null;
+        _applied.Clear();
+        foreach (var e in _queued) Apply(e);
+        _queued.Clear();
+        _queued.AddRange(_nextFrame);
+        _nextFrame.Clear();
+    }
+
+    internal void EndPhysicsStep()
+    {
+        for (var i = 0; i < _keys.Length; i++) _keys[i].EndStep();
+        for (var i = 0; i < _pointer.Length; i++) _pointer[i].EndStep();
+        for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].EndStep();
+    }
+
+    private void Apply(InputEvent e)
+    {
+        _applied.Add(e);
+        switch (e.Kind)
+        {
+            case InputEventKind.Stick:
+                StickX = Math.Clamp(e.X, -1f, 1f);
+                break;
+            case InputEventKind.Hold:
+            case InputEventKind.Release:
+                var b = VirtualButtons.IndexOf(e.Name);
+                if (b < 0) break;
+                if (e.Kind == InputEventKind.Hold) Buttons.Latches[b].Down();
+                else Buttons.Latches[b].Up();
+                break;
+            case InputEventKind.PointerDown:
+                PointerPosition = new Vector2(e.X, e.Y);
+                _pointer[Math.Clamp(e.Button, 0, 1)].Down();
+                break;
+            case InputEventKind.PointerUp:
+                PointerPosition = new Vector2(e.X, e.Y);
+                _pointer[Math.Clamp(e.Button, 0, 1)].Up();
+                break;
+            case InputEventKind.PointerMove:
+                PointerPosition = new Vector2(e.X, e.Y);
+                break;
+            case InputEventKind.KeyDown:
+                _keys[(int)e.Key].Down();
+                break;
+            case InputEventKind.KeyUp:
+                _keys[(int)e.Key].Up();
+                break;
+            case InputEventKind.Type:
+                TypedText += e.Name;
+                break;
+            case InputEventKind.Warp:
+                Warp = new Vector2(e.X, e.Y);
+                break;
+        }
+    }
+}

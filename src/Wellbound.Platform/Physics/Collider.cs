@@ -1,0 +1,7 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Physics;
+
+public abstract class Collider : Component
+{
+}

@@ -1,0 +1,5 @@
+namespace Wellbound.Platform.Physics;
+
+public sealed class Contact
+{
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Rendering;
+
+/// <summary>
+/// An orthographic camera: it sees <see cref="OrthographicSize"/> world units above and below its centre,
+/// and as far sideways as the 1280 × 720 screen's aspect gives.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const int ScreenWidth = 1280;
+    public const int ScreenHeight = 720;
+    public const float DefaultOrthographicSize = 5.625f;
+
+    public float OrthographicSize { get; set; } = DefaultOrthographicSize;
+    public float Aspect => (float)ScreenWidth / ScreenHeight;
+    public float HalfWidth => OrthographicSize * Aspect;
+
+    /// <summary>Screen pixels per world unit (64 at the default size).</summary>
+    public float PixelsPerUnit => ScreenHeight / (2f * OrthographicSize);
+
+    public Vector2 WorldToScreen(Vector2 world)
+    {
+        var c = Object.Position;
+        return new Vector2(
+            ScreenWidth / 2f + (world.X - c.X) * PixelsPerUnit,
+            ScreenHeight / 2f - (world.Y - c.Y) * PixelsPerUnit);
+    }
+
+    public Vector2 ScreenToWorld(Vector2 screen)
+    {
+        var c = Object.Position;
+        return new Vector2(
+            c.X + (screen.X - ScreenWidth / 2f) / PixelsPerUnit,
+            c.Y - (screen.Y - ScreenHeight / 2f) / PixelsPerUnit);
+    }
+}

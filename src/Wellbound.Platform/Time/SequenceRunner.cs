@@ -1,0 +1,128 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Time;
+
+/// <summary>
+/// Runs timed sequences: started by method name, run at once up to their first wait, resumed after the
+/// frame's components once their wait has ended. A wait always ends on a later frame. Stopped by name,
+/// and ended when their object is hidden or destroyed.
+/// </summary>
+public sealed class SequenceRunner
+{
+    private readonly GameWorld _world;
+    private readonly List<RunningSequence> _running = new();
+    private readonly Stack<RunningSequence> _spare = new();
+    private bool _anyFinished;
+
+    internal SequenceRunner(GameWorld world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal void Start(Component owner, string name)
+    {
+        if (!owner.IsActive || owner.Object.DestroyRequested)
+        {
+            _world.Log.Error($"Sequence {name} of {owner} cannot start: its object is hidden or gone");
+            return;
+        }
+        var factory = NamedMethods.Sequence(owner.GetType(), name);
+        if (factory is null)
+        {
+            _world.Log.Error($"{owner.GetType().Name} has no sequence named {name}");
+            return;
+        }
+        IEnumerator<Wait> routine;
+        try
+        {
+            routine = factory(owner);
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception(e, $"sequence {name} of {owner}");
+            return;
+        }
+        var s = _spare.Count > 0 ? _spare.Pop() : new RunningSequence();
+        s.Begin(owner, name, routine);
+        _running.Add(s);
+        Advance(s);
+    }
+
+    internal void Stop(Component owner, string name)
+    {
+        foreach (var s in _running)
+            if (s.Owner == owner && s.Name == name) Finish(s);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in _running)
+            if (s.Owner == owner) Finish(s);
+    }
+
+    /// <summary>Resumes every sequence whose wait has ended; called once a frame while time runs.</summary>
+    internal void Tick()
+    {
+        var now = _world.Clock.NowPrecise;
+        var frame = _world.Clock.Frame;
+        // Sequences started during this pass are appended and wait for a later frame.
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.Finished) continue;
+            if (s.ResumeFrame > frame) continue;
+            if (!s.IsFrameWait && now < s.ResumeAt) continue;
+            Advance(s);
+        }
+        if (_anyFinished) Sweep();
+    }
+
+    private void Advance(RunningSequence s)
+    {
+        bool more;
+        try
+        {
+            more = s.Routine!.MoveNext();
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception(e, $"sequence {s.Name} of {s.Owner}");
+            more = false;
+        }
+        if (s.Finished) return;
+        if (!more)
+        {
+            Finish(s);
+            return;
+        }
+        var wait = s.Routine!.Current;
+        s.IsFrameWait = wait.IsFrame;
+        s.ResumeAt = _world.Clock.NowPrecise + wait.SecondsToWait;
+        s.ResumeFrame = _world.Clock.Frame + 1;
+    }
+
+    private void Finish(RunningSequence s)
+    {
+        if (s.Finished) return;
+        s.Finished = true;
+        _anyFinished = true;
+    }
+
+    private void Sweep()
+    {
+        _anyFinished = false;
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            var s = _running[i];
+            if (!s.Finished) continue;
+            _running.RemoveAt(i);
+            s.Clear();
+            _spare.Push(s);
+        }
+    }
+
+    internal void SweepFinished()
+    {
+        if (_anyFinished) Sweep();
+    }
+}
