@@ -16,7 +16,7 @@ public sealed class SoundSource : Component
     public bool IsPlaying => Clip is not null && (Loop ? _startedAt > double.NegativeInfinity
         : World.Clock.RealNow - _startedAt < Clip.Duration);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (PlayOnCreate) Play();
     }

@@ -12,7 +12,7 @@ public sealed class ClassWide<T> where T : Component
     {
         get
         {
-            if (_value is not null && _value.IsDestroyed) _value = null;
+            if (_value is not null && (_value.IsDestroyed || _value.World != GameWorld.Running)) _value = null;
             return _value;
         }
         set => _value = value;

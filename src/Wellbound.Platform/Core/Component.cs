@@ -53,15 +53,26 @@ public abstract class Component
         _object = obj;
     }
 
-    protected internal virtual void OnCreated() { }
-    protected internal virtual void OnFirstFrame() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnContactBegin(Contact contact) { }
-    protected internal virtual void OnTriggerBegin(Collider other) { }
-    protected internal virtual void OnTriggerEnd(Collider other) { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnGui(Gui.Gui gui) { }
+    protected virtual void OnCreated() { }
+    protected virtual void OnFirstFrame() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnContactBegin(Contact contact) { }
+    protected virtual void OnTriggerBegin(Collider other) { }
+    protected virtual void OnTriggerEnd(Collider other) { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnGui(Gui.Gui gui) { }
+
+    // The engine calls the moments through these, so that overrides stay protected in every assembly.
+    internal void RunCreated() => OnCreated();
+    internal void RunFirstFrame() => OnFirstFrame();
+    internal void RunFrame() => OnFrame();
+    internal void RunPhysicsStep() => OnPhysicsStep();
+    internal void RunContactBegin(Contact contact) => OnContactBegin(contact);
+    internal void RunTriggerBegin(Collider other) => OnTriggerBegin(other);
+    internal void RunTriggerEnd(Collider other) => OnTriggerEnd(other);
+    internal void RunDisabled() => OnDisabled();
+    internal void RunGui(Gui.Gui gui) => OnGui(gui);
 
     /// <summary>Engine hook: the component became active (true) or stopped being active (false).</summary>
     internal virtual void ActivityChanged(bool active) { }

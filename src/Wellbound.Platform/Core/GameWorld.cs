@@ -38,7 +38,11 @@ public sealed class GameWorld
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCallRunner(this);
         _components = new ComponentRegistry(this);
+        Running = this;
     }
+
+    /// <summary>The world that last started or ran a frame; class-wide references belong to it.</summary>
+    internal static GameWorld? Running { get; set; }
 
     public DebugLog Log { get; }
     public PreferenceStore Prefs { get; }

@@ -14,12 +14,12 @@ internal static class Moments
         {
             switch (moment)
             {
-                case Moment.Created: c.OnCreated(); break;
-                case Moment.FirstFrame: c.OnFirstFrame(); break;
-                case Moment.Frame: c.OnFrame(); break;
-                case Moment.PhysicsStep: c.OnPhysicsStep(); break;
-                case Moment.Disabled: c.OnDisabled(); break;
-                case Moment.Gui: c.OnGui(world.Gui); break;
+                case Moment.Created: c.RunCreated(); break;
+                case Moment.FirstFrame: c.RunFirstFrame(); break;
+                case Moment.Frame: c.RunFrame(); break;
+                case Moment.PhysicsStep: c.RunPhysicsStep(); break;
+                case Moment.Disabled: c.RunDisabled(); break;
+                case Moment.Gui: c.RunGui(world.Gui); break;
             }
         }
         catch (Exception e)
@@ -56,7 +56,7 @@ internal static class Moments
     {
         try
         {
-            c.OnContactBegin(contact);
+            c.RunContactBegin(contact);
         }
         catch (Exception e)
         {
@@ -68,8 +68,8 @@ internal static class Moments
     {
         try
         {
-            if (begin) c.OnTriggerBegin(other);
-            else c.OnTriggerEnd(other);
+            if (begin) c.RunTriggerBegin(other);
+            else c.RunTriggerEnd(other);
         }
         catch (Exception e)
         {

@@ -47,12 +47,13 @@ public sealed class SceneManager
     }
 
     /// <summary>Runs a requested load; called by the world after the frame.</summary>
-    internal void ApplyRequest()
+    internal bool ApplyRequest()
     {
-        if (Requested is null) return;
+        if (Requested is null) return false;
         var name = Requested;
         Requested = null;
         LoadNow(name);
+        return true;
     }
 
     internal void LoadNow(string name)

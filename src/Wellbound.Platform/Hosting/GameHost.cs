@@ -30,7 +30,12 @@ public sealed class GameHost
     public Action<int>? BeforeInput { get; set; }
 
     /// <summary>Loads a scene at once, outside any frame.</summary>
-    public void Load(string scene) => World.Scenes.LoadNow(scene);
+    public void Load(string scene)
+    {
+        GameWorld.Running = World;
+        World.Scenes.LoadNow(scene);
+        World.ApplyDestroys();
+    }
 
     public void Step(int frames = 1, float frameTime = FixedFrameTime)
     {
@@ -52,6 +57,7 @@ public sealed class GameHost
     public void RunFrame(float realFrameTime)
     {
         var w = World;
+        GameWorld.Running = w;
         var components = w.Components;
         BeforeInput?.Invoke(w.Clock.Frame);
         w.Input.BeginFrame();
@@ -89,7 +95,7 @@ public sealed class GameHost
         w.Gui.EndFrame();
 
         w.ApplyDestroys();
-        w.Scenes.ApplyRequest();
+        if (w.Scenes.ApplyRequest()) w.ApplyDestroys();
         w.Audio.EndFrame();
         w.Prefs.Tick(w.Clock.RealNow);
         w.Clock.EndFrame();

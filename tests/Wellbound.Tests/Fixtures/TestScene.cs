@@ -1,0 +1,25 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+
+namespace Wellbound.Tests.Fixtures;
+
+/// <summary>Builds a host whose only scenes are the given fixtures, with the first one loaded.</summary>
+public static class TestScene
+{
+    public static GameHost Host(Action<GameWorld> build, WorldOptions? options = null)
+    {
+        var host = new GameHost(options ?? new WorldOptions { Seed = 1 }, s => s.Register("T", build));
+        host.Load("T");
+        return host;
+    }
+
+    public static GameHost Host(params (string Name, Action<GameWorld> Build)[] scenes)
+    {
+        var host = new GameHost(new WorldOptions { Seed = 1 }, s =>
+        {
+            foreach (var (name, build) in scenes) s.Register(name, build);
+        });
+        host.Load(scenes[0].Name);
+        return host;
+    }
+}
