@@ -1,0 +1,73 @@
+namespace Wellbound.Platform.Diagnostics;
+
+/// <summary>
+/// The developer log. Tests and the dump read <see cref="Lines"/>; the window also writes every line to a
+/// file. Plain lines are kept exactly as given; warnings and errors carry a prefix. Never throws.
+/// </summary>
+public sealed class DebugLog
+{
+    public const int MaxLines = 10_000;
+
+    private readonly LogLines _lines = new(MaxLines);
+    private readonly object _gate = new();
+    private LogFile? _file;
+
+    /// <summary>What was written, oldest first; only the newest <see cref="MaxLines"/> are kept.</summary>
+    public IReadOnlyList<string> Lines => _lines;
+
+    public void Log(string line) => Write(line);
+
+    public void Warning(string line) => Write("Warning: " + line);
+
+    public void Error(string line) => Write("Error: " + line);
+
+    /// <summary>One entry with the exception's type, message and stack trace.</summary>
+    public void Exception(Exception e, string where) => Write($"Error: Exception in {where}: {e}");
+
+    /// <summary>From now on every line also goes to <paramref name="path"/>, starting with those already kept.</summary>
+    public void AttachFile(string path)
+    {
+        lock (_gate)
+        {
+            try
+            {
+                _file = new LogFile(path);
+                foreach (var line in _lines)
+                {
+                    _file.Append(line);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                DropFile(path, e);
+            }
+        }
+    }
+
+    private void Write(string line)
+    {
+        lock (_gate)
+        {
+            _lines.Add(line);
+            if (_file is null)
+            {
+                return;
+            }
+            try
+            {
+                _file.Append(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DropFile(_file.FilePath, e);
+            }
+        }
+    }
+
+    // A log file that cannot be written is given up, so one failing disk costs a single line, not one per line.
+    private void DropFile(string path, Exception e)
+    {
+        _file = null;
+        _lines.Add($"Error: cannot write the log file {path}: {e.Message}");
+    }
+}

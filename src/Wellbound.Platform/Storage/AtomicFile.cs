@@ -1,0 +1,44 @@
+namespace Wellbound.Platform.Storage;
+
+/// <summary>
+/// Replaces a file whole: the bytes go to PATH.tmp in the same folder, are flushed to the disk, then the
+/// temporary file is renamed over PATH, so a crash at any moment leaves either the old or the new file.
+/// </summary>
+internal static class AtomicFile
+{
+    public static void Write(string path, byte[] bytes)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write already failed and is reported by the caller; a leftover temporary file is harmless.
+        }
+    }
+}

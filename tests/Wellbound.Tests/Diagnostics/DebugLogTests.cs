@@ -1,0 +1,122 @@
+using Wellbound.Platform.Diagnostics;
+using Wellbound.Tests.Fixtures;
+
+namespace Wellbound.Tests.Diagnostics;
+
+public sealed class DebugLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DebugLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void LinesKeepTheirOrderWithPrefixesOnlyOnWarningsAndErrors()
+    {
+        _log.Log("Happened");
+        _log.Warning("low on coins");
+        _log.Error("no leaderboard");
+        _log.Log("Happened");
+
+        Assert.Equal(new[] { "Happened", "Warning: low on coins", "Error: no leaderboard", "Happened" }, _log.Lines);
+    }
+
+    [Fact]
+    public void AnExceptionIsOneEntryWithWhereItHappenedItsMessageAndStackTrace()
+    {
+        _log.Exception(Thrown(), "Player.OnFrame");
+
+        var line = Assert.Single(_log.Lines);
+        Assert.StartsWith("Error: ", line);
+        Assert.Contains("Player.OnFrame", line);
+        Assert.Contains("the wagon left the rails", line);
+        Assert.Contains(nameof(Thrown), line);
+    }
+
+    [Fact]
+    public void OnlyTheNewestTenThousandLinesAreKept()
+    {
+        for (int i = 0; i < DebugLog.MaxLines + 250; i++)
+        {
+            _log.Log("line " + i);
+        }
+
+        Assert.Equal(DebugLog.MaxLines, _log.Lines.Count);
+        Assert.Equal("line 250", _log.Lines[0]);
+        Assert.Equal("line " + (DebugLog.MaxLines + 249), _log.Lines[^1]);
+        Assert.Equal(_log.Lines[DebugLog.MaxLines / 2], _log.Lines.ElementAt(DebugLog.MaxLines / 2));
+    }
+
+    [Fact]
+    public void AnAttachedFileGetsTheLinesAlreadyKeptAndEveryLaterOne()
+    {
+        var path = Path.Combine(_folder.Path, "logs", "wellbound.log");
+        _log.Log("before");
+
+        _log.AttachFile(path);
+        _log.Warning("after");
+
+        Assert.Equal(new[] { "before", "Warning: after" }, File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void TheFileStaysUnderOneMegabyteByRollingOverToDotOne()
+    {
+        var path = _folder.File("wellbound.log");
+        _log.AttachFile(path);
+
+        for (int i = 0; i < 2500; i++)
+        {
+            _log.Log(i.ToString("D5") + new string('x', 994));
+        }
+
+        var current = File.ReadAllLines(path);
+        var previous = File.ReadAllLines(path + ".1");
+        Assert.InRange(new FileInfo(path).Length, 1, 1024 * 1024);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1024 * 1024 - 1000, 1024 * 1024);
+        Assert.Equal(2499, Index(current[^1]));
+        Assert.Equal(Index(previous[^1]) + 1, Index(current[0]));
+        Assert.Equal(new[] { "wellbound.log", "wellbound.log.1" }, _folder.FileNames());
+    }
+
+    [Fact]
+    public void AnOversizedFileFromAnEarlierRunRollsOverAtTheFirstLine()
+    {
+        var path = _folder.File("wellbound.log");
+        File.WriteAllText(path, new string('x', 1024 * 1024) + "\n");
+
+        _log.AttachFile(path);
+        _log.Log("Happened");
+
+        Assert.Equal(new[] { "Happened" }, File.ReadAllLines(path));
+        Assert.Equal(1024 * 1024 + 1, new FileInfo(path + ".1").Length);
+    }
+
+    [Fact]
+    public void AnUnwritableFileCostsOneErrorLineAndNothingIsThrown()
+    {
+        File.WriteAllText(_folder.File("not-a-folder"), "");
+        var path = Path.Combine(_folder.Path, "not-a-folder", "wellbound.log");
+
+        _log.AttachFile(path);
+        _log.Log("Happened");
+        _log.Log("Happened");
+
+        Assert.Equal(2, _log.Lines.Count(l => l == "Happened"));
+        Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal));
+    }
+
+    private static int Index(string line) => int.Parse(line[..5]);
+
+    private static InvalidOperationException Thrown()
+    {
+        try
+        {
+            throw new InvalidOperationException("the wagon left the rails");
+        }
+        catch (InvalidOperationException e)
+        {
+            return e;
+        }
+    }
+}
