@@ -9,4 +9,10 @@ public sealed class UiSystem
     internal UiSystem(GameWorld world) => _world = world;
 
     internal void HandlePointer() { _ = _world; }
+
+    public bool TryGetCenter(string objectName, out System.Numerics.Vector2 center)
+    {
+        center = default;
+        return objectName.Length < 0;
+    }
 }

@@ -1,0 +1,14 @@
+using Wellbound.Platform.Core;
+using Wellbound.Scenes;
+
+namespace Wellbound;
+
+/// <summary>The game as the launcher and tests see it: its scenes, in build order.</summary>
+public static class WellboundGame
+{
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register("MainMenu", MainMenuScene.Build);
+        scenes.Register("Playground", PlaygroundScene.Build);
+    }
+}

@@ -1,0 +1,54 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Hosting;
+
+/// <summary>Feeds a replay's events into the input at the start of their frames.</summary>
+public sealed class ReplayPlayer
+{
+    private readonly ReplayScript _script;
+    private readonly GameWorld _world;
+    private int _next;
+
+    public ReplayPlayer(ReplayScript script, GameWorld world)
+    {
+        _script = script;
+        _world = world;
+    }
+
+    public static void Attach(GameHost host, ReplayScript script)
+    {
+        var player = new ReplayPlayer(script, host.World);
+        host.BeforeInput = player.FeedFrame;
+    }
+
+    public void FeedFrame(int frame)
+    {
+        var lines = _script.Lines;
+        while (_next < lines.Count && lines[_next].Frame <= frame)
+        {
+            Apply(lines[_next]);
+            _next++;
+        }
+    }
+
+    private void Apply(ReplayLine line)
+    {
+        var input = _world.Input;
+        switch (line.Action)
+        {
+            case ReplayAction.Stick: input.Stick(line.X); break;
+            case ReplayAction.Hold: input.Hold(line.Text); break;
+            case ReplayAction.Release: input.Release(line.Text); break;
+            case ReplayAction.Press: input.Press(line.Text); break;
+            case ReplayAction.Click: input.Click(line.X, line.Y); break;
+            case ReplayAction.RightClick: input.Click(line.X, line.Y, button: 1); break;
+            case ReplayAction.Key: input.Tap(line.Key); break;
+            case ReplayAction.Type: input.Type(line.Text); break;
+            case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpPlayer(line.X, line.Y)); break;
+            case ReplayAction.Ui:
+                if (_world.Ui.TryGetCenter(line.Text, out var centre)) input.Click(centre.X, centre.Y);
+                else _world.Log.Warning($"Replay frame {line.Frame}: no active UI object named {line.Text}");
+                break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Text;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Platform.Hosting;
+
+/// <summary>
+/// Writes what the player did as a replay: the events each frame applied, in the replay's own words,
+/// so that playing it back with the same seed gives the same game.
+/// </summary>
+public sealed class ReplayRecorder
+{
+    private readonly StringBuilder _text = new();
+
+    public ReplayRecorder(int seed) => _text.Append("# recorded; play back with --seed ").Append(seed).Append('\n');
+
+    public void Capture(int frame, IReadOnlyList<InputEvent> events)
+    {
+        foreach (var e in events)
+        {
+            var line = Describe(e);
+            if (line is not null) _text.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(line).Append('\n');
+        }
+    }
+
+    public string Text => _text.ToString();
+
+    public void Save(string path) => File.WriteAllText(path, _text.ToString());
+
+    private static string? Describe(InputEvent e) => e.Kind switch
+    {
+        InputEventKind.Stick => "stick " + N(e.X),
+        InputEventKind.Hold => "hold " + e.Name,
+        InputEventKind.Release => "release " + e.Name,
+        InputEventKind.PointerDown => (e.Button == 0 ? "click " : "rclick ") + N(e.X) + " " + N(e.Y),
+        InputEventKind.KeyDown => "key " + e.Key,
+        InputEventKind.Type => e.Name.Length > 0 && !e.Name.Contains('\n') && !e.Name.Contains('#') ? "type " + e.Name : null,
+        InputEventKind.Warp => "warp " + N(e.X) + " " + N(e.Y),
+        _ => null,
+    };
+
+    private static string N(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+}

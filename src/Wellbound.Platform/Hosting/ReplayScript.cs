@@ -1,0 +1,113 @@
+using System.Globalization;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Platform.Hosting;
+
+/// <summary>
+/// A replay: input as text, one event a line, <c>FRAME ACTION ARGS</c>; <c>#</c> starts a comment.
+/// Frames count from 0, the first frame the game runs.
+/// </summary>
+public sealed class ReplayScript
+{
+    private readonly List<ReplayLine> _lines;
+
+    private ReplayScript(List<ReplayLine> lines) => _lines = lines;
+
+    public IReadOnlyList<ReplayLine> Lines => _lines;
+
+    public static ReplayScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayFormatException($"replay {path}: cannot be read ({e.Message})");
+        }
+        return Parse(text, path);
+    }
+
+    public static ReplayScript Parse(string text, string source = "replay")
+    {
+        var lines = new List<ReplayLine>();
+        var number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            var line = StripComment(raw).Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                lines.Add(ParseLine(line));
+            }
+            catch (FormatException e)
+            {
+                throw new ReplayFormatException($"replay {source} line {number}: {e.Message}");
+            }
+        }
+        lines.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
+        return new ReplayScript(lines);
+    }
+
+    private static string StripComment(string raw)
+    {
+        var hash = raw.IndexOf('#');
+        return hash < 0 ? raw : raw[..hash];
+    }
+
+    private static ReplayLine ParseLine(string line)
+    {
+        var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2) throw new FormatException($"expected FRAME ACTION ARGS, got \"{line}\"");
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            throw new FormatException($"\"{parts[0]}\" is not a frame number");
+        var rest = parts.Length > 2 ? parts[2].Trim() : "";
+        return parts[1] switch
+        {
+            "stick" => new ReplayLine(frame, ReplayAction.Stick, X: Math.Clamp(Number(Single(rest, "stick X")), -1f, 1f)),
+            "hold" => new ReplayLine(frame, ReplayAction.Hold, Text: Button(rest)),
+            "release" => new ReplayLine(frame, ReplayAction.Release, Text: Button(rest)),
+            "press" => new ReplayLine(frame, ReplayAction.Press, Text: Button(rest)),
+            "click" => Point(frame, ReplayAction.Click, rest, "click X Y"),
+            "rclick" => Point(frame, ReplayAction.RightClick, rest, "rclick X Y"),
+            "warp" => Point(frame, ReplayAction.Warp, rest, "warp X Y"),
+            "ui" => new ReplayLine(frame, ReplayAction.Ui, Text: Single(rest, "ui OBJECTNAME")),
+            "key" => new ReplayLine(frame, ReplayAction.Key, Key: KeyNamed(Single(rest, "key NAME"))),
+            "type" => new ReplayLine(frame, ReplayAction.Type, Text: rest.Length > 0 ? rest : throw new FormatException("type needs TEXT")),
+            _ => throw new FormatException($"unknown action \"{parts[1]}\""),
+        };
+    }
+
+    private static string Single(string rest, string usage)
+    {
+        if (rest.Length == 0 || rest.Contains(' ')) throw new FormatException($"expected {usage}");
+        return rest;
+    }
+
+    private static ReplayLine Point(int frame, ReplayAction action, string rest, string usage)
+    {
+        var xy = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (xy.Length != 2) throw new FormatException($"expected {usage}");
+        return new ReplayLine(frame, action, Number(xy[0]), Number(xy[1]));
+    }
+
+    private static float Number(string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v
+            : throw new FormatException($"\"{s}\" is not a number");
+
+    private static string Button(string rest)
+    {
+        var name = Single(rest, "a button name");
+        if (VirtualButtons.IndexOf(name) < 0)
+            throw new FormatException($"\"{name}\" is not a button (Jump, Sit or Shoot)");
+        return name;
+    }
+
+    private static Key KeyNamed(string name) =>
+        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && !int.TryParse(name, out _)
+            ? key
+            : throw new FormatException($"\"{name}\" is not a key");
+}
