@@ -1,0 +1,36 @@
+using System.Buffers.Binary;
+
+namespace Wellbound.Platform.Audio;
+
+/// <summary>Wraps mono 16-bit samples in a RIFF WAVE file (PCM, little-endian) that any audio loader reads.</summary>
+public static class WavWriter
+{
+    public const int HeaderSize = 44;
+
+    public static byte[] ToWav(short[] samples, int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "the sample rate must be above zero");
+        const short channels = 1;
+        const short bitsPerSample = 16;
+        const short blockAlign = channels * bitsPerSample / 8;
+        var dataSize = samples.Length * blockAlign;
+        var bytes = new byte[HeaderSize + dataSize];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataSize);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * blockAlign);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], blockAlign);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], bitsPerSample);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
+        for (var i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], samples[i]);
+        return bytes;
+    }
+}
