@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Input;
@@ -37,6 +38,7 @@ public sealed class GameWorld
         Gui = new Gui.Gui(this);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCallRunner(this);
+        Ads = new AdService(this);
         _components = new ComponentRegistry(this);
         Running = this;
     }
@@ -57,6 +59,7 @@ public sealed class GameWorld
     public Gui.Gui Gui { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCallRunner DelayedCalls { get; }
+    public AdService Ads { get; }
 
     /// <summary>The camera that draws the world: the first active one.</summary>
     public Camera? MainCamera => FindComponent<Camera>();

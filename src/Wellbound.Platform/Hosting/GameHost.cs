@@ -65,6 +65,7 @@ public sealed class GameHost
         w.Ui.HandlePointer();
 
         w.Clock.BeginFrame(realFrameTime);
+        w.Ads.Tick(w.Clock.RealFrameTime);
         while (w.Clock.TakePhysicsStep())
         {
             components.RunPendingStarts();

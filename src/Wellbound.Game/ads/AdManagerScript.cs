@@ -1,0 +1,87 @@
+using Wellbound.Level;
+using Wellbound.Platform.Ads;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Ads;
+
+/// <summary>
+/// The advertising singleton: it lives across scene loads, initialises the service on its first frame and
+/// paces the full-screen ads with two stored counters, so only every fourth interstitial request and every
+/// fifth rewarded request shows one.
+/// </summary>
+public sealed class AdManagerScript : Component
+{
+    private const int VideoTurn = 3;
+    private const int RewardedTurn = 4;
+
+    private static readonly ClassWide<AdManagerScript> Ref = new();
+
+    public static AdManagerScript? instance => Ref.Value;
+
+    /// <summary>Set once a rewarded video was asked to show on demand; the menu clears it after granting coins.</summary>
+    public static bool CanGetCoin;
+
+    /// <summary>The service's game identifier; empty takes the build's setting.</summary>
+    public string Store_id = "";
+    public string Video_Ad = AdService.VideoPlacement;
+    public string Rewarded_Video = AdService.RewardedVideoPlacement;
+    public string Banner_Ad = AdService.BannerAdPlacement;
+
+    private AdService Service => World.Ads;
+
+    protected override void OnCreated()
+    {
+        if (Ref.Value is not null && Ref.Value != this)
+        {
+            Destroy(Object);
+            return;
+        }
+        Ref.Value = this;
+        Object.KeepAcrossScenes();
+        if (Store_id.Length == 0) Store_id = World.Settings.AdGameId;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Ref.Value != this) return;
+        Service.Initialize(Store_id, false);
+    }
+
+    public void ShowVideoAd() => Paced(PrefKeys.AdCount, VideoTurn, Video_Ad);
+
+    public void ShowRewardedVideoAd() => Paced(PrefKeys.RewardedAdCount, RewardedTurn, Rewarded_Video);
+
+    public void ShowRewardedVideoAdWithotDelay()
+    {
+        if (!Service.IsReady(Rewarded_Video)) return;
+        Service.Show(Rewarded_Video);
+        CanGetCoin = true;
+    }
+
+    public void ShowVideoAdWithoutDelay() => ShowIfReady(Video_Ad);
+
+    public void ShowBannerAd() => ShowIfReady(Banner_Ad);
+
+    // A missing counter starts the cycle at 0; at its turn the ad shows if ready and the cycle restarts either way.
+    private void Paced(string counterKey, int turn, string placement)
+    {
+        if (!Prefs.HasKey(counterKey))
+        {
+            Prefs.SetInt(counterKey, 0);
+            return;
+        }
+        var count = Prefs.GetInt(counterKey);
+        if (count != turn)
+        {
+            Prefs.SetInt(counterKey, count + 1);
+            return;
+        }
+        ShowIfReady(placement);
+        Prefs.SetInt(counterKey, 0);
+    }
+
+    private void ShowIfReady(string placement)
+    {
+        if (Service.IsReady(placement)) Service.Show(placement);
+    }
+}
