@@ -1,13 +1,181 @@
+using System.Numerics;
+using System.Text;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Ui;
 
 namespace Wellbound.Platform.Gui;
 
+/// <summary>
+/// The immediate-mode GUI that components draw in <c>OnGui</c>, redrawn every frame in virtual-screen
+/// pixels. Controls are laid out as they are called: an area (or the whole screen outside any area) and
+/// a vertical group stack them downwards, a horizontal group lines them up; a control without a width is
+/// as wide as its text in a horizontal group and as wide as the room left in a vertical one. Buttons and
+/// text fields are told apart by their order among their own kind in the frame.
+/// </summary>
 public sealed class Gui
 {
+    private static readonly GuiStyle Plain = new();
+
     private readonly GameWorld _world;
+    private readonly StringBuilder _edit = new();
+    private List<GuiControl> _building = new();
+    private List<GuiControl> _drawn = new();
+    private GuiGroup[] _groups = new GuiGroup[8];
+    private int _depth;
+    private int _buttons;
+    private int _fields;
+    private int _hotButton = -1;
+    private int _focusedField = -1;
+    private bool _pressed;
+    private bool _released;
+    private Vector2 _pointer;
 
     internal Gui(GameWorld world) => _world = world;
 
-    internal void BeginFrame() { _ = _world; }
-    internal void EndFrame() { }
+    public GuiSkin Skin { get; set; } = new();
+
+    /// <summary>What the last completed frame drew, in drawing order.</summary>
+    public IReadOnlyList<GuiControl> Controls => _drawn;
+
+    internal void BeginFrame()
+    {
+        var input = _world.Input;
+        _pressed = input.PrimaryPressed;
+        _released = input.PrimaryReleased;
+        _pointer = input.PointerPosition;
+        if (_pressed)
+        {
+            _hotButton = -1;
+            _focusedField = -1;
+        }
+        _building.Clear();
+        _buttons = 0;
+        _fields = 0;
+        _depth = 0;
+        var screen = UiFrame.WholeScreen.Local;
+        Push(GuiGroup.Vertical(screen.X, screen.Y, screen.Right, screen));
+    }
+
+    internal void EndFrame()
+    {
+        if (_released) _hotButton = -1;
+        (_drawn, _building) = (_building, _drawn);
+    }
+
+    public void BeginArea(Rect rect, GuiStyle? style = null)
+    {
+        var s = style ?? Plain;
+        Add(GuiControlKind.Area, "", rect, s, active: false);
+        var clip = rect.Intersect(Top.Clip);
+        var area = GuiGroup.Vertical(rect.X + s.Padding, rect.Y + s.Padding, rect.Right - s.Padding, clip);
+        area.IsArea = true;
+        Push(area);
+    }
+
+    public void EndArea()
+    {
+        while (_depth > 1)
+        {
+            var closed = _groups[--_depth];
+            if (closed.IsArea) return;
+        }
+    }
+
+    public void BeginVertical() => BeginGroup(horizontal: false);
+    public void EndVertical() => EndGroup();
+    public void BeginHorizontal() => BeginGroup(horizontal: true);
+    public void EndHorizontal() => EndGroup();
+
+    public void Label(string text, float? width = null)
+    {
+        var style = Skin.Label;
+        Add(GuiControlKind.Label, text, Place(text, style, width), style, active: false);
+    }
+
+    /// <summary>True on the frame the primary pointer comes up over the button after going down over it.</summary>
+    public bool Button(string text, float? width = null)
+    {
+        var style = Skin.Button;
+        var rect = Place(text, style, width);
+        var id = _buttons++;
+        if (_pressed && Hit(rect)) _hotButton = id;
+        var clicked = _released && _hotButton == id && Hit(rect);
+        Add(GuiControlKind.Button, text, rect, style, active: _hotButton == id && !_released);
+        return clicked;
+    }
+
+    /// <summary>
+    /// A one-line field showing <paramref name="text"/>; a press on it gives it the focus (a press
+    /// elsewhere takes it away). While focused, typed text is added and Backspace removes the last
+    /// character. Returns the text after this frame's edits.
+    /// </summary>
+    public string TextField(string text, float? width = null)
+    {
+        var style = Skin.TextField;
+        var rect = Place(text, style, width);
+        var id = _fields++;
+        if (_pressed && Hit(rect)) _focusedField = id;
+        var focused = _focusedField == id;
+        if (focused) text = Edit(text);
+        Add(GuiControlKind.TextField, text, rect, style, focused);
+        return text;
+    }
+
+    private ref GuiGroup Top => ref _groups[_depth - 1];
+
+    private void BeginGroup(bool horizontal)
+    {
+        ref var parent = ref Top;
+        var (x, y) = parent.Next(Skin.Spacing);
+        var group = GuiGroup.Vertical(x, y, parent.Right, parent.Clip);
+        group.Horizontal = horizontal;
+        Push(group);
+    }
+
+    private void EndGroup()
+    {
+        if (_depth <= 1 || Top.IsArea) return;
+        var group = _groups[--_depth];
+        Top.Take(group.X, group.Y, group.Width, group.Height);
+    }
+
+    private void Push(GuiGroup group)
+    {
+        if (_depth == _groups.Length) Array.Resize(ref _groups, _groups.Length * 2);
+        _groups[_depth++] = group;
+    }
+
+    private Rect Place(string text, GuiStyle style, float? width)
+    {
+        ref var group = ref Top;
+        var (x, y) = group.Next(Skin.Spacing);
+        var pad = 2f * style.Padding;
+        var room = MathF.Max(0f, group.Right - x);
+        var wrapAt = (width ?? room) - pad;
+        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(text, style.FontSize, wrapAt) : TextMetrics.Measure(text, style.FontSize);
+        var w = width ?? (group.Horizontal ? inner.X + pad : room);
+        var h = inner.Y + pad;
+        group.Take(x, y, w, h);
+        return new Rect(x, y, w, h);
+    }
+
+    private bool Hit(Rect rect) => rect.Contains(_pointer) && Top.Clip.Contains(_pointer);
+
+    private string Edit(string text)
+    {
+        var input = _world.Input;
+        if (input.KeyWentDown(Key.Backspace) && text.Length > 0) text = text[..^1];
+        var typed = input.TypedText;
+        if (typed.Length == 0) return text;
+        _edit.Clear().Append(text);
+        foreach (var c in typed)
+            if (!char.IsControl(c)) _edit.Append(c);
+        return _edit.Length == text.Length ? text : _edit.ToString();
+    }
+
+    private void Add(GuiControlKind kind, string text, Rect rect, GuiStyle style, bool active) =>
+        _building.Add(new GuiControl(kind, text, rect, Top.Clip, style.FontSize, style.TextColor,
+            active && style.ActiveBackground != UiColor.Clear ? style.ActiveBackground : style.Background, style.Border, style.Padding,
+            style.Alignment, style.VerticalAlignment, style.WordWrap, active));
 }

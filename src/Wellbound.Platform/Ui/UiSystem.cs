@@ -1,18 +1,93 @@
+using System.Numerics;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Ui;
 
+/// <summary>
+/// The retained interface of a world: it keeps the shown UI rectangles, applies the layouts, routes the
+/// pointer to buttons, dropdowns and scrollbars at the start of each frame, and lists what to draw.
+/// Layouts are applied at the start of each frame, when the drawing list is collected and on
+/// <see cref="ApplyLayout"/>.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly GameWorld _world;
+    private readonly List<UiRect> _active = new();
+    private readonly List<UiRect> _roots = new();
+    private readonly List<UiNode> _nodes = new();
+    private readonly UiPointer _pointer;
+    private Dropdown? _open;
 
-    internal UiSystem(GameWorld world) => _world = world;
-
-    internal void HandlePointer() { _ = _world; }
-
-    public bool TryGetCenter(string objectName, out System.Numerics.Vector2 center)
+    internal UiSystem(GameWorld world)
     {
+        _world = world;
+        _pointer = new UiPointer(world);
+    }
+
+    /// <summary>The dropdown whose list is open, if any; only one is open at a time.</summary>
+    public Dropdown? OpenDropdown => _open;
+
+    internal void HandlePointer()
+    {
+        Place();
+        _pointer.Handle(_nodes, _open);
+    }
+
+    public void ApplyLayout()
+    {
+        UiTree.CollectRoots(_active, _roots);
+        var screen = UiFrame.WholeScreen.Local;
+        for (var i = 0; i < _roots.Count; i++) UiTree.Layout(_roots[i].Object, screen);
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what to draw this frame, back to front.</summary>
+    public void CollectDrawList(List<UiDrawItem> into)
+    {
+        Place();
+        UiDrawList.Collect(_nodes, _pointer.HeldButton, _open, into);
+    }
+
+    /// <summary>The centre of the first shown UI object of that name, in drawing order.</summary>
+    public bool TryGetCenter(string objectName, out Vector2 center)
+    {
+        Place();
+        foreach (var node in _nodes)
+        {
+            if (node.Rect.Object.Name != objectName) continue;
+            center = node.Screen.Center;
+            return true;
+        }
         center = default;
-        return objectName.Length < 0;
+        return false;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every UI object, shown or hidden, in hierarchy order.</summary>
+    public void Describe(List<UiDescription> into)
+    {
+        ApplyLayout();
+        UiDescriber.Describe(_world, _nodes, into);
+    }
+
+    internal void Register(UiRect rect) => _active.Add(rect);
+    internal void Unregister(UiRect rect) => _active.Remove(rect);
+
+    internal void DropdownOpened(Dropdown dropdown)
+    {
+        var before = _open;
+        _open = dropdown;
+        before?.Hide();
+    }
+
+    internal void DropdownClosed(Dropdown dropdown)
+    {
+        if (ReferenceEquals(_open, dropdown)) _open = null;
+    }
+
+    private void Place()
+    {
+        ApplyLayout();
+        _nodes.Clear();
+        var screen = UiFrame.WholeScreen;
+        for (var i = 0; i < _roots.Count; i++) UiTree.Visit(_roots[i].Object, screen, screen.Local, includeHidden: false, _nodes);
     }
 }

@@ -1,0 +1,9 @@
+namespace Wellbound.Platform.Gui;
+
+public enum GuiControlKind
+{
+    Area,
+    Label,
+    TextField,
+    Button,
+}

@@ -1,0 +1,17 @@
+namespace Wellbound.Platform.Ui;
+
+/// <summary>
+/// Calls <see cref="OnClick"/> when the primary pointer goes down and comes back up over it (over the
+/// button itself or anything inside it) while it is shown and interactable. Only the topmost thing under
+/// the pointer is hit. An image on the same object is tinted to show the pressed and disabled states.
+/// </summary>
+public sealed class ButtonWidget : UiWidget
+{
+    public bool Interactable { get; set; } = true;
+    public Action? OnClick { get; set; }
+
+    public uint PressedTint { get; set; } = 0xC8C8C8FF;
+    public uint DisabledTint { get; set; } = 0xC8C8C880;
+
+    internal bool Usable => IsActive && Interactable;
+}

@@ -1,0 +1,8 @@
+namespace Wellbound.Platform.Ui;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

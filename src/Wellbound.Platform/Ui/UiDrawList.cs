@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Wellbound.Platform.Ui;
+
+/// <summary>Turns the placed UI objects into drawing items; an open dropdown's list comes last, over everything.</summary>
+internal static class UiDrawList
+{
+    private const string Arrow = "v";
+    private static readonly Rect FullSprite = new(0, 0, 1, 1);
+
+    public static void Collect(List<UiNode> nodes, ButtonWidget? held, Dropdown? open, List<UiDrawItem> into)
+    {
+        into.Clear();
+        for (var i = 0; i < nodes.Count; i++) AddNode(nodes[i], held, into);
+        if (open is { IsOpen: true, IsActive: true }) AddOptions(open, into);
+    }
+
+    private static void AddNode(in UiNode node, ButtonWidget? held, List<UiDrawItem> into)
+    {
+        var obj = node.Rect.Object;
+        if (obj.Get<ImageWidget>() is { IsActive: true, Drawn: true } image)
+        {
+            var shown = image.Filled(node.Screen, out var uv);
+            into.Add(Image(node, shown, uv, image.SpriteName, UiColor.Multiply(image.Color, Tint(obj.Get<ButtonWidget>(), held))));
+        }
+        if (obj.Get<Scrollbar>() is { IsActive: true } bar)
+            into.Add(Image(node, bar.HandleIn(node.Screen), FullSprite, bar.HandleSprite, bar.HandleColor));
+        if (obj.Get<Dropdown>() is { IsActive: true } dropdown)
+        {
+            var pad = dropdown.TextPadding * node.Scale.X;
+            var inner = new Rect(node.Screen.X + pad, node.Screen.Y, MathF.Max(0f, node.Screen.Width - 2f * pad), node.Screen.Height);
+            var size = dropdown.FontSize * node.Scale.Y;
+            into.Add(Text(node, inner, dropdown.CaptionText, size, dropdown.TextColor, HorizontalAlignment.Left));
+            into.Add(Text(node, inner, Arrow, size, dropdown.TextColor, HorizontalAlignment.Right));
+        }
+        if (obj.Get<TextWidget>() is { IsActive: true } text && text.Text.Length > 0)
+        {
+            into.Add(Text(node, node.Screen, text.Text, text.FontSize * node.Scale.Y, text.Color, text.Alignment) with
+            {
+                VerticalAlignment = text.VerticalAlignment,
+                WordWrap = text.WordWrap,
+            });
+        }
+    }
+
+    private static void AddOptions(Dropdown open, List<UiDrawItem> into)
+    {
+        var count = open.Options.Count;
+        if (count == 0) return;
+        var first = open.OptionRect(0);
+        var node = new UiNode(open.Rect, first, UiFrame.WholeScreen.Local, Vector2.One);
+        var list = new Rect(first.X, first.Y, first.Width, first.Height * count);
+        into.Add(Image(node, list, FullSprite, null, open.ListColor));
+        into.Add(Image(node, open.OptionRect(open.Value), FullSprite, null, open.HighlightColor));
+        for (var i = 0; i < count; i++)
+        {
+            var row = open.OptionRect(i);
+            var inner = new Rect(row.X + open.TextPadding, row.Y, MathF.Max(0f, row.Width - 2f * open.TextPadding), row.Height);
+            into.Add(Text(node, inner, open.Options[i], open.FontSize, open.TextColor, HorizontalAlignment.Left));
+        }
+    }
+
+    private static uint Tint(ButtonWidget? button, ButtonWidget? held)
+    {
+        if (button is null || !button.IsActive) return UiColor.White;
+        if (!button.Interactable) return button.DisabledTint;
+        return ReferenceEquals(button, held) ? button.PressedTint : UiColor.White;
+    }
+
+    private static UiDrawItem Image(in UiNode node, Rect rect, Rect uv, string? sprite, uint color) => new()
+    {
+        Kind = UiDrawKind.Image,
+        Rect = rect,
+        Clip = node.Clip,
+        Color = color,
+        SpriteName = sprite,
+        Uv = uv,
+        Text = "",
+        Source = node.Rect.Object,
+    };
+
+    private static UiDrawItem Text(in UiNode node, Rect rect, string text, float size, uint color, HorizontalAlignment alignment) => new()
+    {
+        Kind = UiDrawKind.Text,
+        Rect = rect,
+        Clip = node.Clip,
+        Color = color,
+        Uv = FullSprite,
+        Text = text,
+        FontSize = size,
+        Alignment = alignment,
+        VerticalAlignment = VerticalAlignment.Middle,
+        Source = node.Rect.Object,
+    };
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Ui;
+
+/// <summary>
+/// The rectangle of a UI object on the 1280 × 720 screen, placed in the rectangle of its nearest ancestor
+/// that has one (or the whole screen). The anchors pick a span of the parent (fractions, (0, 0) top-left);
+/// the object's width is that span's width plus <see cref="Size"/>.X, so with equal anchors Size is simply
+/// the size. <see cref="Position"/> is the offset of the pivot from the point of the span at the pivot's
+/// fractions. The object's scale shrinks or grows it (and everything inside) about its pivot.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; }
+    public Vector2 AnchorMax { get; set; }
+    public Vector2 Pivot { get; set; }
+    public Vector2 Position { get; set; }
+    public Vector2 Size { get; set; }
+
+    /// <summary>Among rectangles without a UI parent: higher draws above; equal ones in creation order.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Where the rectangle is on screen now, after the layouts last applied.</summary>
+    public Rect ScreenRect => Frame().Screen;
+
+    /// <summary>A fixed-size rectangle whose pivot (by default the anchor itself) sits at an offset from the anchor.</summary>
+    public static UiRect At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) => new()
+    {
+        AnchorMin = anchor,
+        AnchorMax = anchor,
+        Pivot = pivot ?? anchor,
+        Position = position,
+        Size = size,
+    };
+
+    /// <summary>A rectangle at a place measured from its parent's top-left corner.</summary>
+    public static UiRect TopLeft(float x, float y, float width, float height) =>
+        At(UiAnchor.TopLeft, new Vector2(x, y), new Vector2(width, height));
+
+    /// <summary>A rectangle that fills its parent, less <paramref name="inset"/> on every side.</summary>
+    public static UiRect Stretch(float inset = 0f) => new()
+    {
+        AnchorMin = Vector2.Zero,
+        AnchorMax = Vector2.One,
+        Pivot = UiAnchor.Center,
+        Size = new Vector2(-2f * inset, -2f * inset),
+    };
+
+    /// <summary>The rectangle in the parent's unscaled space, given the parent's rectangle there.</summary>
+    internal Rect LocalIn(Rect parent)
+    {
+        var width = (AnchorMax.X - AnchorMin.X) * parent.Width + Size.X;
+        var height = (AnchorMax.Y - AnchorMin.Y) * parent.Height + Size.Y;
+        var pivot = PivotPoint(parent);
+        return new Rect(pivot.X - Pivot.X * width, pivot.Y - Pivot.Y * height, width, height);
+    }
+
+    internal UiFrame FrameIn(in UiFrame parent)
+    {
+        var local = LocalIn(parent.Local);
+        var pivot = PivotPoint(parent.Local);
+        var own = new Vector2(Object.LocalScale.X, Object.LocalScale.Y);
+        var scale = parent.Scale * own;
+        var offset = parent.Offset + parent.Scale * pivot * (Vector2.One - own);
+        return new UiFrame(local, offset, scale);
+    }
+
+    internal UiFrame Frame()
+    {
+        var parent = ParentRect(Object);
+        return FrameIn(parent is null ? UiFrame.WholeScreen : parent.Frame());
+    }
+
+    /// <summary>The rectangle of the nearest ancestor of the object that has one.</summary>
+    internal static UiRect? ParentRect(SceneObject obj)
+    {
+        for (var p = obj.Parent; p is not null; p = p.Parent)
+        {
+            var rect = p.Get<UiRect>();
+            if (rect is not null) return rect;
+        }
+        return null;
+    }
+
+    private Vector2 PivotPoint(Rect parent) => new(
+        parent.X + Lerp(AnchorMin.X, AnchorMax.X, Pivot.X) * parent.Width + Position.X,
+        parent.Y + Lerp(AnchorMin.Y, AnchorMax.Y, Pivot.Y) * parent.Height + Position.Y);
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    internal override void ActivityChanged(bool active)
+    {
+        if (active) World.Ui.Register(this);
+        else World.Ui.Unregister(this);
+    }
+}

@@ -1,0 +1,12 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Ui;
+
+/// <summary>A widget lives on an object with a <see cref="UiRect"/> and draws or reacts inside it.</summary>
+public abstract class UiWidget : Component
+{
+    private UiRect? _rect;
+
+    public UiRect Rect => _rect ??= Get<UiRect>()
+        ?? throw new InvalidOperationException($"{GetType().Name} on {Object.Name} needs a UiRect on the same object");
+}

@@ -1,0 +1,8 @@
+namespace Wellbound.Platform.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
