@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
 
 namespace Wellbound.Platform.Hosting;
 
-/// <summary>The "objects" part of the dump: every scene object that is not an interface element.</summary>
+/// <summary>The "objects" part of the dump: every live scene object, shown or hidden, interface included.</summary>
 internal static class DumpObjects
 {
     public static void Write(Utf8JsonWriter json, GameWorld world)
@@ -35,7 +36,8 @@ internal static class DumpObjects
         json.WriteEndArray();
     }
 
-    private static System.Numerics.Vector2 Velocity(SceneObject o) => System.Numerics.Vector2.Zero;
+    private static System.Numerics.Vector2 Velocity(SceneObject o) =>
+        o.Get<PhysicsBody>() is { } body ? body.Velocity : System.Numerics.Vector2.Zero;
 
     internal static double Round(float v) => float.IsFinite(v) ? Math.Round(v, 4) : 0;
 }

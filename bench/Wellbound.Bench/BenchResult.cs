@@ -1,0 +1,7 @@
+namespace Wellbound.Bench;
+
+public sealed record BenchResult(string Label, int Objects, double FramesPerSecond, double CpuMsPerFrame, double BytesPerFrame)
+{
+    public override string ToString() =>
+        $"{Label,-34} {Objects,5} objects  {FramesPerSecond,10:F0} frames/s  {CpuMsPerFrame,7:F3} ms CPU/frame  {BytesPerFrame,9:F0} B/frame";
+}
