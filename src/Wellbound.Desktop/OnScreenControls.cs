@@ -1,0 +1,84 @@
+using System.Numerics;
+using Raylib_cs;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Desktop;
+
+/// <summary>
+/// The shown on-screen joysticks and buttons: handed to the pointer tracker before each frame and drawn
+/// over everything after it (a base with a knob that follows the drag; a round face with its name).
+/// </summary>
+public sealed class OnScreenControls
+{
+    private const int TextSize = 20;
+
+    private readonly List<Joystick> _joysticks = new();
+    private readonly List<OnScreenButton> _buttons = new();
+    private readonly TextDrawer _text;
+
+    public OnScreenControls(TextDrawer text) => _text = text;
+
+    public OnScreenControlTracker Tracker { get; } = new();
+
+    public void Gather(GameWorld world)
+    {
+        _joysticks.Clear();
+        _buttons.Clear();
+        Tracker.BeginFrame();
+        var objects = world.Objects;
+        for (var o = 0; o < objects.Count; o++)
+        {
+            var obj = objects[o];
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
+            var components = obj.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case Joystick { IsActive: true } joystick when Circle(joystick.ScreenArea, out var centre, out var radius):
+                        _joysticks.Add(joystick);
+                        Tracker.AddJoystick(joystick, centre, radius);
+                        break;
+                    case OnScreenButton { IsActive: true } button when Circle(button.ScreenArea, out var centre, out var radius):
+                        _buttons.Add(button);
+                        Tracker.AddButton(button, button.ButtonName, centre, radius);
+                        break;
+                }
+            }
+        }
+    }
+
+    public void Draw()
+    {
+        foreach (var joystick in _joysticks)
+        {
+            if (joystick.IsDestroyed || !Circle(joystick.ScreenArea, out var centre, out var radius)) continue;
+            Raylib.DrawCircleV(centre, radius, Colours.ControlBase);
+            Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
+            var knob = centre + Tracker.KnobOffset(joystick);
+            var held = Tracker.IsHeld(joystick);
+            Raylib.DrawCircleV(knob, radius * 0.45f, held ? Colours.ControlPressed : Colours.ControlKnob);
+            Raylib.DrawCircleLinesV(knob, radius * 0.45f, Colours.ControlRim);
+        }
+        foreach (var button in _buttons)
+        {
+            if (button.IsDestroyed || !Circle(button.ScreenArea, out var centre, out var radius)) continue;
+            var held = button.IsHeld || Tracker.IsHeld(button);
+            Raylib.DrawCircleV(centre, radius, held ? Colours.ControlPressed : Colours.ControlBase);
+            Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
+            var face = new Rect(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius);
+            var shadow = new Rect(face.X + 2f, face.Y + 2f, face.Width, face.Height);
+            _text.Block(button.ButtonName, shadow, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, Colours.ControlRim, Painter.WholeScreen);
+            _text.Block(button.ButtonName, face, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, Colours.Text, Painter.WholeScreen);
+        }
+    }
+
+    private static bool Circle(Rect area, out Vector2 centre, out float radius)
+    {
+        centre = area.Center;
+        radius = MathF.Min(area.Width, area.Height) / 2f;
+        return radius > 0f;
+    }
+}

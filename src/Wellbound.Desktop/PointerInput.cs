@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Rendering;
+
+namespace Wellbound.Desktop;
+
+/// <summary>
+/// Reads the mouse and touches on the virtual screen: pointer events for the game (left button or first
+/// touch as button 0, right button as 1) and every pressed pointer for the on-screen controls.
+/// </summary>
+public sealed class PointerInput
+{
+    private const int MouseId = int.MinValue;
+
+    private Vector2 _sentAt = new(float.NaN, float.NaN);
+    private bool _primaryDown;
+    private bool _secondaryDown;
+
+    public void Read(Letterbox box, InputState into, OnScreenControlTracker controls)
+    {
+        var mouseWindow = Raylib.GetMousePosition();
+        var mouse = box.WindowToScreen(mouseWindow);
+        var left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        if (left) controls.Pointer(MouseId, mouse);
+
+        var primary = mouse;
+        var primaryDown = left;
+        var touches = Raylib.GetTouchPointCount();
+        for (var i = 0; i < touches; i++)
+        {
+            var window = Raylib.GetTouchPosition(i);
+            // On the desktop the left button also shows up as touch point 0.
+            if (left && window == mouseWindow) continue;
+            var at = box.WindowToScreen(window);
+            controls.Pointer(Raylib.GetTouchPointId(i), at);
+            if (primaryDown) continue;
+            primary = at;
+            primaryDown = true;
+        }
+
+        // A lift is reported where the pointer was last seen, a press where it is now.
+        if (_primaryDown && !primaryDown)
+        {
+            into.Enqueue(InputEvent.Up(0, _sentAt.X, _sentAt.Y));
+            _primaryDown = false;
+        }
+        // Until the cursor first enters the window its place means nothing.
+        if (primary != _sentAt && (primaryDown || Raylib.IsCursorOnScreen()))
+        {
+            into.Enqueue(InputEvent.MoveTo(primary.X, primary.Y));
+            _sentAt = primary;
+        }
+        if (primaryDown && !_primaryDown)
+        {
+            into.Enqueue(InputEvent.Down(0, primary.X, primary.Y));
+            _primaryDown = true;
+        }
+        if (right != _secondaryDown)
+        {
+            into.Enqueue(right ? InputEvent.Down(1, mouse.X, mouse.Y) : InputEvent.Up(1, mouse.X, mouse.Y));
+            _secondaryDown = right;
+        }
+    }
+}

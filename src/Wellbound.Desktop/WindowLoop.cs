@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Rendering;
+
+namespace Wellbound.Desktop;
+
+/// <summary>
+/// The window's frames: read the devices, run the frame, carry out its sounds, draw the virtual screen
+/// and show it letterboxed in the window; take the screenshot on its frame.
+/// </summary>
+public sealed class WindowLoop
+{
+    private readonly GameHost _host;
+    private readonly WindowOptions _options;
+    private readonly DesktopInput _input;
+    private readonly AudioDevice _audio;
+    private readonly FrameDrawer _drawer;
+    private readonly RenderTexture2D _screen;
+    private TextureFilter _filter = (TextureFilter)(-1);
+
+    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen)
+    {
+        _host = host;
+        _options = options;
+        _input = input;
+        _audio = audio;
+        _drawer = drawer;
+        _screen = screen;
+    }
+
+    public int Run()
+    {
+        var world = _host.World;
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _input.Read(world, box);
+            if (_input.FullscreenToggled) Raylib.ToggleBorderlessWindowed();
+
+            var frame = _host.Clock.Frame;
+            _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
+            _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
+            _audio.Update();
+
+            Raylib.BeginTextureMode(_screen);
+            _drawer.Draw(world);
+            Raylib.EndTextureMode();
+            Present(box);
+
+            if (_options.ScreenshotPath is { } path && frame == _options.ScreenshotFrame)
+            {
+                if (Screenshot.Save(_screen, path)) return 0;
+                Console.Error.WriteLine($"wellbound: could not save the screenshot to {path}");
+                return 1;
+            }
+            frames++;
+            if (world.QuitRequested || frames >= _options.MaxFrames) break;
+        }
+        return 0;
+    }
+
+    private void Present(Letterbox box)
+    {
+        // Shrinking needs smoothing or thin lines and small text lose pixels; growing stays crisp.
+        var filter = box.Scale < 1f ? TextureFilter.Bilinear : TextureFilter.Point;
+        if (filter != _filter)
+        {
+            Raylib.SetTextureFilter(_screen.Texture, filter);
+            _filter = filter;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Colours.Bars);
+        // The render texture is stored bottom row first: a negative source height turns it upright.
+        var source = new Rectangle(0, 0, Camera.ScreenWidth, -Camera.ScreenHeight);
+        var target = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        Raylib.DrawTexturePro(_screen.Texture, source, target, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+}

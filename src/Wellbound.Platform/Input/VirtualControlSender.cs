@@ -1,0 +1,36 @@
+namespace Wellbound.Platform.Input;
+
+/// <summary>
+/// Merges what the devices hold into the one virtual stick and the virtual buttons, and sends only the
+/// changes: a button is held while any device holds it; the stick follows the first device that steers.
+/// </summary>
+public sealed class VirtualControlSender
+{
+    private float _stick;
+    private int _buttons;
+
+    /// <summary>Devices in order of precedence for the stick.</summary>
+    public void Send(InputState into, in DeviceControls first, in DeviceControls second, in DeviceControls third)
+    {
+        var stick = first.Steering ? first.Stick
+            : second.Steering ? second.Stick
+            : third.Steering ? third.Stick
+            : 0f;
+        if (stick != _stick)
+        {
+            into.Stick(stick);
+            _stick = stick;
+        }
+
+        var buttons = first.Buttons | second.Buttons | third.Buttons;
+        var changed = buttons ^ _buttons;
+        for (var i = 0; i < VirtualButtons.Names.Length; i++)
+        {
+            var bit = 1 << i;
+            if ((changed & bit) == 0) continue;
+            if ((buttons & bit) != 0) into.Hold(VirtualButtons.Names[i]);
+            else into.Release(VirtualButtons.Names[i]);
+        }
+        _buttons = buttons;
+    }
+}

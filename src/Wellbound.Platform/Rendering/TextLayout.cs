@@ -1,0 +1,56 @@
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Platform.Rendering;
+
+/// <summary>
+/// Lays a text out in a rectangle with the built-in font's metrics (<see cref="TextMetrics"/>): lines
+/// break at '\n' and, when wrapping, at spaces; each line is aligned on its own, the block as a whole.
+/// </summary>
+public static class TextLayout
+{
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the lines of the text, top to bottom.</summary>
+    public static void Lay(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, List<TextLine> into)
+    {
+        into.Clear();
+        var start = 0;
+        do
+        {
+            var end = wrap ? TextMetrics.WrapLine(text, start, rect.Width, size, out var next) : LineEnd(text, start, out next);
+            into.Add(new TextLine(start, end, 0f, 0f));
+            start = next;
+        } while (start < text.Length);
+        if (text.Length > 0 && text[^1] == '\n') into.Add(new TextLine(text.Length, text.Length, 0f, 0f));
+
+        var height = TextMetrics.Height(into.Count, size);
+        var top = vertical switch
+        {
+            VerticalAlignment.Top => rect.Y,
+            VerticalAlignment.Bottom => rect.Bottom - height,
+            _ => rect.Y + (rect.Height - height) / 2f,
+        };
+        for (var i = 0; i < into.Count; i++)
+        {
+            var line = into[i];
+            var width = TextMetrics.Width(line.End - line.Start, size);
+            var x = alignment switch
+            {
+                HorizontalAlignment.Left => rect.X,
+                HorizontalAlignment.Right => rect.Right - width,
+                _ => rect.X + (rect.Width - width) / 2f,
+            };
+            into[i] = line with { X = x, Y = top + i * TextMetrics.LineAdvance(size) };
+        }
+    }
+
+    private static int LineEnd(string text, int start, out int next)
+    {
+        var end = text.IndexOf('\n', start);
+        if (end < 0)
+        {
+            next = text.Length;
+            return text.Length;
+        }
+        next = end + 1;
+        return end;
+    }
+}
