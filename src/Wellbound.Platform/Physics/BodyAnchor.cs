@@ -1,0 +1,83 @@
+using nkast.Aether.Physics2D.Dynamics;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Platform.Physics;
+
+/// <summary>
+/// An Aether body and the object it follows: a <see cref="PhysicsBody"/>'s, or the body of its own that a
+/// collider gets when it has none. Keeps the move stamps it last saw, so it can tell code moving the object from physics moving it.
+/// </summary>
+internal sealed class BodyAnchor
+{
+    private const float DegreesPerRadian = 180f / MathF.PI;
+
+    private int _stamp;
+    private float _rotation;
+
+    public BodyAnchor(World world, SceneObject follows, BodyType type, PhysicsBody? owner)
+    {
+        Object = follows;
+        Owner = owner;
+        var p = follows.Position;
+        _rotation = follows.Rotation;
+        _stamp = Stamp(follows);
+        Native = world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), _rotation / DegreesPerRadian, type);
+    }
+
+    public Body Native { get; }
+    public SceneObject Object { get; }
+
+    /// <summary>The component that asked for this body; null for a collider's own body.</summary>
+    public PhysicsBody? Owner { get; }
+
+    /// <summary>The colliders whose fixtures sit on this body.</summary>
+    public List<Collider> Colliders { get; } = new();
+
+    /// <summary>
+    /// Teleports the body to where code has put the object (or one of its parents). Aether updates a contact
+    /// only while one of its bodies is awake, so the body is woken, and so is whatever rested on it.
+    /// </summary>
+    public void FollowCode()
+    {
+        var stamp = Stamp(Object);
+        var rotation = Object.Rotation;
+        if (stamp == _stamp && rotation == _rotation) return;
+        _stamp = stamp;
+        var p = Object.Position;
+        var angle = rotation == _rotation ? Native.Rotation : rotation / DegreesPerRadian;
+        _rotation = rotation;
+        Native.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), angle);
+        if (Native.BodyType != BodyType.Static) Native.Awake = true;
+        for (var edge = Native.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.IsTouching && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor) edge.Other.Awake = true;
+        }
+    }
+
+    /// <summary>Writes where physics has taken the body back to the object; rotation only if the body may turn.</summary>
+    public void WriteBack()
+    {
+        var p = Native.Position;
+        Object.SetPositionFromPhysics(p.X, p.Y);
+        if (Native.FixedRotation) return;
+        _rotation = Native.Rotation * DegreesPerRadian;
+        Object.Rotation = _rotation;
+    }
+
+    /// <summary>Aether derives mass from the shapes; ours is set on the body and wins after every shape change.</summary>
+    public void ApplyMass()
+    {
+        if (Owner is { Kind: BodyKind.Dynamic } body) Native.Mass = body.Mass;
+    }
+
+    /// <summary>Re-places the fixtures after a shape changed in place, without touching the body's motion.</summary>
+    public void Resynchronise() => Native.SetTransform(Native.Position, Native.Rotation);
+
+    private static int Stamp(SceneObject obj)
+    {
+        var sum = 0;
+        for (var o = obj; o is not null; o = o.Parent) sum += o.MoveStamp;
+        return sum;
+    }
+}

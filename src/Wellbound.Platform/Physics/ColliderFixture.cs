@@ -1,0 +1,121 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Wellbound.Platform.Physics;
+
+/// <summary>
+/// The Aether side of one collider: its fixture, the body it sits on, and the body of its own when no
+/// <see cref="PhysicsBody"/> is above it. Remembers what the fixture was built from, so that a change of
+/// size, offset, scale or layer reaches Aether at the next sync, in place where the shape allows it.
+/// </summary>
+internal sealed class ColliderFixture
+{
+    private readonly Collider _collider;
+    private ShapeFrame _frame;
+    private int _builtVersion;
+    private int _layer;
+    private int _matrixVersion;
+    private bool _rebuild;
+
+    public ColliderFixture(Collider collider) => _collider = collider;
+
+    /// <summary>Set once, when the collider first enters a world; names the collider in pair keys.</summary>
+    public int Id { get; set; }
+
+    public int ShapeVersion { get; set; }
+    public Fixture? Fixture { get; private set; }
+    public BodyAnchor? On { get; private set; }
+    public BodyAnchor? Own { get; set; }
+
+    public void RebuildSoon() => _rebuild = true;
+
+    /// <summary>Puts the fixture on the target body, or brings an existing one up to date there.</summary>
+    public void SyncOn(BodyAnchor target, LayerMatrix matrix)
+    {
+        if (Fixture is not null && (On != target || _rebuild)) Drop();
+        if (Fixture is null)
+        {
+            Build(target, matrix);
+            return;
+        }
+        var layer = LayerOf(_collider);
+        if (layer != _layer || matrix.Version != _matrixVersion)
+        {
+            _layer = layer;
+            _matrixVersion = matrix.Version;
+            matrix.Apply(Fixture, layer);
+        }
+        var frame = ShapeFrame.Within(_collider.Object, target.Object);
+        if (frame == _frame && ShapeVersion == _builtVersion) return;
+        if (!_collider.Reshape(Fixture.Shape, frame))
+        {
+            Drop();
+            Build(target, matrix);
+            return;
+        }
+        _frame = frame;
+        _builtVersion = ShapeVersion;
+        target.Native.ResetMassData();
+        target.ApplyMass();
+        target.Resynchronise();
+    }
+
+    /// <summary>Takes the fixture off its body; Aether ends its contacts at once.</summary>
+    public void Drop()
+    {
+        if (Fixture is null || On is null) return;
+        On.Colliders.Remove(_collider);
+        On.Native.Remove(Fixture);
+        On.ApplyMass();
+        Forget();
+    }
+
+    /// <summary>For when the body itself has gone, taking the fixture with it.</summary>
+    public void Forget()
+    {
+        Fixture = null;
+        On = null;
+    }
+
+    /// <summary>Aether mixes the surfaces of a contact when it begins; contacts already touching are mixed again.</summary>
+    public void ApplyMaterial()
+    {
+        if (Fixture is null) return;
+        Fixture.Friction = _collider.Material.Friction;
+        Fixture.Restitution = _collider.Material.Bounciness;
+        for (var edge = Fixture.Body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA != Fixture && contact.FixtureB != Fixture) continue;
+            contact.ResetFriction();
+            contact.ResetRestitution();
+        }
+    }
+
+    private void Build(BodyAnchor target, LayerMatrix matrix)
+    {
+        _rebuild = false;
+        var frame = ShapeFrame.Within(_collider.Object, target.Object);
+        var shape = _collider.CreateShape(frame);
+        if (shape is null) return;
+        var fixture = target.Native.CreateFixture(shape);
+        fixture.Tag = _collider;
+        fixture.IsSensor = _collider.IsTrigger;
+        _frame = frame;
+        _builtVersion = ShapeVersion;
+        _layer = LayerOf(_collider);
+        _matrixVersion = matrix.Version;
+        matrix.Apply(fixture, _layer);
+        Fixture = fixture;
+        On = target;
+        ApplyMaterial();
+        target.Colliders.Add(_collider);
+        target.ApplyMass();
+    }
+
+    /// <summary>Layers outside 0–31 count as the default layer.</summary>
+    public static int LayerOf(Collider collider)
+    {
+        var layer = collider.Object.Layer;
+        return layer is >= 0 and < Layers.Count ? layer : 0;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+using Wellbound.Platform.Core;
+using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
+
+namespace Wellbound.Platform.Physics;
+
+/// <summary>
+/// Turns Aether's contact callbacks into our moments. Aether calls back while its world is locked (and at once
+/// when a fixture or body is removed), so the callbacks only count and queue; <see cref="Deliver"/> hands the
+/// queue to the components of both objects afterwards. Aether keeps one contact per pair of shape parts (a
+/// chain has many), so touching parts are counted per pair of colliders: one begin when the first touches,
+/// one trigger end when the last lets go. A trigger end is delivered only for a pair whose begin was.
+/// </summary>
+internal sealed class ContactEvents
+{
+    private readonly GameWorld _world;
+    private readonly List<PhysicsEvent> _queue = new();
+    private readonly Dictionary<long, int> _touching = new();
+    private readonly HashSet<long> _begun = new();
+
+    public ContactEvents(GameWorld world) => _world = world;
+
+    public bool OnBegin(AetherContact contact)
+    {
+        var a = (Collider)contact.FixtureA.Tag;
+        var b = (Collider)contact.FixtureB.Tag;
+        var pair = PairOf(a, b);
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(_touching, pair, out _);
+        count++;
+        if (count > 1) return true;
+        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+        {
+            _queue.Add(new PhysicsEvent(PhysicsEventKind.TriggerBegin, pair, a, b));
+            return true;
+        }
+        contact.GetWorldManifold(out var normal, out var points);
+        _queue.Add(new PhysicsEvent(PhysicsEventKind.ContactBegin, pair, a, b,
+            normal.ToNumerics(),
+            points[0].ToNumerics(),
+            contact.FixtureA.Body.LinearVelocity.ToNumerics(),
+            contact.FixtureB.Body.LinearVelocity.ToNumerics()));
+        return true;
+    }
+
+    public void OnEnd(AetherContact contact)
+    {
+        var a = (Collider)contact.FixtureA.Tag;
+        var b = (Collider)contact.FixtureB.Tag;
+        var pair = PairOf(a, b);
+        if (!_touching.TryGetValue(pair, out var count)) return;
+        if (count > 1)
+        {
+            _touching[pair] = count - 1;
+            return;
+        }
+        _touching.Remove(pair);
+        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+            _queue.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnd, pair, a, b));
+    }
+
+    /// <summary>Delivers everything queued, including what handlers queue meanwhile (a collider they disable ends its overlaps).</summary>
+    public void Deliver()
+    {
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            var e = _queue[i];
+            switch (e.Kind)
+            {
+                case PhysicsEventKind.ContactBegin:
+                    SendContact(new Contact(e.A, e.B, -e.NormalFromAToB, e.Point, e.VelocityB - e.VelocityA));
+                    SendContact(new Contact(e.B, e.A, e.NormalFromAToB, e.Point, e.VelocityA - e.VelocityB));
+                    break;
+                case PhysicsEventKind.TriggerBegin:
+                    _begun.Add(e.Pair);
+                    SendTrigger(e.A, e.B, true);
+                    SendTrigger(e.B, e.A, true);
+                    break;
+                case PhysicsEventKind.TriggerEnd:
+                    if (!_begun.Remove(e.Pair)) break;
+                    SendTrigger(e.A, e.B, false);
+                    SendTrigger(e.B, e.A, false);
+                    break;
+            }
+        }
+        _queue.Clear();
+    }
+
+    private void SendContact(Contact contact)
+    {
+        var obj = contact.Collider.Object;
+        if (obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActive) Moments.ContactBegin(_world, c, contact);
+        }
+    }
+
+    private void SendTrigger(Collider to, Collider other, bool begin)
+    {
+        var obj = to.Object;
+        if (obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActive) Moments.Trigger(_world, c, other, begin);
+        }
+    }
+
+    private static long PairOf(Collider a, Collider b)
+    {
+        var x = a.Link.Id;
+        var y = b.Link.Id;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Wellbound.Platform.Physics;
+
+internal enum PhysicsEventKind
+{
+    ContactBegin,
+    TriggerBegin,
+    TriggerEnd,
+}

@@ -1,0 +1,158 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Wellbound.Platform.Physics;
+
+/// <summary>
+/// Ray casts and overlap tests against the colliders of one world, filtered by the layer of each collider's
+/// object. Aether's ray cast reports fixtures in broadphase order and misses the one the ray starts in, so
+/// the start point is tested first and the nearest of the rest is kept. The callbacks are made once; the
+/// state of the query under way lives in fields.
+/// </summary>
+internal sealed class WorldQueries
+{
+    private const float PointSlack = 0.001f;
+
+    private readonly World _native;
+    private readonly RayCastReportFixtureDelegate _onRay;
+    private readonly QueryReportFixtureDelegate _onPoint;
+    private readonly QueryReportFixtureDelegate _onBox;
+    private readonly HashSet<Collider> _seen = new();
+    private LayerMask _mask;
+    private AVector2 _point;
+    private List<Collider>? _results;
+    private int _count;
+    private Fixture? _best;
+    private float _bestFraction;
+    private AVector2 _bestPoint;
+    private AVector2 _bestNormal;
+    private PolygonShape? _box;
+    private Vector2 _boxSize;
+    private Transform _boxTransform;
+
+    public WorldQueries(World native)
+    {
+        _native = native;
+        _onRay = OnRay;
+        _onPoint = OnPoint;
+        _onBox = OnBox;
+    }
+
+    public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RayHit hit)
+    {
+        if (FirstContaining(origin, mask) is { } inside)
+        {
+            hit = new RayHit(inside, origin, 0f, Vector2.Zero);
+            return true;
+        }
+        hit = default;
+        var length = direction.Length();
+        if (!(distance > 0f) || !(length > 0f)) return false;
+        var end = origin + direction / length * distance;
+        _mask = mask;
+        _bestFraction = 1f;
+        _native.RayCast(_onRay, origin.ToAether(), end.ToAether());
+        if (_best is null) return false;
+        hit = new RayHit((Collider)_best.Tag, _bestPoint.ToNumerics(), _bestFraction * distance, _bestNormal.ToNumerics());
+        _best = null;
+        return true;
+    }
+
+    public int OverlapPoint(Vector2 point, LayerMask mask, List<Collider>? results)
+    {
+        Begin(mask, results);
+        _point = point.ToAether();
+        var box = new AABB(new AVector2(point.X - PointSlack, point.Y - PointSlack), new AVector2(point.X + PointSlack, point.Y + PointSlack));
+        _native.QueryAABB(_onPoint, ref box);
+        return End();
+    }
+
+    public int OverlapBox(Vector2 centre, Vector2 size, LayerMask mask, List<Collider>? results)
+    {
+        Begin(mask, results);
+        size = Vector2.Abs(size);
+        if (_box is null || size != _boxSize)
+        {
+            _box = new PolygonShape(PolygonTools.CreateRectangle(MathF.Max(size.X / 2f, PointSlack), MathF.Max(size.Y / 2f, PointSlack)), 1f);
+            _boxSize = size;
+        }
+        _boxTransform = new Transform(centre.ToAether(), 0f);
+        var half = size / 2f;
+        var box = new AABB((centre - half).ToAether(), (centre + half).ToAether());
+        _native.QueryAABB(_onBox, ref box);
+        return End();
+    }
+
+    private Collider? FirstContaining(Vector2 point, LayerMask mask)
+    {
+        OverlapPoint(point, mask, null);
+        var found = _best;
+        _best = null;
+        return found?.Tag as Collider;
+    }
+
+    private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (!Sees(fixture)) return -1f;
+        if (fraction < _bestFraction || _best is null)
+        {
+            _best = fixture;
+            _bestFraction = fraction;
+            _bestPoint = point;
+            _bestNormal = normal;
+        }
+        return fraction;
+    }
+
+    private bool OnPoint(Fixture fixture)
+    {
+        if (!Sees(fixture) || !fixture.TestPoint(ref _point)) return true;
+        _best ??= fixture;
+        Count((Collider)fixture.Tag);
+        return true;
+    }
+
+    private bool OnBox(Fixture fixture)
+    {
+        if (!Sees(fixture)) return true;
+        fixture.Body.GetTransform(out var bodyTransform);
+        var shape = fixture.Shape;
+        for (var child = 0; child < shape.ChildCount; child++)
+        {
+            if (!Collision.TestOverlap(_box!, 0, shape, child, ref _boxTransform, ref bodyTransform)) continue;
+            Count((Collider)fixture.Tag);
+            break;
+        }
+        return true;
+    }
+
+    private bool Sees(Fixture fixture) => _mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag));
+
+    private void Begin(LayerMask mask, List<Collider>? results)
+    {
+        _mask = mask;
+        _results = results;
+        _count = 0;
+        _best = null;
+        _seen.Clear();
+    }
+
+    /// <summary>Aether reports a chain once for every segment near the query; each collider counts once.</summary>
+    private void Count(Collider collider)
+    {
+        if (!_seen.Add(collider)) return;
+        _count++;
+        _results?.Add(collider);
+    }
+
+    private int End()
+    {
+        _results = null;
+        _seen.Clear();
+        return _count;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Physics;
+using Wellbound.Tests.Fixtures;
+
+namespace Wellbound.Tests.Physics;
+
+public class RayCastTests
+{
+    private const int GroundLayer = 20;
+    private const int WallLayer = 21;
+    private static readonly Vector2 Down = new(0f, -1f);
+
+    public RayCastTests()
+    {
+        Layers.Define(GroundLayer, "TestGround");
+        Layers.Define(WallLayer, "TestWall");
+    }
+
+    // Looking down from (0, 10): a wall box spans y 4–6 and the ground's top is at 0.
+    private static GameHost Scene(Action<GameWorld>? more = null) => TestScene.Host(w =>
+    {
+        Build.Ground(w, "ground", top: 0f, layer: GroundLayer);
+        var wall = Build.Object(w, "wall", 0f, 5f, WallLayer);
+        wall.Add(new BoxCollider { Size = new Vector2(1f, 2f) });
+        more?.Invoke(w);
+    });
+
+    [Theory]
+    [InlineData(new[] { "TestGround" }, "ground", 10f)]
+    [InlineData(new[] { "TestWall" }, "wall", 4f)]
+    [InlineData(new[] { "TestGround", "TestWall" }, "wall", 4f)]
+    public void A_ray_reports_the_nearest_collider_on_the_layers_of_its_mask(string[] layers, string expected, float distance)
+    {
+        var host = Scene();
+        Assert.True(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Of(layers), out var hit));
+        Assert.Equal(expected, hit.Collider.Object.Name);
+        Assert.Equal(distance, hit.Distance, 2);
+        Assert.Equal(10f - distance, hit.Point.Y, 2);
+        Assert.Equal(1f, hit.Normal.Y, 3);
+    }
+
+    [Fact]
+    public void A_ray_misses_what_lies_beyond_its_distance_or_off_its_mask()
+    {
+        var host = Scene();
+        var physics = host.World.Physics;
+        Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 3.9f, LayerMask.Everything));
+        Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Layer(0)));
+        Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Nothing));
+    }
+
+    [Fact]
+    public void A_ray_that_starts_inside_a_collider_hits_it_at_once()
+    {
+        var host = Scene();
+        Assert.True(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of("TestWall"), out var hit));
+        Assert.Equal("wall", hit.Collider.Object.Name);
+        Assert.Equal(0f, hit.Distance);
+        Assert.Equal(new Vector2(0.2f, 5.5f), hit.Point);
+
+        Assert.False(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of("TestGround")));
+    }
+
+    [Fact]
+    public void Rays_see_triggers()
+    {
+        var host = Scene(w => Build.Zone(w, "zone", 0f, 8f, size: 1f));
+        Assert.True(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Everything, out var hit));
+        Assert.Equal("zone", hit.Collider.Object.Name);
+        Assert.Equal(1.5f, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void A_disabled_or_hidden_collider_is_not_seen()
+    {
+        var host = Scene();
+        var wall = host.World.Find("wall")!;
+        wall.Get<BoxCollider>()!.Enabled = false;
+        Assert.False(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 8f, LayerMask.Everything));
+        wall.Get<BoxCollider>()!.Enabled = true;
+        Assert.True(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 8f, LayerMask.Everything));
+        wall.SetActive(false);
+        Assert.False(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 8f, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void A_ray_sees_where_code_has_just_moved_an_object()
+    {
+        var host = Scene();
+        host.World.Find("wall")!.Position = new Vector3(3f, 5f, 0f);
+        Assert.True(host.World.Physics.RayCast(new Vector2(3f, 10f), Down, 8f, LayerMask.Everything, out var hit));
+        Assert.Equal("wall", hit.Collider.Object.Name);
+    }
+
+    [Fact]
+    public void Overlap_queries_count_each_collider_once_by_layer()
+    {
+        var host = Scene(w => Build.Zone(w, "zone", 0f, 5f, size: 1f));
+        var physics = host.World.Physics;
+        var found = new List<Collider>();
+
+        Assert.Equal(2, physics.OverlapPoint(new Vector2(0f, 5f), LayerMask.Everything, found));
+        Assert.Equal(new[] { "wall", "zone" }, found.Select(c => c.Object.Name).Order());
+        Assert.Equal(1, physics.OverlapPoint(new Vector2(0f, 5f), LayerMask.Of("TestWall")));
+        Assert.Equal(0, physics.OverlapPoint(new Vector2(0f, 7f), LayerMask.Everything));
+
+        Assert.Equal(3, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 5f), LayerMask.Everything));
+        Assert.Equal(1, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 5f), LayerMask.Of("TestGround")));
+        Assert.Equal(0, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 3f), LayerMask.Everything));
+    }
+
+    [Fact]
+    public void Naming_a_layer_nobody_defined_is_an_error_that_names_it()
+    {
+        var e = Assert.Throws<ArgumentException>(() => LayerMask.Of("TestGround", "Nowhere"));
+        Assert.Contains("\"Nowhere\"", e.Message);
+        Assert.Equal(-1, Layers.IndexOf("Nowhere"));
+        Assert.Equal(0, Layers.IndexOf("Default"));
+        Assert.Throws<InvalidOperationException>(() => Layers.Define(5, "TestGround"));
+    }
+}
