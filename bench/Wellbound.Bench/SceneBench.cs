@@ -17,10 +17,12 @@ public static class SceneBench
 
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var libraryBefore = host.World.Physics.LibraryAllocatedBytes;
         var wall = Stopwatch.StartNew();
         host.Step(frames);
         wall.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var library = host.World.Physics.LibraryAllocatedBytes - libraryBefore;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
 
         return new BenchResult(
@@ -28,6 +30,7 @@ public static class SceneBench
             host.World.Objects.Count,
             frames / wall.Elapsed.TotalSeconds,
             cpu.TotalMilliseconds / frames,
-            (double)bytes / frames);
+            (double)bytes / frames,
+            (double)library / frames);
     }
 }

@@ -66,11 +66,16 @@ public sealed class PhysicsWorld
         return _queries.OverlapBox(centre, size, mask, results);
     }
 
+    /// <summary>Bytes the physics library itself has allocated while stepping, for the benchmark's split.</summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     internal void Step(float dt)
     {
         Registry.Sync();
         Registry.ApplyGravity(Gravity, dt);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _native.Step(dt);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         Registry.WriteBack();
         _events.Deliver();
     }
