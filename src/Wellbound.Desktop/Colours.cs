@@ -2,22 +2,13 @@ using Raylib_cs;
 
 namespace Wellbound.Desktop;
 
-/// <summary>The window's own colours (sky, interface shades) and the 0xRRGGBBAA conversion.</summary>
+/// <summary>The window's own colours (sky, bars, on-screen controls) and the 0xRRGGBBAA conversion.</summary>
 public static class Colours
 {
     public static readonly Color Sky = new(135, 196, 235, 255);
     public static readonly Color Bars = new(0, 0, 0, 255);
     public static readonly Color Text = new(250, 250, 245, 255);
-    public static readonly Color TextDisabled = new(170, 170, 170, 255);
-    public static readonly Color Face = new(62, 96, 150, 255);
-    public static readonly Color FaceHover = new(78, 116, 176, 255);
-    public static readonly Color FacePressed = new(38, 62, 104, 255);
-    public static readonly Color FaceDisabled = new(96, 100, 110, 255);
     public static readonly Color Border = new(18, 26, 44, 255);
-    public static readonly Color Box = new(20, 24, 36, 200);
-    public static readonly Color Field = new(240, 240, 232, 255);
-    public static readonly Color FieldText = new(24, 24, 32, 255);
-    public static readonly Color Track = new(30, 36, 52, 220);
     public static readonly Color ControlBase = new(255, 255, 255, 70);
     public static readonly Color ControlKnob = new(255, 255, 255, 150);
     public static readonly Color ControlPressed = new(255, 255, 255, 200);

@@ -13,6 +13,7 @@ namespace Wellbound.Desktop;
 public sealed class OnScreenControls
 {
     private const int TextSize = 20;
+    private const float KnobShare = 0.45f;
 
     private readonly List<Joystick> _joysticks = new();
     private readonly List<OnScreenButton> _buttons = new();
@@ -59,8 +60,8 @@ public sealed class OnScreenControls
             Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
             var knob = centre + Tracker.KnobOffset(joystick);
             var held = Tracker.IsHeld(joystick);
-            Raylib.DrawCircleV(knob, radius * 0.45f, held ? Colours.ControlPressed : Colours.ControlKnob);
-            Raylib.DrawCircleLinesV(knob, radius * 0.45f, Colours.ControlRim);
+            Raylib.DrawCircleV(knob, radius * KnobShare, held ? Colours.ControlPressed : Colours.ControlKnob);
+            Raylib.DrawCircleLinesV(knob, radius * KnobShare, Colours.ControlRim);
         }
         foreach (var button in _buttons)
         {
@@ -69,11 +70,19 @@ public sealed class OnScreenControls
             Raylib.DrawCircleV(centre, radius, held ? Colours.ControlPressed : Colours.ControlBase);
             Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
             var face = new Rect(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius);
-            var shadow = new Rect(face.X + 2f, face.Y + 2f, face.Width, face.Height);
-            _text.Block(button.ButtonName, shadow, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, Colours.ControlRim, Painter.WholeScreen);
-            _text.Block(button.ButtonName, face, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, Colours.Text, Painter.WholeScreen);
+            if (held)
+            {
+                Label(button.ButtonName, face, Colours.Border);
+                continue;
+            }
+            // A shadow keeps the light name readable over a light world.
+            Label(button.ButtonName, new Rect(face.X + 2f, face.Y + 2f, face.Width, face.Height), Colours.ControlRim);
+            Label(button.ButtonName, face, Colours.Text);
         }
     }
+
+    private void Label(string name, Rect face, Color colour) =>
+        _text.Block(name, face, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, colour, Painter.WholeScreen);
 
     private static bool Circle(Rect area, out Vector2 centre, out float radius)
     {
