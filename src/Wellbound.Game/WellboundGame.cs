@@ -10,5 +10,6 @@ public static class WellboundGame
     {
         scenes.Register("MainMenu", MainMenuScene.Build);
         scenes.Register("Playground", PlaygroundScene.Build);
+        scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }
 }

@@ -1,0 +1,83 @@
+using Wellbound.Ads;
+using Wellbound.Level;
+using Wellbound.Platform.Animation;
+using Wellbound.Platform.Audio;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Time;
+
+namespace Wellbound.Player;
+
+/// <summary>
+/// What a hit costs the player: a spare life while any are stored, otherwise death. Dying plays the death
+/// state and sound, freezes the controls through <see cref="IsPlayerDead"/> and, three seconds later,
+/// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
+/// guarded against: it replays the death and starts a further sequence, of which only the first counts.
+/// </summary>
+public class PlayerDead : Component
+{
+    public const string DeathState = "PlayerDeath";
+    public const float DeathSeconds = 3f;
+
+    /// <summary>True while the player is dying; read by everything that freezes on death.</summary>
+    public static bool IsPlayerDead;
+
+    public AnimationController? Anim;
+    public PhysicsBody? Rb;
+    public SoundSource? AudioManager;
+
+    /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
+    public float PlayerCount;
+
+    protected override void OnCreated()
+    {
+        Anim = Get<AnimationController>();
+        Rb = Get<PhysicsBody>();
+        AudioManager = Get<SoundSource>();
+    }
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (contact.OtherObject.Tag == "Enemy") Hit(byTrigger: false);
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other.Object.Tag is "Enemy" or "Stone") Hit(byTrigger: true);
+    }
+
+    public void IncreasePlayerCount()
+    {
+        PlayerCount += 1f;
+        Log.Log("Increased");
+    }
+
+    public IEnumerator<Wait> PlayerDeath()
+    {
+        yield return Wait.Seconds(DeathSeconds);
+        Object.SetActive(false);
+        Scenes.Load("MainMenu");
+        var ads = AdManagerScript.instance
+            ?? throw new InvalidOperationException("no advertising singleton to pace on the way back to the menu");
+        ads.ShowVideoAd();
+        ads.ShowRewardedVideoAd();
+        IsPlayerDead = false;
+    }
+
+    private void Hit(bool byTrigger)
+    {
+        if (Prefs.GetFloat(PrefKeys.PlayerCount) != 0f)
+        {
+            if (byTrigger) Log.Log("Happened");
+            Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) - 1f);
+            return;
+        }
+        Required(Anim, nameof(Anim)).Play(DeathState);
+        Required(AudioManager, nameof(AudioManager)).Play();
+        StartSequence(nameof(PlayerDeath));
+        IsPlayerDead = true;
+    }
+
+    private T Required<T>(T? reference, string field) where T : class =>
+        reference ?? throw new InvalidOperationException($"{this} has nothing in {field}");
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Scenes;
+
+/// <summary>The level's touch controls: the joystick bottom left, "Jump", "Sit" and "Shoot" bottom right.</summary>
+public static class LevelControls
+{
+    public const float Margin = 40f;
+    public const float JoystickSize = 200f;
+    public const float ButtonSize = 120f;
+    public const float ButtonGap = 20f;
+
+    public static Joystick Create(GameWorld world)
+    {
+        var stick = world.CreateObject("Joystick");
+        stick.Add(UiRect.At(UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(JoystickSize)));
+        var joystick = stick.Add(new Joystick());
+        const float step = ButtonSize + ButtonGap;
+        Button(world, "Jump", new Vector2(-Margin, -Margin));
+        Button(world, "Sit", new Vector2(-Margin - step, -Margin));
+        Button(world, "Shoot", new Vector2(-Margin, -Margin - step));
+        return joystick;
+    }
+
+    private static void Button(GameWorld world, string button, Vector2 fromCorner)
+    {
+        var obj = world.CreateObject(button + "Button");
+        obj.Add(UiRect.At(UiAnchor.BottomRight, fromCorner, new Vector2(ButtonSize)));
+        obj.Add(new OnScreenButton { ButtonName = button });
+    }
+}
