@@ -2,6 +2,7 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
+using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
 
@@ -60,9 +61,31 @@ public static class Launcher
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(prefsPath));
         if (folder is not null) host.World.Log.AttachFile(Path.Combine(folder, "wellbound.log"));
-        _ = options;
-        _ = seed;
-        return Fail("the window is not built yet");
+
+        // A recording runs on fixed 1/60 s frames, as a replay does, so that playing it back gives the same game.
+        var recorder = options.Record is not null ? new ReplayRecorder(seed ?? 0) : null;
+        var window = new WindowOptions
+        {
+            Fullscreen = options.Fullscreen,
+            ScreenshotPath = options.Screenshot,
+            ScreenshotFrame = options.AtFrame ?? -1,
+            MaxFrames = options.Frames,
+            FixedFrameTime = recorder is not null,
+            OnFrameInput = recorder is null ? null : recorder.Capture,
+        };
+        var code = WindowRunner.Run(host, window, GameContent.Sprites, GameContent.Sounds);
+        if (recorder is not null)
+        {
+            try
+            {
+                recorder.Save(options.Record!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Fail($"cannot write the recording to {options.Record}: {e.Message}");
+            }
+        }
+        return code;
     }
 
     private static void WriteDump(GameHost host, string target)

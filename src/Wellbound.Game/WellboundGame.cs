@@ -8,8 +8,8 @@ public static class WellboundGame
 {
     public static void RegisterScenes(SceneManager scenes)
     {
-        scenes.Register("MainMenu", MainMenuScene.Build);
-        scenes.Register("Playground", PlaygroundScene.Build);
+        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
     }
 }

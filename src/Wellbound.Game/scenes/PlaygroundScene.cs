@@ -1,12 +1,58 @@
+using System.Numerics;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Rendering;
+using Wellbound.Platform.Ui;
 
 namespace Wellbound.Scenes;
 
-/// <summary>A small scene to try the controls in: ground, a few boxes and a trigger.</summary>
+/// <summary>A small scene to try the controls in: ground, crates to push and a trigger pad that counts them; Escape goes back to the menu.</summary>
 public static class PlaygroundScene
 {
+    public const string Name = "Playground";
+    public const string MapFile = "playground.txt";
+    public const string CounterName = "PadCounter";
+
     public static void Build(GameWorld world)
     {
-        world.CreateObject("Ground");
+        GameLayers.Define();
+        var sprites = GameContent.Sprites;
+        var joystick = LevelControls.Create(world);
+        var counter = CreateCounter(world);
+        world.CreateObject("Exit").Add(new PlaygroundExit());
+        var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds)
+            .Piece("Crate", (w, values, cell) => Crate(w, values, cell, sprites.Get("crate")))
+            .Piece("Pad", (w, values, cell) => Pad(w, values, cell, sprites.Get("level_platform"), counter));
+        new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
+    }
+
+    private static void Crate(GameWorld world, LegendEntry values, Vector2 cell, Sprite sprite)
+    {
+        values.OnlyKeys();
+        var crate = world.CreateObject("Crate");
+        crate.Layer = GameLayers.Ground;
+        crate.Position = new Vector3(cell.X + 0.5f, cell.Y + 0.5f, 0f);
+        crate.Add(new PhysicsBody { Mass = 0.5f });
+        crate.Add(new BoxCollider { Size = new Vector2(0.96f, 0.96f), Material = new PhysicsMaterial(0.6f) });
+        crate.Add(new SpriteRenderer { Sprite = sprite, Order = 5 });
+    }
+
+    private static void Pad(GameWorld world, LegendEntry values, Vector2 cell, Sprite sprite, TextWidget counter)
+    {
+        values.OnlyKeys("width");
+        var width = values.Float("width", 1f);
+        var pad = world.CreateObject("Pad");
+        pad.Position = new Vector3(cell.X + width / 2f, cell.Y + 0.25f, 0f);
+        pad.LocalScale = new Vector3(width, 0.5f, 1f);
+        pad.Add(new BoxCollider { Size = new Vector2(1f, 1f), IsTrigger = true });
+        pad.Add(new SpriteRenderer { Sprite = sprite, Order = 1 });
+        pad.Add(new PlaygroundPad { Counter = counter });
+    }
+
+    private static TextWidget CreateCounter(GameWorld world)
+    {
+        var obj = world.CreateObject(CounterName);
+        obj.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(400f, 40f)));
+        return obj.Add(new TextWidget { Text = "On the pad: 0", FontSize = 30 });
     }
 }
