@@ -57,11 +57,14 @@ public sealed class AudioDevice : IDisposable
         }
     }
 
-    /// <summary>After each frame: follows pause-all, restarts finished loops and lets go of destroyed sources.</summary>
-    public void Update()
+    /// <summary>
+    /// After each frame: follows pause-all (and holds every sound while the game is suspended), restarts
+    /// finished loops and lets go of destroyed sources.
+    /// </summary>
+    public void Update(bool suspended = false)
     {
         if (!Ready) return;
-        var pause = _world.Audio.PauseAll;
+        var pause = _world.Audio.PauseAll || suspended;
         var pauseChanged = pause != _paused;
         _paused = pause;
         foreach (var (source, voice) in _voices)

@@ -4,7 +4,8 @@ using Wellbound.Platform.Rendering;
 
 namespace Wellbound.Desktop;
 
-/// <summary>Draws one frame onto the virtual screen, back to front: sky, world, interface, GUI, on-screen controls.</summary>
+/// <summary>Draws one frame onto the virtual screen, back to front: sky, world, interface, GUI, on-screen
+/// controls, advertisements.</summary>
 public sealed class FrameDrawer
 {
     private const int One = 1;
@@ -15,6 +16,7 @@ public sealed class FrameDrawer
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly GuiRenderer _gui;
+    private readonly AdOverlay _ads;
 
     public FrameDrawer(Atlas atlas, SpriteLibrary sprites)
     {
@@ -24,6 +26,7 @@ public sealed class FrameDrawer
         _ui = new UiRenderer(painter, text, sprites);
         _gui = new GuiRenderer(painter, text);
         OnScreen = new OnScreenControls(text);
+        _ads = new AdOverlay(painter, text);
     }
 
     public OnScreenControls OnScreen { get; }
@@ -40,6 +43,7 @@ public sealed class FrameDrawer
         _ui.Draw(world);
         _gui.Draw(world);
         OnScreen.Draw();
+        _ads.Draw(world);
         Raylib.EndBlendMode();
     }
 }

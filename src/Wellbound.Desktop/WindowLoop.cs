@@ -36,13 +36,23 @@ public sealed class WindowLoop
         while (!Raylib.WindowShouldClose())
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _input.Read(world, box);
-            if (_input.FullscreenToggled) Raylib.ToggleBorderlessWindowed();
-
             var frame = _host.Clock.Frame;
-            _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
-            _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
-            _audio.Update();
+            if (world.Ads.IsShowingFullScreen)
+            {
+                // Like a phone under another app's screen, the game gets no frames (and no input) while
+                // the card covers it; only the card's own clock runs.
+                world.Ads.Tick(Raylib.GetFrameTime());
+                if (AdOverlay.CloseClicked(box)) world.Ads.CloseCard();
+                _audio.Update(suspended: world.Ads.IsShowingFullScreen);
+            }
+            else
+            {
+                _input.Read(world, box);
+                if (_input.FullscreenToggled) Raylib.ToggleBorderlessWindowed();
+                _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
+                _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
+                _audio.Update();
+            }
 
             Raylib.BeginTextureMode(_screen);
             _drawer.Draw(world);
