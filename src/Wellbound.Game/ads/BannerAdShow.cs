@@ -20,13 +20,7 @@ public sealed class BannerAdShow : Component
 
     protected override void OnCreated()
     {
-        if (Ref.Value is not null && Ref.Value != this)
-        {
-            Destroy(Object);
-            return;
-        }
-        Ref.Value = this;
-        Object.KeepAcrossScenes();
+        if (!Ref.ClaimKeptAcrossScenes(this)) return;
         if (Store_id.Length == 0) Store_id = World.Settings.AdGameId;
     }
 

@@ -19,4 +19,22 @@ public sealed class ClassWide<T> where T : Component
     }
 
     public bool IsEmpty => Value is null;
+
+    /// <summary>
+    /// The rule of a singleton that outlives scenes: the candidate takes the role and survives loads unless
+    /// a live one already holds it, in which case the candidate's whole object is destroyed. Says whether
+    /// the candidate holds the role.
+    /// </summary>
+    public bool ClaimKeptAcrossScenes(T candidate)
+    {
+        var holder = Value;
+        if (holder is not null && holder != candidate)
+        {
+            candidate.World.Destroy(candidate.Object);
+            return false;
+        }
+        _value = candidate;
+        candidate.Object.KeepAcrossScenes();
+        return true;
+    }
 }

@@ -117,16 +117,7 @@ public class LifetimeTests
         private static readonly ClassWide<Keeper> Ref = new();
         public static Keeper? Instance => Ref.Value;
 
-        protected override void OnCreated()
-        {
-            if (Ref.Value is not null && Ref.Value != this)
-            {
-                Destroy(Object);
-                return;
-            }
-            Ref.Value = this;
-            Object.KeepAcrossScenes();
-        }
+        protected override void OnCreated() => Ref.ClaimKeptAcrossScenes(this);
     }
 
     private sealed class PerScene : Component
