@@ -15,6 +15,7 @@ public static class Level1Scene
         var sounds = GameContent.Sounds;
         SoundManagerPrefab.Create(world, sounds);
         var joystick = LevelControls.Create(world);
+        PowerHud.Create(world);
         new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds)).Build();
     }
 }

@@ -5,6 +5,7 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
+using Wellbound.Platform.Ui;
 using Wellbound.Player;
 
 namespace Wellbound.Scenes;
@@ -12,12 +13,14 @@ namespace Wellbound.Scenes;
 /// <summary>
 /// The player character, its position at its feet: a frictionless body (it would cling to walls
 /// otherwise), a box for the legs and trunk and, above it, the head's circle that crouching switches off;
-/// the ground check at the soles; sprite, animation and the death sound.
+/// the ground check at the soles; sprite, animation and the death sound; the power counter, which takes the
+/// level's lives text (so the interface is built first), and the laser that leaves from the hand.
 /// </summary>
 public static class PlayerTemplate
 {
     public const string Name = "Player";
     public const string GroundCheckName = "GroundCheckPosition";
+    public const string LaserPositionName = "LaserPosition";
     public const string DeathClip = "player_death";
     public const int SpriteOrder = 10;
 
@@ -34,6 +37,9 @@ public static class PlayerTemplate
     public const float HeadHeight = 1.02f;
     public const float GroundCheckHeight = 0.02f;
 
+    /// <summary>Just ahead of the hand, so a bolt starts beside the player rather than across it.</summary>
+    public static readonly Vector3 LaserPosition = new(0.55f, 0.56f, 0f);
+
     public static readonly string[] Values = { "speed", "RunSpeed", "JumpPower", "gravityScale" };
 
     public static ObjectTemplate Create(LegendEntry? values, Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds)
@@ -45,6 +51,7 @@ public static class PlayerTemplate
         var gravityScale = values?.Float("gravityScale", DefaultGravityScale) ?? DefaultGravityScale;
         var animator = PlayerAnimator.Create(sprites);
         var deathSound = sounds.Get(DeathClip);
+        var laser = LaserTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
             obj.Tag = "Player";
@@ -67,6 +74,10 @@ public static class PlayerTemplate
                 joystick = joystick,
             });
             obj.Add(new PlayerDead());
+            var power = obj.Add(new PowerScript { HealthText = obj.World.Find(PowerHud.HealthTextName)?.Get<TextWidget>() });
+            var hand = obj.World.CreateObject(LaserPositionName, obj);
+            hand.LocalPosition = LaserPosition;
+            obj.Add(new PlayerLaser { Laser = laser, LaserPosition = hand, PowerScript = power });
         });
     }
 }

@@ -18,6 +18,7 @@ public static class PlaygroundScene
         GameLayers.Define();
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);
+        PowerHud.Create(world);
         var counter = CreateCounter(world);
         world.CreateObject("Exit").Add(new PlaygroundExit());
         var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds)

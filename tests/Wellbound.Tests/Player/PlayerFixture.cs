@@ -12,7 +12,7 @@ using Wellbound.Tests.Fixtures;
 namespace Wellbound.Tests.Player;
 
 /// <summary>
-/// The real player on a long flat floor whose top is y = 0, with the level's controls and sound manager,
+/// The real player on a long flat floor whose top is y = 0, with the level's controls, counters and sound manager,
 /// an advertising singleton and a "MainMenu" to return to. Extra objects come from <c>extra</c>.
 /// </summary>
 internal sealed class PlayerFixture
@@ -60,6 +60,7 @@ internal sealed class PlayerFixture
         if (withAds) world.CreateObject("AdManager").Add(new AdManagerScript());
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
+        PowerHud.Create(world);
         var floor = world.CreateObject("Floor");
         floor.Layer = GameLayers.Ground;
         floor.Position = new Vector3(0f, FloorTop - 0.5f, 0f);

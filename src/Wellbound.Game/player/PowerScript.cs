@@ -1,0 +1,82 @@
+using Wellbound.Achievements;
+using Wellbound.Level;
+using Wellbound.Platform;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Player;
+
+/// <summary>
+/// The player's power: each pickup tagged "Power" adds a shot, and the two counters on screen show the
+/// shots left ("x3") and the stored spare lives ("X 2"), the latter refreshed every frame so a hit shows
+/// at once. The first one created in a level is the level's <see cref="instance"/>.
+/// </summary>
+public sealed class PowerScript : Component
+{
+    public const string PowerTextName = "PowerText";
+    public const string PowerTag = "Power";
+    public const string PowerAchievement = "PC";
+
+    private static readonly ClassWide<PowerScript> Ref = new();
+
+    public TextWidget? PowerText;
+    public int PowerCount;
+    public bool CanShoot;
+    public TextWidget? HealthText;
+
+    public static PowerScript? instance => Ref.Value;
+
+    private float _livesShown;
+    private string? _livesText;
+
+    public static string ShotsText(int powerCount) => "x" + TextFormat.Int(powerCount);
+
+    public static string LivesText(float playerCount) => "X " + TextFormat.Float(playerCount);
+
+    protected override void OnCreated()
+    {
+        PowerText = Find(PowerTextName)?.Get<TextWidget>();
+        if (Ref.Value is null) Ref.Value = this;
+    }
+
+    protected override void OnFrame()
+    {
+        CanShoot = PowerCount > 0;
+        ShowLives();
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        var power = other.Object;
+        // The pickup is hidden as it is taken, so a second collider of the player touching it in the
+        // same step takes nothing more.
+        if (power.Tag != PowerTag || !power.ActiveInHierarchy) return;
+        power.SetActive(false);
+        Destroy(power);
+        PowerCount += 1;
+        ShowPowerCount();
+        Required(SoundManager.Instance, "SoundManager.Instance").Power();
+        var registry = Required(AchievementManager.instance, "AchievementManager.instance");
+        registry.AddAchievementProgress(registry.FindAchievementIndex(PowerAchievement), 1f);
+    }
+
+    /// <summary>Writes the shots left into <see cref="PowerText"/>.</summary>
+    public void ShowPowerCount() => Required(PowerText, nameof(PowerText)).Text = ShotsText(PowerCount);
+
+    // The text is rebuilt only when the stored value changes, so an idle frame makes no garbage.
+    private void ShowLives()
+    {
+        var text = Required(HealthText, nameof(HealthText));
+        var lives = Prefs.GetFloat(PrefKeys.PlayerCount);
+        if (_livesText is null || lives != _livesShown)
+        {
+            _livesShown = lives;
+            _livesText = LivesText(lives);
+        }
+        text.Text = _livesText;
+    }
+
+    private T Required<T>(T? reference, string what) where T : class =>
+        reference ?? throw new InvalidOperationException($"{this} has nothing in {what}");
+}
