@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Leaderboard;
+
+/// <summary>
+/// The scene's leaderboard client. <see cref="Submit"/> returns at once; the request runs off the game
+/// thread with a time-out, and its answer becomes the list on a later frame, on the game thread. A failed,
+/// slow or garbled answer leaves the list as it was and writes one warning naming only the kind of
+/// failure: the addresses hold the private code, which is never logged or shown.
+/// </summary>
+public sealed class LeaderboardClient : Component
+{
+    public const float DefaultTimeoutSeconds = 5f;
+
+    private readonly ConcurrentQueue<LeaderboardReply> _arrived = new();
+    private LeaderboardEntry[] _entries = Array.Empty<LeaderboardEntry>();
+    private string _baseUrl = "";
+    private string _privateCode = "";
+    private string _publicCode = "";
+    private int _sent;
+    private int _applied;
+    private int _pending;
+
+    /// <summary>Seconds a submission may take before it counts as failed.</summary>
+    public float TimeoutSeconds = DefaultTimeoutSeconds;
+
+    public ILeaderboardTransport Transport = HttpLeaderboardTransport.Shared;
+
+    public bool HasPrivateCode => _privateCode.Length > 0;
+    public bool HasPublicCode => _publicCode.Length > 0;
+
+    /// <summary>True once a submission's answer has arrived.</summary>
+    public bool HasList { get; private set; }
+
+    /// <summary>Submissions sent whose outcome has not yet been taken in by a frame.</summary>
+    public int PendingSubmissions => _pending;
+
+    protected override void OnCreated()
+    {
+        var settings = World.Settings;
+        _baseUrl = settings.LeaderboardUrl;
+        _privateCode = settings.LeaderboardPrivateCode;
+        _publicCode = settings.LeaderboardPublicCode;
+    }
+
+    public void Submit(string name, int score)
+    {
+        var address = SubmissionAddress.Build(_baseUrl, _privateCode, name, score);
+        if (address is null)
+        {
+            Log.Warning("leaderboard submission failed: no valid address in the settings");
+            return;
+        }
+        var sequence = ++_sent;
+        _pending++;
+        var transport = Transport;
+        var timeout = TimeSpan.FromSeconds(TimeoutSeconds);
+        Task.Run(async () => _arrived.Enqueue(await LeaderboardSubmission.SendAsync(transport, address, sequence, timeout)));
+    }
+
+    /// <summary>The latest list, highest score first; empty before any answer has arrived.</summary>
+    public IReadOnlyList<LeaderboardEntry> ToListHighToLow() => _entries;
+
+    protected override void OnFrame()
+    {
+        while (_arrived.TryDequeue(out var reply)) Apply(reply);
+    }
+
+    // An answer that overtook a later submission's is dropped: the list follows the latest submission.
+    private void Apply(LeaderboardReply reply)
+    {
+        _pending--;
+        if (reply.Entries is null)
+        {
+            Log.Warning("leaderboard submission failed: " + reply.Failure);
+            return;
+        }
+        if (reply.Sequence < _applied) return;
+        _applied = reply.Sequence;
+        _entries = reply.Entries;
+        HasList = true;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text;
+
+namespace Wellbound.Leaderboard;
+
+/// <summary>
+/// Sends one submission and turns whatever happens into a reply. Runs off the game thread and never
+/// throws; a failure is named by its kind only, since messages may carry the address and its code.
+/// </summary>
+internal static class LeaderboardSubmission
+{
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
+
+    public static async Task<LeaderboardReply> SendAsync(ILeaderboardTransport transport, Uri address, int sequence, TimeSpan timeout)
+    {
+        using var deadline = new CancellationTokenSource(timeout);
+        try
+        {
+            var response = await transport.GetAsync(address, deadline.Token);
+            if (response.StatusCode is < 200 or > 299) return Failed(sequence, "HTTP " + response.StatusCode);
+            var text = StrictUtf8.GetString(response.Body);
+            if (!LeaderboardListText.IsPlausible(text)) return Failed(sequence, "malformed response");
+            return new LeaderboardReply(sequence, LeaderboardListText.Parse(text), null);
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            return Failed(sequence, "timed out");
+        }
+        catch (HttpRequestException e)
+        {
+            return Failed(sequence, "connection failed (" + e.HttpRequestError + ")");
+        }
+        catch (Exception e) when (e is DecoderFallbackException or InvalidDataException)
+        {
+            return Failed(sequence, "malformed response");
+        }
+        catch (Exception e)
+        {
+            return Failed(sequence, e.GetType().Name);
+        }
+    }
+
+    private static LeaderboardReply Failed(int sequence, string failure) => new(sequence, null, failure);
+}

@@ -1,0 +1,49 @@
+using Wellbound.Leaderboard;
+
+namespace Wellbound.Tests.Leaderboard;
+
+public class LeaderboardListTextTests
+{
+    [Theory]
+    [InlineData("Ram1234|473|12|hi|2026-11-24", "Ram1234", 473, 12, "hi", "2026-11-24")]
+    [InlineData("Ram1234|473", "Ram1234", 473, 0, "", "")]
+    [InlineData("Ram1234", "Ram1234", 0, 0, "", "")]
+    [InlineData("Ram1234|lots|x", "Ram1234", 0, 0, "", "")]
+    [InlineData("Ram1234|99999999999|1", "Ram1234", 0, 1, "", "")]
+    [InlineData("Ram1234|-12|0||d|extra", "Ram1234", -12, 0, "", "d")]
+    [InlineData("|5", "", 5, 0, "", "")]
+    [InlineData("Ram1234|473|0||2026-11-24\r", "Ram1234", 473, 0, "", "2026-11-24")]
+    public void A_line_gives_its_five_fields_with_missing_or_unreadable_ones_at_zero_or_empty(
+        string line, string name, int score, int seconds, string shortText, string date)
+    {
+        var entry = Assert.Single(LeaderboardListText.Parse(line + "\n"));
+        Assert.Equal(new LeaderboardEntry(name, score, seconds, shortText, date), entry);
+    }
+
+    [Fact]
+    public void Lines_come_sorted_high_to_low_and_empty_lines_are_dropped()
+    {
+        var entries = LeaderboardListText.Parse("low|3\n\n\nhigh|900\nmid|40\n\n");
+
+        Assert.Equal(new[] { "high", "mid", "low" }, entries.Select(e => e.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("\n\n", 0)]
+    [InlineData("a|1\nb|2", 2)]
+    public void Empty_text_is_an_empty_list(string text, int count)
+    {
+        Assert.Equal(count, LeaderboardListText.Parse(text).Length);
+    }
+
+    [Theory]
+    [InlineData("a|1|0||d\nb|2|0||d\n", true)]
+    [InlineData("a|1\tb\r\n", true)]
+    [InlineData("a|1\0\0\0", false)]
+    [InlineData("\u001b[31ma|1", false)]
+    public void Text_with_control_characters_other_than_line_breaks_and_tabs_is_no_list(string text, bool plausible)
+    {
+        Assert.Equal(plausible, LeaderboardListText.IsPlausible(text));
+    }
+}

@@ -1,0 +1,68 @@
+using Microsoft.AspNetCore.Builder;
+using Wellbound.LeaderboardServer;
+using Wellbound.LeaderboardServer.Storage;
+using Wellbound.Tests.Fixtures;
+
+namespace Wellbound.Tests.Leaderboard;
+
+/// <summary>The real leaderboard service on a free loopback port, over a SQLite file in a temporary folder.</summary>
+public sealed class LeaderboardService : IAsyncDisposable
+{
+    public const string PrivateCode = "Test1Private2Code3Of4Letters5And6Digits-777";
+    public const string PublicCode = "0123456789abcdef01234567";
+
+    private readonly WebApplication _app;
+    private readonly TempFolder? _folder;
+
+    private LeaderboardService(WebApplication app, TempFolder? folder, LeaderboardServerOptions options)
+    {
+        _app = app;
+        _folder = folder;
+        Options = options;
+        BaseUrl = app.Urls.Single() + "/";
+        Http = new HttpClient { BaseAddress = new Uri(BaseUrl) };
+    }
+
+    public LeaderboardServerOptions Options { get; }
+    public string BaseUrl { get; }
+    public HttpClient Http { get; }
+
+    /// <summary>Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file.</summary>
+    public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null)
+    {
+        var folder = postgres is null ? new TempFolder() : null;
+        var options = new LeaderboardServerOptions
+        {
+            PrivateCode = PrivateCode,
+            PublicCode = PublicCode,
+            DatabasePath = folder?.File("board.db") ?? LeaderboardServerOptions.DefaultDatabasePath,
+            PostgresConnection = postgres,
+            ListLimit = listLimit,
+            RateLimitPerMinute = rateLimitPerMinute,
+        };
+        var app = await LeaderboardApp.CreateAsync(options, Array.Empty<string>());
+        app.Urls.Add("http://127.0.0.1:0");
+        await app.StartAsync();
+        return new LeaderboardService(app, folder, options);
+    }
+
+    public Task<HttpResponseMessage> SubmitAsync(string name, string score, string code = PrivateCode) =>
+        Http.GetAsync(code + "/add-pipe/" + Uri.EscapeDataString(name) + "/" + score);
+
+    public async Task<string> ListAsync() => await Http.GetStringAsync(PublicCode + "/pipe");
+
+    /// <summary>What the store holds, read past the service and its rate limit.</summary>
+    public async Task<IReadOnlyList<StoredEntry>> StoredAsync()
+    {
+        await using var store = new SqliteLeaderboardStore(Options.DatabasePath);
+        return await store.TopAsync(int.MaxValue, CancellationToken.None);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _folder?.Dispose();
+    }
+}

@@ -1,0 +1,193 @@
+using System.Net;
+
+namespace Wellbound.Tests.Leaderboard;
+
+public class LeaderboardServiceTests
+{
+    [Fact]
+    public async Task A_submission_answers_the_list_one_line_an_entry_with_five_fields_highest_first()
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        await service.SubmitAsync("Ram1234", "473");
+        var answer = await service.SubmitAsync("Sita3478", "900");
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal("text/plain", answer.Content.Headers.ContentType!.MediaType);
+        var lines = (await answer.Content.ReadAsStringAsync()).Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("", lines[2]);
+        Assert.Matches(@"^Sita3478\|900\|0\|\|\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ$", lines[0]);
+        Assert.StartsWith("Ram1234|473|0||", lines[1]);
+        Assert.Equal(await answer.Content.ReadAsStringAsync(), await service.ListAsync());
+    }
+
+    [Fact]
+    public async Task One_entry_a_name_keeps_its_best_score_and_the_date_it_was_reached()
+    {
+        await using var service = await LeaderboardService.StartAsync();
+        await service.SubmitAsync("Ram1234", "473");
+        var first = Assert.Single(await service.StoredAsync());
+
+        await service.SubmitAsync("Ram1234", "12");
+        Assert.Equal(first, Assert.Single(await service.StoredAsync()));
+
+        await Task.Delay(5);
+        await service.SubmitAsync("Ram1234", "500");
+        var raised = Assert.Single(await service.StoredAsync());
+        Assert.Equal(500, raised.Score);
+        Assert.True(raised.Recorded > first.Recorded);
+    }
+
+    [Theory]
+    [InlineData("add", "WrongCode")]
+    [InlineData("add", LeaderboardService.PublicCode)]
+    [InlineData("add", LeaderboardService.PrivateCode + "x")]
+    [InlineData("list", LeaderboardService.PrivateCode)]
+    [InlineData("list", "0123456789abcdef0123456")]
+    public async Task A_wrong_code_answers_404_with_an_empty_body_and_records_nothing(string what, string code)
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        var answer = what == "add"
+            ? await service.SubmitAsync("Ram1234", "473", code)
+            : await service.Http.GetAsync(code + "/pipe");
+
+        Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+        Assert.Empty(await answer.Content.ReadAsByteArrayAsync());
+        Assert.Empty(await service.StoredAsync());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ThirtyThreeCharactersIsOneTooMany")]
+    [InlineData("Ram\n1234|999999|0||x\nSita")]
+    [InlineData("Ram|1234")]
+    [InlineData("Ram\r1234")]
+    [InlineData("Ram\u00001234")]
+    [InlineData("Ram\u00851234")]
+    [InlineData("Ram\u20281234")]
+    [InlineData("Ram\u202e4321")]
+    public async Task A_name_that_could_break_or_forge_a_row_answers_400_and_records_nothing(string name)
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        var answer = await service.SubmitAsync(name, "473");
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Empty(await service.StoredAsync());
+    }
+
+    [Fact]
+    public async Task A_slash_encoded_into_the_name_is_refused()
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        var answer = await service.Http.GetAsync(LeaderboardService.PrivateCode + "/add-pipe/Ram/1234/473");
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Empty(await service.StoredAsync());
+    }
+
+    [Theory]
+    [InlineData("2147483648")]
+    [InlineData("-2147483649")]
+    [InlineData("99999999999999999999")]
+    [InlineData("47.5")]
+    [InlineData("1e3")]
+    [InlineData("abc")]
+    [InlineData("0x10")]
+    [InlineData(" 5")]
+    [InlineData("")]
+    public async Task A_score_that_is_no_32_bit_integer_answers_400_and_records_nothing(string score)
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        var answer = await service.SubmitAsync("Ram1234", score);
+
+        Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        Assert.Empty(await service.StoredAsync());
+    }
+
+    [Theory]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("-2147483648", int.MinValue)]
+    [InlineData("-12", -12)]
+    [InlineData("+7", 7)]
+    [InlineData("007", 7)]
+    public async Task Scores_across_the_whole_32_bit_range_are_taken(string score, int stored)
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        var answer = await service.SubmitAsync("Ram1234", score);
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal(stored, Assert.Single(await service.StoredAsync()).Score);
+    }
+
+    [Fact]
+    public async Task Names_keep_their_case_and_letters_from_any_script()
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        foreach (var name in new[] { "ram1234", "Ram1234", "Jörg", "सीता", "🙂🙂" }) await service.SubmitAsync(name, "1");
+
+        Assert.Equal(new[] { "Jörg", "Ram1234", "ram1234", "सीता", "🙂🙂" }, (await service.StoredAsync()).Select(e => e.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_list_holds_the_best_entries_up_to_its_limit()
+    {
+        await using var service = await LeaderboardService.StartAsync(listLimit: 3);
+        for (var i = 1; i <= 5; i++) await service.SubmitAsync("P" + i, (i * 10).ToString());
+
+        var names = (await service.ListAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('|')[0]);
+
+        Assert.Equal(new[] { "P5", "P4", "P3" }, names);
+        Assert.Equal(5, (await service.StoredAsync()).Count);
+    }
+
+    [Fact]
+    public async Task Concurrent_submissions_are_all_recorded_and_each_answer_shows_its_own_entry()
+    {
+        await using var service = await LeaderboardService.StartAsync();
+        const int players = 60;
+        const int tries = 5;
+        var sends = new List<(string Name, int Score, Task<HttpResponseMessage> Answer)>();
+        for (var t = 0; t < tries; t++)
+            for (var p = 0; p < players; p++)
+            {
+                var score = p * 100 + t * 3 % tries;
+                sends.Add(("P" + p, score, service.SubmitAsync("P" + p, score.ToString())));
+            }
+
+        await Task.WhenAll(sends.Select(s => s.Answer));
+
+        foreach (var (name, score, sent) in sends)
+        {
+            var answer = await sent;
+            Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+            var own = (await answer.Content.ReadAsStringAsync()).Split('\n').Single(l => l.StartsWith(name + "|"));
+            Assert.True(int.Parse(own.Split('|')[1]) >= score, $"{name} sent {score} but was answered {own}");
+        }
+        var stored = (await service.StoredAsync()).ToDictionary(e => e.Name, e => e.Score);
+        Assert.Equal(players, stored.Count);
+        for (var p = 0; p < players; p++) Assert.Equal(p * 100 + tries - 1, stored["P" + p]);
+    }
+
+    [Fact]
+    public async Task Past_the_rate_limit_an_address_gets_429_and_nothing_is_recorded()
+    {
+        await using var service = await LeaderboardService.StartAsync(rateLimitPerMinute: 3);
+        await service.SubmitAsync("First", "1");
+        await service.Http.GetAsync("WrongCode/pipe");
+        await service.SubmitAsync("Third", "3");
+
+        var refused = await service.SubmitAsync("Fourth", "4");
+        var listRefused = await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.Equal(HttpStatusCode.TooManyRequests, listRefused.StatusCode);
+        Assert.Equal(new[] { "Third", "First" }, (await service.StoredAsync()).Select(e => e.Name));
+    }
+}
