@@ -29,7 +29,8 @@ public sealed class SceneObject
 
     /// <summary>Set once the object has been destroyed; a destroyed object never comes back.</summary>
     public bool IsDestroyed { get; internal set; }
-    internal bool DestroyRequested { get; set; }
+    /// <summary>Set when a destroy has been asked for; the object goes at the end of the frame.</summary>
+    public bool DestroyRequested { get; internal set; }
     internal bool KeptAcrossScenes { get; private set; }
     internal bool Registered { get; set; }
     internal int Serial { get; set; }

@@ -20,7 +20,9 @@ public sealed class SequenceRunner
 
     internal void Start(Component owner, string name)
     {
-        if (!owner.IsActive || owner.Object.DestroyRequested)
+        // An object already on its way out would end the sequence at the frame's end anyway.
+        if (owner.Object.DestroyRequested) return;
+        if (!owner.IsActive)
         {
             _world.Log.Error($"Sequence {name} of {owner} cannot start: its object is hidden or gone");
             return;

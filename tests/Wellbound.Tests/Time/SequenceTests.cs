@@ -79,6 +79,18 @@ public class SequenceTests
         Assert.Contains(host.World.Log.Lines, l => l.Contains("NoSuchThing"));
     }
 
+    [Fact]
+    public void Starting_a_sequence_on_an_object_already_being_destroyed_is_quietly_dropped()
+    {
+        var (host, seq) = Build();
+        host.World.Destroy(seq.Object);
+        seq.Begin();
+        host.Step(1);
+        Assert.Empty(seq.Notes);
+        Assert.Empty(host.World.Log.Lines);
+        Assert.Equal(0, host.World.Sequences.Count);
+    }
+
     private static (Platform.Hosting.GameHost, Sequenced) Build()
     {
         Sequenced? seq = null;
