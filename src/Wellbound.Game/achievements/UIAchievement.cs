@@ -1,0 +1,86 @@
+using Wellbound.Platform;
+using Wellbound.Platform.Animation;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Ui;
+using Pause = Wellbound.Platform.Time.Wait;
+
+namespace Wellbound.Achievements;
+
+/// <summary>
+/// One achievement drawn as a card: title, description, icon (with a lock overlay when asked for), a
+/// progress bar and its text. A notification also carries its stack and leaves by shrinking away.
+/// </summary>
+public sealed class UIAchievement : Component
+{
+    public const string ScaleDownTrigger = "ScaleDown";
+
+    private const float ShrinkSeconds = 0.1f;
+    private const string Separator = " / ";
+
+    public TextWidget? Title;
+    public TextWidget? Description;
+    public TextWidget? Percent;
+    public ImageWidget? Icon;
+    public ImageWidget? OverlayIcon;
+    public ImageWidget? ProgressBar;
+
+    /// <summary>The stack that made this notification; empty for an entry of the list.</summary>
+    public AchievenmentStack? AS;
+
+    /// <summary>Fills the card once from the achievement as it is now; later changes of the state do not show.</summary>
+    public void Set(AchievementInfromation Information, AchievementState State)
+    {
+        Require(Title, nameof(Title)).Text = Information.DisplayName;
+        Require(Description, nameof(Description)).Text = Information.Description;
+
+        var icon = Require(Icon, nameof(Icon));
+        if (Information.LockOverlay && !State.Achieved)
+        {
+            var overlay = Require(OverlayIcon, nameof(OverlayIcon));
+            overlay.Object.SetActive(true);
+            overlay.SpriteName = Information.LockedIcon;
+            icon.SpriteName = Information.AchievedIcon;
+        }
+        else
+        {
+            icon.SpriteName = State.Achieved ? Information.AchievedIcon : Information.LockedIcon;
+        }
+
+        var text = Require(Percent, nameof(Percent));
+        var bar = Require(ProgressBar, nameof(ProgressBar));
+        if (!Information.Progression)
+        {
+            bar.FillAmount = State.Achieved ? 1f : 0f;
+            text.Text = State.Achieved ? "(Achieved)" : "(Locked)";
+            return;
+        }
+        var goal = Information.ProgressGoal;
+        if (State.Achieved)
+        {
+            text.Text = TextFormat.Float(goal) + Separator + TextFormat.Float(goal) + " (Achieved)";
+            bar.FillAmount = 1f;
+            return;
+        }
+        var shown = Registry.ShowExactProgress ? State.Progress : Information.NotificationFrequency * State.LastProgressUpdate;
+        text.Text = TextFormat.Float(shown) + Separator + TextFormat.Float(goal);
+        bar.FillAmount = shown / goal;
+    }
+
+    public void StartDeathTimer() => StartSequence(nameof(Wait));
+
+    private IEnumerator<Pause> Wait()
+    {
+        yield return Pause.Seconds(Registry.DisplayTime);
+        var animator = Get<AnimationController>() ?? throw new InvalidOperationException($"the notification {Object.Name} has no animation controller");
+        animator.SetTrigger(ScaleDownTrigger);
+        yield return Pause.Seconds(ShrinkSeconds);
+        Require(AS, nameof(AS)).CheckBackLog();
+        Destroy(Object);
+    }
+
+    private static AchievementManager Registry =>
+        AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry is running");
+
+    private T Require<T>(T? widget, string field) where T : class =>
+        widget ?? throw new InvalidOperationException($"{nameof(UIAchievement)} on {Object.Name} has no {field}");
+}
