@@ -9,7 +9,12 @@ public static class WellboundGame
     public static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
+        scenes.Register(Level2Scene.Name, Level2Scene.Build);
+        scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        scenes.Register(YouWinLevel1Scene.Name, YouWinLevel1Scene.Build);
+        scenes.Register(YouWinLevel2Scene.Name, YouWinLevel2Scene.Build);
+        scenes.Register(YouWinScene.Name, YouWinScene.Build);
+        scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
     }
 }

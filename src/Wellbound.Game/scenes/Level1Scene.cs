@@ -16,6 +16,7 @@ public static class Level1Scene
         SoundManagerPrefab.Create(world, sounds);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
+        TimerHud.CreateLevel1(world);
         new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds)).Build();
     }
 }

@@ -8,7 +8,7 @@ using Wellbound.Player;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The templates every level's legend may use: tiles, water, the loss zone, decor, hazards, power pickups, camera and player.</summary>
+/// <summary>The templates every level's legend may use: tiles, water, the loss zone, decor, hazards, power pickups, the well, camera and player.</summary>
 public static class LevelPieces
 {
     public const int SpikeOrder = 1;
@@ -31,6 +31,7 @@ public static class LevelPieces
         })
         .Piece("SpikedBlock", (world, values, cell) => SpikedBlock(world, values, cell, sprites))
         .Piece("Power", PowerPickup.Placer(sprites))
+        .Piece(WellPiece.Name, (world, values, cell) => WellPiece.Place(world, values, cell, sprites))
         .Piece("Cloud", (world, values, cell) => Decor(world, values, cell, sprites.Get("level_cloud")))
         .Piece("Camera", (world, values, cell) => LevelCamera.Place(world, values, cell, sprites), once: true)
         .Piece("Player", PlacePlayer(joystick, sprites, sounds), once: true);
