@@ -9,7 +9,7 @@ namespace Wellbound.Scenes;
 /// Turns a level map into objects. Solid cells are drawn one tile each, while their collision is merged:
 /// every horizontal run of solid cells becomes one closed chain (stacked runs of the same span share one),
 /// because a box sliding over a row of separate boxes catches on the seams. Each run of a zone's cells
-/// becomes one object with one box trigger; pieces are placed at their cells.
+/// becomes one object with one box trigger; pieces are placed at their cells, all offset by the map's origin.
 /// </summary>
 public sealed class LevelBuilder
 {
@@ -20,6 +20,8 @@ public sealed class LevelBuilder
 
     /// <summary>Zone tiles (water) draw over the player, who sinks into them.</summary>
     public const int ZoneTileOrder = 20;
+
+    private static readonly Vector2 Half = new(0.5f, 0.5f);
 
     private readonly GameWorld _world;
     private readonly LevelMap _map;
@@ -86,6 +88,9 @@ public sealed class LevelBuilder
         return null;
     }
 
+    /// <summary>The world point of a cell's bottom-left corner.</summary>
+    private Vector2 Corner(int column, int row) => _map.Origin + new Vector2(column, row);
+
     private LevelPiece? PieceAt(int column, int row) => _pieces.GetValueOrDefault(_map.CellAt(column, row));
 
     private bool IsSolid(int column, int row) => PieceAt(column, row)?.Kind == LevelPieceKind.Solid;
@@ -102,7 +107,7 @@ public sealed class LevelBuilder
                 var piece = PieceAt(column, row);
                 if (piece is not { Kind: LevelPieceKind.Solid, Tile: not null }) continue;
                 var sprite = piece.TopTile is not null && IsOpen(column, row + 1) ? piece.TopTile : piece.Tile;
-                AddTile(tiles, piece.Template + "Tile", sprite, new Vector2(column + 0.5f, row + 0.5f), TileOrder);
+                AddTile(tiles, piece.Template + "Tile", sprite, Corner(column, row) + Half, TileOrder);
             }
     }
 
@@ -155,7 +160,7 @@ public sealed class LevelBuilder
         var ground = _world.CreateObject(GroundName);
         ground.Tag = GroundTag;
         ground.Layer = GameLayers.Ground;
-        ground.Position = new Vector3(left, bottom, 0f);
+        ground.Position = new Vector3(Corner(left, bottom), 0f);
         float w = right - left, h = top - bottom;
         ground.Add(new ChainCollider
         {
@@ -185,11 +190,11 @@ public sealed class LevelBuilder
         var zone = _world.CreateObject(piece.Template);
         zone.Layer = piece.Layer;
         float width = to - from;
-        zone.Position = new Vector3(from + width / 2f, row + 0.5f, 0f);
+        zone.Position = new Vector3(Corner(from, row) + new Vector2(width / 2f, 0.5f), 0f);
         zone.Add(new BoxCollider { Size = new Vector2(width, 1f), IsTrigger = true });
         if (piece.Tile is not null)
             for (var column = from; column < to; column++)
-                AddTile(zone, piece.Template + "Tile", piece.Tile, new Vector2(column + 0.5f, row + 0.5f), ZoneTileOrder);
+                AddTile(zone, piece.Template + "Tile", piece.Tile, Corner(column, row) + Half, ZoneTileOrder);
         piece.Behaviour?.Invoke(zone, entry);
     }
 
@@ -200,7 +205,7 @@ public sealed class LevelBuilder
             {
                 var piece = PieceAt(column, row);
                 if (piece is not { Kind: LevelPieceKind.Piece }) continue;
-                piece.Place!(_world, _map.EntryAt(column, row)!, new Vector2(column, row));
+                piece.Place!(_world, _map.EntryAt(column, row)!, Corner(column, row));
             }
     }
 }

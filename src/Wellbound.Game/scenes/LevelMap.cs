@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Wellbound.Platform.Content;
 
 namespace Wellbound.Scenes;
@@ -5,9 +7,11 @@ namespace Wellbound.Scenes;
 /// <summary>
 /// A level as text: a legend that maps characters to templates and their values, and a map of one
 /// character a world-unit cell. The map's bottom row is row 0 and spans y 0 to 1; column 0 spans x 0 to 1.
-/// '.' and ' ' are empty cells; shorter rows are padded with empty cells.
+/// '.' and ' ' are empty cells; shorter rows are padded with empty cells. An <c>origin X Y</c> line puts
+/// the map's bottom-left corner at that world point instead of (0, 0).
 /// <code>
 /// # comments outside the map
+/// origin -10 -4
 /// legend
 /// '#' Ground
 /// 'P' Player speed=200
@@ -20,14 +24,16 @@ namespace Wellbound.Scenes;
 public sealed class LevelMap
 {
     public const char Empty = '.';
+    public const string OriginWord = "origin";
 
     private readonly string[] _rows;
     private readonly int _firstRowLine;
     private readonly Dictionary<char, LegendEntry> _legend;
 
-    private LevelMap(string source, string[] rows, int firstRowLine, List<LegendEntry> legend)
+    private LevelMap(string source, string[] rows, int firstRowLine, List<LegendEntry> legend, Vector2 origin)
     {
         Source = source;
+        Origin = origin;
         _rows = rows;
         _firstRowLine = firstRowLine;
         Legend = legend;
@@ -40,6 +46,9 @@ public sealed class LevelMap
     public int Width { get; }
     public int Height => _rows.Length;
     public IReadOnlyList<LegendEntry> Legend { get; }
+
+    /// <summary>Where the bottom-left corner of cell (0, 0) lies in the world.</summary>
+    public Vector2 Origin { get; }
 
     /// <summary>The character at a cell, <see cref="Empty"/> outside the map or for a blank.</summary>
     public char CellAt(int column, int row)
@@ -82,6 +91,7 @@ public sealed class LevelMap
         List<string>? rows = null;
         var mapLine = 0;
         var inLegend = false;
+        var origin = Vector2.Zero;
         for (var i = 0; i < lines.Length; i++)
         {
             var number = i + 1;
@@ -100,6 +110,11 @@ public sealed class LevelMap
                 inLegend = false;
                 continue;
             }
+            if (ContentLines.Words(trimmed)[0] == OriginWord)
+            {
+                origin = ParseOrigin(trimmed, source, number);
+                continue;
+            }
             if (!inLegend)
                 throw new LevelMapException(source, number, 1, $"expected \"legend\" or \"map\", found \"{trimmed}\"");
             var entry = LegendLine.Parse(lines[i], source, number);
@@ -109,9 +124,19 @@ public sealed class LevelMap
             legend.Add(entry);
         }
         if (rows is null) throw new LevelMapException(source, 0, 0, "no map: add a \"map\" line, the rows, and \"end\"");
-        var map = new LevelMap(source, rows.ToArray(), mapLine + 1, legend);
+        var map = new LevelMap(source, rows.ToArray(), mapLine + 1, legend, origin);
         map.CheckCells();
         return map;
+    }
+
+    private static Vector2 ParseOrigin(string line, string source, int number)
+    {
+        var words = ContentLines.Words(line);
+        if (words.Length == 3
+            && float.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x)
+            && float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y) && float.IsFinite(y))
+            return new Vector2(x, y);
+        throw new LevelMapException(source, number, 1, $"expected \"{OriginWord} X Y\" with two numbers, found \"{line}\"");
     }
 
     private static List<string> ReadRows(string[] lines, ref int i, string source)
