@@ -1,0 +1,254 @@
+using Wellbound.Achievements;
+using Wellbound.Ads;
+using Wellbound.Level;
+using Wellbound.Platform;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Time;
+using Wellbound.Platform.Ui;
+using Wellbound.Player;
+
+namespace Wellbound.Menus;
+
+/// <summary>
+/// The main menu's buttons call these operations. Every frame it shows coins and spare lives, unlocks the
+/// buttons of levels 2 and 3 once the level before is completed, and shows the achievement panel while
+/// the achievement list is open. No operation closes a panel: the way back is a reload of the menu, which
+/// restores everything as the scene builds it. Most operations also take a step of ad pacing and count a
+/// menu action toward the rating prompt.
+/// </summary>
+public sealed class MainMenuController : Component
+{
+    public const float StartingLives = 2f;
+    public const int LifePrice = 100;
+    public const int CoinsPerVideo = 20;
+    public const float VideoNotReadySeconds = 0.5f;
+    public const string VideoNotReadyMessage = "Video Not Ready";
+    public const string HealthPrefix = "Health : ";
+    public const string InsuranceAchievement = "Insu";
+
+    private const string MenuScene = "MainMenu";
+
+    public SceneObject? HelpPanel;
+    public SceneObject? HelpPanel2;
+    public SceneObject? HelpPanel3;
+    public SceneObject? AudioPanel;
+    public SceneObject? SettingPanel;
+    public SceneObject? CreditPanel;
+    public SceneObject? HighScoresPanel;
+    public SceneObject? LeaderBoardPanel;
+    public SceneObject? LeaderBoardController;
+    public SceneObject? MenuPlayer;
+    public SceneObject? SoundOnButton;
+    public SceneObject? SoundOffButton;
+    public ButtonWidget? GetHealthButton;
+    public TextWidget? CoinText;
+    public TextWidget? HealthText;
+    public TextWidget? VideoNotReadyText;
+    public ButtonWidget? PlayLevel2Button;
+    public ButtonWidget? PlayLevel3Button;
+    public SceneObject? SampleGame;
+    public SceneObject? AchievementPanel;
+
+    /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
+    public static bool IsOpen;
+
+    // What the two counters last showed, so their texts are only rebuilt when the stored values change.
+    private int? _coinsShown;
+    private float? _livesShown;
+
+    protected override void OnFrame()
+    {
+        var coins = Prefs.GetInt(PrefKeys.CoinCount);
+        if (_coinsShown != coins)
+        {
+            Need(CoinText, nameof(CoinText)).Text = TextFormat.Int(coins);
+            _coinsShown = coins;
+        }
+        var lives = Prefs.GetFloat(PrefKeys.PlayerCount);
+        if (_livesShown != lives)
+        {
+            Need(HealthText, nameof(HealthText)).Text = HealthPrefix + TextFormat.Float(lives);
+            _livesShown = lives;
+        }
+        Level2Checker();
+        Level3Checker();
+        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(IsOpen);
+    }
+
+    public void Level2Checker() =>
+        Need(PlayLevel2Button, nameof(PlayLevel2Button)).Interactable = Prefs.GetInt(PrefKeys.Level1Completed) == 1;
+
+    public void Level3Checker() =>
+        Need(PlayLevel3Button, nameof(PlayLevel3Button)).Interactable = Prefs.GetInt(PrefKeys.Level2Completed) == 1;
+
+    public void PlayGame() => StartLevel("Level1", rewardedFirst: true);
+
+    public void PlayGameLevel2() => StartLevel("Level2", rewardedFirst: true);
+
+    public void PlayGameLevel3() => StartLevel("GamePlay", rewardedFirst: false);
+
+    public void OpenHelp() => OpenCountedPanel(HelpPanel, nameof(HelpPanel));
+
+    public void OpenHelp2() => TurnPage(HelpPanel, nameof(HelpPanel), HelpPanel2, nameof(HelpPanel2));
+
+    public void OpenHelp3() => TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel3, nameof(HelpPanel3));
+
+    public void OpenHelp1From2() => TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel, nameof(HelpPanel));
+
+    public void OpenHelp2From3() => TurnPage(HelpPanel3, nameof(HelpPanel3), HelpPanel2, nameof(HelpPanel2));
+
+    public void OpenAudio()
+    {
+        Need(AudioPanel, nameof(AudioPanel)).SetActive(true);
+        Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
+    }
+
+    public void OpenSetting() => OpenCountedPanel(SettingPanel, nameof(SettingPanel));
+
+    public void OpenCredit() => OpenCountedPanel(CreditPanel, nameof(CreditPanel));
+
+    public void OpenHighScorePanel()
+    {
+        var ads = PaceAds();
+        ads.ShowVideoAdWithoutDelay();
+        Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
+        Need(HighScoresPanel, nameof(HighScoresPanel)).SetActive(true);
+        ButtonRemover.ABOpen = true;
+        CountMenuAction();
+    }
+
+    public void LeaderBoard()
+    {
+        PaceAds();
+        Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
+        Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(true);
+        Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(true);
+        ButtonRemover.ABOpen = true;
+        CountMenuAction();
+    }
+
+    public void MainMenuOpen()
+    {
+        Scenes.Load(MenuScene);
+        ButtonRemover.ABOpen = false;
+    }
+
+    public void MainMenuOpenByLeaderBoard()
+    {
+        Scenes.Load(MenuScene);
+        Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(false);
+        Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(false);
+        ButtonRemover.ABOpen = false;
+    }
+
+    public void SoundOff() => SwitchSound(paused: true);
+
+    public void SoundOn() => SwitchSound(paused: false);
+
+    /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
+    public void GetCoin()
+    {
+        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        ads.ShowRewardedVideoAdWithotDelay();
+        if (!AdManagerScript.CanGetCoin)
+        {
+            StartSequence(nameof(DeactivateText));
+            return;
+        }
+        Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
+        Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
+        AdManagerScript.CanGetCoin = false;
+    }
+
+    private IEnumerator<Wait> DeactivateText()
+    {
+        var text = Need(VideoNotReadyText, nameof(VideoNotReadyText));
+        text.Text = VideoNotReadyMessage;
+        yield return Wait.Seconds(VideoNotReadySeconds);
+        text.Text = "";
+    }
+
+    public void Use100Coin() =>
+        Need(GetHealthButton, nameof(GetHealthButton)).Interactable = Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice;
+
+    /// <summary>Trades 100 coins for a spare life; the button stays usable only while another life is affordable.</summary>
+    public void GetHealth()
+    {
+        if (Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice)
+        {
+            var achievements = AchievementManager.instance
+                ?? throw new InvalidOperationException("no achievement registry to count the bought life");
+            achievements.AddAchievementProgress(achievements.FindAchievementIndex(InsuranceAchievement), 1);
+            Prefs.SetInt(PrefKeys.CoinCount, Prefs.GetInt(PrefKeys.CoinCount) - LifePrice);
+            IncreasePlayerCount();
+            if (Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice) return;
+        }
+        Need(GetHealthButton, nameof(GetHealthButton)).Interactable = false;
+    }
+
+    public void IncreasePlayerCount() => Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) + 1f);
+
+    public void ResetProgress() => Prefs.DeleteAll();
+
+    private void StartLevel(string scene, bool rewardedFirst)
+    {
+        PlayerDead.IsPlayerDead = false;
+        Scenes.Load(scene);
+        if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
+        ButtonRemover.ABOpen = false;
+        if (rewardedFirst)
+        {
+            PaceAds();
+        }
+        else
+        {
+            var ads = Ads();
+            ads.ShowVideoAd();
+            ads.ShowRewardedVideoAd();
+        }
+        CountMenuAction();
+    }
+
+    private void OpenCountedPanel(SceneObject? panel, string field)
+    {
+        Need(panel, field).SetActive(true);
+        Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
+        ButtonRemover.ABOpen = true;
+        PaceAds();
+        CountMenuAction();
+    }
+
+    private void TurnPage(SceneObject? from, string fromField, SceneObject? to, string toField)
+    {
+        Need(from, fromField).SetActive(false);
+        Need(to, toField).SetActive(true);
+        PaceAds();
+    }
+
+    private void SwitchSound(bool paused)
+    {
+        Audio.PauseAll = paused;
+        Need(SoundOffButton, nameof(SoundOffButton)).SetActive(paused);
+        Need(SoundOnButton, nameof(SoundOnButton)).SetActive(!paused);
+        PaceAds();
+        CountMenuAction();
+    }
+
+    /// <summary>One step of each paced ad, the rewarded one first.</summary>
+    private AdManagerScript PaceAds()
+    {
+        var ads = Ads();
+        ads.ShowRewardedVideoAd();
+        ads.ShowVideoAd();
+        return ads;
+    }
+
+    private static AdManagerScript Ads() =>
+        AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+
+    private void CountMenuAction() =>
+        Prefs.SetInt(PrefKeys.RateCount, Prefs.HasKey(PrefKeys.RateCount) ? Prefs.GetInt(PrefKeys.RateCount) + 1 : 1);
+
+    private static T Need<T>(T? reference, string field) where T : class =>
+        reference ?? throw new InvalidOperationException($"{nameof(MainMenuController)}.{field} is not set in the scene");
+}

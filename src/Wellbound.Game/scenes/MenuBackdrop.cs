@@ -1,0 +1,56 @@
+using System.Numerics;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Rendering;
+
+namespace Wellbound.Scenes;
+
+/// <summary>
+/// The world behind the menu: the camera with the sky, a few clouds, one row of ground along the bottom
+/// of the screen, the well at the right and the player's figure at the left.
+/// </summary>
+public static class MenuBackdrop
+{
+    public const string MenuPlayerName = "MenuPlayer";
+
+    /// <summary>The ground's top edge: the screen's bottom row of 64-pixel tiles.</summary>
+    public const float GroundTop = -Camera.DefaultOrthographicSize + 1f;
+
+    public const float WellX = 8.5f;
+    public const float MenuPlayerX = -8.5f;
+
+    private static readonly Vector2[] Clouds = { new(-5.5f, 3.6f), new(6.5f, 4.4f), new(9.2f, 1.8f), new(-9.3f, 0.4f) };
+
+    /// <summary>Builds the backdrop and returns the figure, which the menu hides while a panel is open.</summary>
+    public static SceneObject Build(GameWorld world, SpriteLibrary sprites)
+    {
+        var camera = world.CreateObject(LevelCamera.Name);
+        camera.Tag = "MainCamera";
+        camera.Position = new Vector3(0f, 0f, LevelCamera.Depth);
+        var view = camera.Add(new Camera());
+
+        var sky = sprites.Get(LevelCamera.SkySprite);
+        var backdrop = world.CreateObject(LevelCamera.SkyName, camera);
+        backdrop.LocalPosition = Vector3.Zero;
+        backdrop.LocalScale = new Vector3(2f * view.HalfWidth / sky.WorldWidth, 2f * view.OrthographicSize / sky.WorldHeight, 1f);
+        backdrop.Add(new SpriteRenderer { Sprite = sky, Order = LevelCamera.SkyOrder });
+
+        foreach (var at in Clouds) Decor(world, "Cloud", sprites.Get("level_cloud"), new Vector3(at, 0f), -50);
+        var ground = sprites.Get("level_ground_top");
+        var columns = (int)MathF.Ceiling(2f * view.HalfWidth);
+        for (var i = 0; i < columns; i++)
+            Decor(world, "Ground", ground, new Vector3(-view.HalfWidth + i + 0.5f, GroundTop - 0.5f, 0f), 0);
+
+        var well = new Vector3(WellX, GroundTop, 0f);
+        Decor(world, "WellBack", sprites.Get("well_back"), well, 1);
+        Decor(world, "WellFront", sprites.Get("well_front"), well, 3);
+        return Decor(world, MenuPlayerName, sprites.Get("player_idle_0"), new Vector3(MenuPlayerX, GroundTop, 0f), 2);
+    }
+
+    private static SceneObject Decor(GameWorld world, string name, Sprite sprite, Vector3 position, int order)
+    {
+        var obj = world.CreateObject(name);
+        obj.Position = position;
+        obj.Add(new SpriteRenderer { Sprite = sprite, Order = order });
+        return obj;
+    }
+}

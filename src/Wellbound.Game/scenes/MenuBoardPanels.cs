@@ -1,0 +1,56 @@
+using System.Numerics;
+using Wellbound.Achievements;
+using Wellbound.Menus;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Scenes;
+
+/// <summary>
+/// The panels that show what the player has earned: the best times, the online leaderboard (its screen
+/// draws itself on the right half) and the achievement list.
+/// </summary>
+public static class MenuBoardPanels
+{
+    public const string LeaderBoardControllerName = "LeaderBoardController";
+    public const string AchievementListName = "AchievementList";
+
+    private static readonly (string Label, string Text)[] BestTimes =
+    {
+        ("LEVEL 1", "HighScoreL1Text"),
+        ("LEVEL 2", "HighScoreL2Text"),
+        ("LEVEL 3", "HighScoreL3Text"),
+        ("ALL LEVELS", "HighScoreGameText"),
+    };
+
+    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements)
+    {
+        var scores = MenuPanel.Create(world, "HighScoresPanel", "HIGH SCORES");
+        scores.Body(MenuTexts.HighScores, 60f);
+        for (var i = 0; i < BestTimes.Length; i++)
+        {
+            var y = 200f + i * 70f;
+            scores.Text(BestTimes[i].Label + "Label", BestTimes[i].Label, MenuPanel.Margin + 40f, y, 260f, 30f, 30, MenuColours.Gold);
+            scores.Text(BestTimes[i].Text, "", MenuPanel.Margin + 300f, y, 520f, 30f, 30);
+        }
+        scores.CloseButton("HighScoresCloseButton", menu.MainMenuOpen);
+        menu.HighScoresPanel = scores.Hidden().Root;
+
+        var board = MenuPanel.Create(world, "LeaderBoardPanel", "LEADERBOARD");
+        board.Text("Body", MenuTexts.LeaderBoard, MenuPanel.Margin, MenuPanel.BodyTop, 420f, 440f);
+        board.CloseButton("LeaderBoardCloseButton", menu.MainMenuOpenByLeaderBoard);
+        menu.LeaderBoardPanel = board.Hidden().Root;
+        var screen = world.CreateObject(LeaderBoardControllerName);
+        screen.SetActive(false);
+        menu.LeaderBoardController = screen;
+
+        var list = MenuPanel.Create(world, "AchievementPanel", "ACHIEVEMENTS");
+        list.Body(MenuTexts.Achievements, 30f);
+        var entries = world.CreateObject(AchievementListName, list.Box);
+        entries.Add(UiRect.TopLeft(MenuPanel.Margin, MenuPanel.BodyTop + 50f, list.BodyWidth, list.Size.Y - MenuPanel.BodyTop - 50f - MenuPanel.Margin));
+        entries.SetActive(false);
+        achievements.Menu = entries;
+        list.CloseButton("AchievementCloseButton", achievements.OpenAchievement);
+        menu.AchievementPanel = list.Hidden().Root;
+    }
+}
