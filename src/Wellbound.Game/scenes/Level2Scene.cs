@@ -8,8 +8,8 @@ public static class Level2Scene
     public const string Name = "Level2";
     public const string MapFile = "level2.txt";
 
-    /// <summary>A par for the run: the countdown reaches zero well before a first, careful attempt ends.</summary>
-    public const float CountdownStart = 90f;
+    /// <summary>A par for the run: a clean one reaches the well with a quarter of it to spare.</summary>
+    public const float CountdownStart = 60f;
 
     public static void Build(GameWorld world)
     {

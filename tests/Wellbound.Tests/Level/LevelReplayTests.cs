@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Wellbound.Level;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+using Wellbound.Player;
+using Wellbound.Scenes;
+
+namespace Wellbound.Tests.Level;
+
+/// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well.</summary>
+public class LevelReplayTests
+{
+    private const string Level1Run = """
+        0 stick 1
+        111 press Jump          # the first gap
+        228 press Jump          # the first pool
+        292 stick 0.5
+        304 press Jump          # up the steps
+        402 stick 1
+        404 press Jump          # the spiked block and the gap behind it in one
+        515 stick 0.5
+        610 press Jump          # a spiked block
+        665 stick 0             # stop at the pool's edge
+        671 press Jump          # straight up, then run onto the platform over the pool
+        686 stick 1
+        731 press Jump          # from the platform onto the top step
+        902 press Jump          # the gap with the low platform in it
+        977 stick 0.5
+        1016 press Jump         # two spiked blocks, walking
+        1119 press Jump
+        1181 stick 1
+        1198 press Jump         # a pool
+        1368 press Jump         # a gap
+        1446 press Jump         # a step
+        1530 press Jump         # the last spiked block
+        1613 hold Sit           # and sit down in the well
+        """;
+
+    private const string Level2Run = """
+        0 stick 1
+        164 press Jump          # a gap of five
+        256 press Jump          # two spiked blocks
+        324 press Jump          # onto the platform over the pool
+        378 press Jump          # off it, past the pool
+        452 press Jump          # a spiked block, landing on the first stair
+        508 stick 0.5
+        508 press Jump          # up onto the ledge
+        572 stick 1
+        594 press Jump          # down over the pit
+        699 press Jump          # a spiked block
+        780 press Jump          # the climb over the wide pit: five platforms
+        828 press Jump
+        885 press Jump
+        941 stick 0.5
+        941 press Jump
+        1022 press Jump
+        1106 press Jump         # back onto the ground
+        1179 stick 0.5
+        1210 press Jump         # a spiked block
+        1281 press Jump         # onto the platform over three more
+        1352 stick 1
+        1451 press Jump         # the broad pool on its two platforms
+        1502 press Jump
+        1559 stick 0.5
+        1563 press Jump
+        1640 stick 1
+        1652 press Jump         # up the steps onto the plateau
+        1700 stick 0.5
+        1730 press Jump         # its two spiked blocks
+        1791 press Jump
+        1901 stick 1
+        1922 press Jump         # islands between gaps of five and six
+        1996 press Jump
+        2073 press Jump
+        2184 press Jump         # the pillars, walking from one to the next
+        2234 stick 0.5
+        2244 press Jump
+        2319 press Jump
+        2390 press Jump
+        2462 press Jump
+        2532 stick 1
+        2548 press Jump         # the last pool, by its platform
+        2595 press Jump         # over the last spiked block
+        2668 hold Sit           # and into the well
+        """;
+
+    public LevelReplayTests() => PlayerDead.IsPlayerDead = false;
+
+    [Fact]
+    public void A_replayed_run_through_level_1_ends_in_its_results_with_the_level_completed_and_its_time_stored()
+    {
+        var root = Run(Level1Scene.Name, Level1Run, 2400);
+
+        var prefs = root.GetProperty("prefs");
+        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
+        var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
+        Assert.Equal(0f, minutes);
+        Assert.InRange(seconds, 27f, 28f);
+        Assert.Equal((minutes, seconds), (Float(prefs, PrefKeys.HighScoreLevel1), Float(prefs, PrefKeys.HighScore2Level1)));
+        Assert.Contains(root.GetProperty("ui").EnumerateArray(),
+            w => w.GetProperty("name").GetString() == "Score2TextLevel1" && w.GetProperty("text").GetString() == Platform.TextFormat.Float(seconds));
+    }
+
+    [Fact]
+    public void Level_2_can_be_run_to_its_well_and_takes_longer_than_level_1()
+    {
+        var root = Run(Level2Scene.Name, Level2Run, 3600);
+
+        var prefs = root.GetProperty("prefs");
+        Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(1, Int(prefs, PrefKeys.Level2Completed));
+        Assert.False(prefs.TryGetProperty(PrefKeys.Level1Completed, out _));
+        Assert.InRange(Float(prefs, PrefKeys.SecondLevel2), 40f, 50f);
+        Assert.True(Int(prefs, PrefKeys.PowerLevel2) > 0);
+    }
+
+    /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
+    private static JsonElement Run(string level, string replay, int maxFrames)
+    {
+        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
+        {
+            WellboundGame.RegisterScenes(scenes);
+            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
+        });
+        // In play the registry that the well counts on comes from the menu and outlives it; here it comes alone.
+        host.Load("Start");
+        host.Load(level);
+        ReplayPlayer.Attach(host, ReplayScript.Parse(replay));
+
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current != level, maxFrames),
+            $"the run stopped at {host.World.FindWithTag("Player")?.Position}");
+        host.Step(1);
+        using var dump = JsonDocument.Parse(DumpWriter.Write(host.World));
+        return dump.RootElement.Clone();
+    }
+
+    private static int Int(JsonElement prefs, string key) => prefs.GetProperty(key).GetProperty("int").GetInt32();
+
+    private static float Float(JsonElement prefs, string key) => prefs.GetProperty(key).GetProperty("float").GetSingle();
+}
