@@ -1,0 +1,121 @@
+using Wellbound.Achievements;
+using Wellbound.Level;
+using Wellbound.Platform;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Menus;
+
+/// <summary>
+/// The main menu's board of best times. On its first frame it shows each level's best time and their total,
+/// works out the score the online leaderboard submits, and unlocks the achievement the total earns. It
+/// computes once per load of the menu; the leaderboard screen reads <see cref="LeaderBoardHighSCore"/>.
+/// </summary>
+public sealed class HighScoreManagerScript : Component
+{
+    public const string TextPrefix = "High Score Time :- ";
+    public const string NoTimeText = TextPrefix + "00:00";
+    public const string ProAchievement = "ProE";
+    public const string AverageAchievement = "AverageE";
+    public const string NoobAchievement = "NoobE";
+
+    // Total best time in seconds that separates the three achievements; the bounds themselves earn none.
+    public const float ProBelowSeconds = 420f;
+    public const float NoobAboveSeconds = 550f;
+
+    private const float BaseScore = 500f;
+
+    private static readonly ClassWide<HighScoreManagerScript> Ref = new();
+
+    public static HighScoreManagerScript? instance => Ref.Value;
+
+    public TextWidget? HighScoreL1Text;
+    public TextWidget? HighScoreL2Text;
+    public TextWidget? HighScoreL3Text;
+    public TextWidget? HighScoreGameText;
+    public float HighScoreMinute;
+    public float HighScoreSecond;
+    public float LeaderBoardHighSCore;
+
+    protected override void OnCreated()
+    {
+        if (Ref.Value is null) Ref.Value = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Level1();
+        Level2();
+        Level3();
+        Game();
+    }
+
+    public void Level1() => ShowLevel(HighScoreL1Text, nameof(HighScoreL1Text), PrefKeys.HighScoreLevel1, PrefKeys.HighScore2Level1);
+
+    public void Level2() => ShowLevel(HighScoreL2Text, nameof(HighScoreL2Text), PrefKeys.HighScoreLevel2, PrefKeys.HighScore2Level2);
+
+    public void Level3() => ShowLevel(HighScoreL3Text, nameof(HighScoreL3Text), PrefKeys.HighScore, PrefKeys.HighScore2);
+
+    public void Game()
+    {
+        var m1 = Prefs.GetFloat(PrefKeys.HighScoreLevel1);
+        var m2 = Prefs.GetFloat(PrefKeys.HighScoreLevel2);
+        var m3 = Prefs.GetFloat(PrefKeys.HighScore);
+        var s1 = Prefs.GetFloat(PrefKeys.HighScore2Level1);
+        var s2 = Prefs.GetFloat(PrefKeys.HighScore2Level2);
+        var s3 = Prefs.GetFloat(PrefKeys.HighScore2);
+
+        HighScoreMinute = m1 + m3 + m2;
+        HighScoreSecond = s1 + s3 + s2;
+        if (HighScoreSecond > 60f)
+        {
+            HighScoreMinute += HighScoreSecond >= 120f ? 2f : 1f;
+            HighScoreSecond %= 60f;
+        }
+        Need(HighScoreGameText, nameof(HighScoreGameText)).Text =
+            TextPrefix + TextFormat.Float(HighScoreMinute) + ":" + TextFormat.Float(HighScoreSecond);
+
+        // Only the minutes say whether a level was played, so a best time under a minute counts as none.
+        var played1 = m1 != 0f;
+        var played2 = m2 != 0f;
+        var played3 = m3 != 0f;
+        if (!played1 && !played2 && !played3)
+        {
+            LeaderBoardHighSCore = 0f;
+            return;
+        }
+        if (!played1 || (!played2 && played3)) return;
+
+        var score = BaseScore - 60f * m1 + MathF.Truncate(s1) + Prefs.GetInt(PrefKeys.PowerLevel1);
+        if (played2) score = score + 60f * m2 + MathF.Truncate(s2) + Prefs.GetInt(PrefKeys.PowerLevel2);
+        if (played3) score = score + 60f * m3 + MathF.Truncate(s3) + Prefs.GetInt(PrefKeys.PowerLevel3);
+        LeaderBoardHighSCore = score;
+        if (played3) UnlockForTotal();
+    }
+
+    private void UnlockForTotal()
+    {
+        var total = HighScoreMinute * 60f + HighScoreSecond;
+        if (total > 0f && total < ProBelowSeconds) Unlock(ProAchievement);
+        if (total > ProBelowSeconds && total < NoobAboveSeconds) Unlock(AverageAchievement);
+        if (total > NoobAboveSeconds) Unlock(NoobAchievement);
+    }
+
+    private static void Unlock(string key)
+    {
+        var achievements = AchievementManager.instance
+            ?? throw new InvalidOperationException("no achievement registry to unlock " + key);
+        achievements.Unlock(achievements.FindAchievementIndex(key));
+    }
+
+    private void ShowLevel(TextWidget? text, string field, string minutesKey, string secondsKey)
+    {
+        var widget = Need(text, field);
+        widget.Text = Prefs.HasKey(minutesKey) || Prefs.HasKey(secondsKey)
+            ? TextPrefix + TextFormat.Float(Prefs.GetFloat(minutesKey)) + ":" + TextFormat.Float(Prefs.GetFloat(secondsKey))
+            : NoTimeText;
+    }
+
+    private static T Need<T>(T? reference, string field) where T : class =>
+        reference ?? throw new InvalidOperationException($"{nameof(HighScoreManagerScript)}.{field} is not set in the scene");
+}
