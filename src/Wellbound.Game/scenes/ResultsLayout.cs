@@ -33,13 +33,7 @@ public static class ResultsLayout
     private static readonly Vector2 PanelPosition = new(340f, 70f);
     private static readonly Vector2 PanelSize = new(800f, 540f);
 
-    /// <summary>The page's captions; without a next caption the screen offers no next level.</summary>
-    public sealed record Page(string Title, string Subtitle, string? NextCaption);
-
-    /// <summary>The names of the four number texts, as the results component calls them.</summary>
-    public sealed record NumberNames(string Minutes, string Seconds, string BestMinutes, string BestSeconds);
-
-    public static ResultTexts Build(GameWorld world, Page page, NumberNames names, Action mainMenu, Action reset, Action? next)
+    public static ResultTexts Build(GameWorld world, ResultsPage page, ResultNumberNames names, Action mainMenu, Action reset, Action? next)
     {
         Scenery(world);
         var panel = world.CreateObject(PanelName);

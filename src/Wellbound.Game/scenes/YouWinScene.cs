@@ -8,12 +8,12 @@ public static class YouWinScene
 {
     public const string Name = "YouWin";
 
-    public static readonly ResultsLayout.Page Page = new("All three wells!", "Wellbound is complete. Try again for a better time.", null);
+    public static readonly ResultsPage Page = new("All three wells!", "Wellbound is complete. Try again for a better time.", null);
 
     public static void Build(GameWorld world)
     {
         var screen = world.CreateObject("Results").Add(new WInScript());
-        var names = new ResultsLayout.NumberNames(nameof(screen.ScoreText), nameof(screen.Score2Text), nameof(screen.HighScoreText), nameof(screen.HighScore2Text));
+        var names = new ResultNumberNames(nameof(screen.ScoreText), nameof(screen.Score2Text), nameof(screen.HighScoreText), nameof(screen.HighScore2Text));
         var texts = ResultsLayout.Build(world, Page, names, screen.MainMenuButton, screen.ResetProgress, next: null);
         (screen.ScoreText, screen.Score2Text, screen.HighScoreText, screen.HighScore2Text) = texts;
     }

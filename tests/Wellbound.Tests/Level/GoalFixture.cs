@@ -28,7 +28,7 @@ internal sealed class GoalFixture
         Level = level;
         Player = host.World.Find("Player")!;
         Goal = host.World.Find("Well")!.Get<LevelGoal>()!;
-        Timer = host.World.Find("Timer")!.Components[0];
+        Timer = new TimerFace(host.World.Find("Timer")!.Components[0], Text(host, "Minutes"), Text(host, "Seconds"));
     }
 
     public GameHost Host { get; }
@@ -36,7 +36,7 @@ internal sealed class GoalFixture
     public GameWorld World => Host.World;
     public SceneObject Player { get; }
     public LevelGoal Goal { get; }
-    public Component Timer { get; }
+    public TimerFace Timer { get; }
     public string ResultsScene => ResultScenes[Level - 1];
     public int SitLines => World.Log.Lines.Count(l => l == "Sit2");
 
@@ -56,24 +56,9 @@ internal sealed class GoalFixture
         return new GoalFixture(TestScene.Host(scenes.ToArray()), level);
     }
 
-    /// <summary>Sets the timer's minutes and seconds, whichever kind it is.</summary>
-    public void SetTime(float minutes, float seconds)
-    {
-        switch (Timer)
-        {
-            case TimerScriptLevel1 one: (one.MinuteTimeLevel1, one.SecondTimeLevel1) = (minutes, seconds); break;
-            case TimerScript t: (t.MinuteTime, t.SecondTime) = (minutes, seconds); break;
-        }
-    }
-
-    public (float Minutes, float Seconds) Time => Timer switch
-    {
-        TimerScriptLevel1 one => (one.MinuteTimeLevel1, one.SecondTimeLevel1),
-        TimerScript t => (t.MinuteTime, t.SecondTime),
-        _ => throw new InvalidOperationException(),
-    };
-
     public void MovePlayer(float x) => Player.Position = new Vector3(x, 0f, 0f);
+
+    private static TextWidget Text(GameHost host, string name) => host.World.Find(name)!.Get<TextWidget>()!;
 
     private static void Build(GameWorld world, int level, bool withPower, float playerX)
     {

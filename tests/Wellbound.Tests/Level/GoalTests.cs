@@ -17,7 +17,7 @@ public class GoalTests
         int level, string minuteKey, string secondKey, string? completedKey, string powerKey)
     {
         var f = GoalFixture.Create(level, playerX: 0f);
-        f.SetTime(2f, 12.5f);
+        f.Timer.Set(2f, 12.5f);
         f.Host.Input.Hold("Sit");
 
         f.Host.Step(1);
@@ -25,7 +25,7 @@ public class GoalTests
         var prefs = f.World.Prefs;
         Assert.Equal(f.ResultsScene, f.World.Scenes.Current);
         Assert.Equal(2f, prefs.GetFloat(minuteKey));
-        Assert.Equal(f.Time.Seconds, prefs.GetFloat(secondKey));
+        Assert.Equal(f.Timer.Read().Item2, prefs.GetFloat(secondKey));
         Assert.InRange(prefs.GetFloat(secondKey), 12.5f, 12.52f);
         Assert.Equal(GoalFixture.Shots, prefs.GetInt(powerKey));
         if (completedKey is not null) Assert.Equal(1, prefs.GetInt(completedKey));

@@ -67,28 +67,9 @@ public class LevelTimerTests
         Assert.Equal((0f, 2f), clock.Read());
     }
 
-    /// <summary>Either timer behind one face, so the same cases run on both.</summary>
-    private sealed class Clock(Component timer, TextWidget minutes, TextWidget seconds)
+    private static (GameHost, TimerFace) Host(string kind, float presetMinutes = 0f, float presetSeconds = 0f)
     {
-        public (float, float) Read() => timer switch
-        {
-            TimerScriptLevel1 t => (t.MinuteTimeLevel1, t.SecondTimeLevel1),
-            TimerScript t => (t.MinuteTime, t.SecondTime),
-            _ => throw new InvalidOperationException(),
-        };
-
-        public void Set(float m, float s)
-        {
-            if (timer is TimerScriptLevel1 one) (one.MinuteTimeLevel1, one.SecondTimeLevel1) = (m, s);
-            else if (timer is TimerScript t) (t.MinuteTime, t.SecondTime) = (m, s);
-        }
-
-        public (string, string) Shown() => (minutes.Text, seconds.Text);
-    }
-
-    private static (GameHost, Clock) Host(string kind, float presetMinutes = 0f, float presetSeconds = 0f)
-    {
-        Clock? clock = null;
+        TimerFace? clock = null;
         var host = TestScene.Host(w =>
         {
             var minutes = w.CreateObject("Minutes").Add(new TextWidget());
@@ -97,7 +78,7 @@ public class LevelTimerTests
                 ? new TimerScriptLevel1 { MinuteTimeLevel1 = presetMinutes, SecondTimeLevel1 = presetSeconds, MinuteTextLevel1 = minutes, SecondTextLevel1 = seconds }
                 : new TimerScript { MinuteTime = presetMinutes, SecondTime = presetSeconds, MinuteText = minutes, SecondText = seconds };
             w.CreateObject("Timer").Add(timer);
-            clock = new Clock(timer, minutes, seconds);
+            clock = new TimerFace(timer, minutes, seconds);
         });
         return (host, clock!);
     }
