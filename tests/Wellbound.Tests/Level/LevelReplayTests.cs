@@ -16,38 +16,39 @@ public class LevelReplayTests
         228 press Jump          # the first pool
         292 stick 0.5
         304 press Jump          # up the steps
-        402 stick 1
-        404 press Jump          # the spiked block and the gap behind it in one
-        515 stick 0.5
+        361 press Jump          # from the top step over the wolf below
+        430 stick 1
+        444 press Jump          # the gap
+        545 stick 0.5
         610 press Jump          # a spiked block
         665 stick 0             # stop at the pool's edge
         671 press Jump          # straight up, then run onto the platform over the pool
         686 stick 1
         731 press Jump          # from the platform onto the top step
+        840 press Jump          # over the wolf at the foot of the steps
         902 press Jump          # the gap with the low platform in it
         977 stick 0.5
-        1016 press Jump         # two spiked blocks, walking
-        1119 press Jump
+        1016 press Jump         # the cactus, walking
         1181 stick 1
         1198 press Jump         # a pool
         1368 press Jump         # a gap
         1446 press Jump         # a step
-        1530 press Jump         # the last spiked block
+        1530 press Jump         # the stone-throwing wolf; its stones fall short behind us
         1613 hold Sit           # and sit down in the well
         """;
 
     private const string Level2Run = """
         0 stick 1
         164 press Jump          # a gap of five
-        256 press Jump          # two spiked blocks
+        256 press Jump          # the stone kicker
         324 press Jump          # onto the platform over the pool
         378 press Jump          # off it, past the pool
-        452 press Jump          # a spiked block, landing on the first stair
+        452 press Jump          # a wolf, landing on the first stair
         508 stick 0.5
         508 press Jump          # up onto the ledge
         572 stick 1
         594 press Jump          # down over the pit
-        699 press Jump          # a spiked block
+        672 press Jump          # a wolf, before it comes too near
         780 press Jump          # the climb over the wide pit: five platforms
         828 press Jump
         885 press Jump
@@ -59,7 +60,8 @@ public class LevelReplayTests
         1210 press Jump         # a spiked block
         1281 press Jump         # onto the platform over three more
         1352 stick 1
-        1451 press Jump         # the broad pool on its two platforms
+        1383 press Jump         # off the platform, over the stone-throwing wolf
+        1460 press Jump         # the broad pool on its two platforms
         1502 press Jump
         1559 stick 0.5
         1563 press Jump
