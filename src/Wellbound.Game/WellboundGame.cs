@@ -3,11 +3,15 @@ using Wellbound.Scenes;
 
 namespace Wellbound;
 
-/// <summary>The game as the launcher and tests see it: its scenes, in build order.</summary>
+/// <summary>
+/// The game as the launcher and tests see it: its scenes, in build order. Registering them starts a new
+/// game, with the class-wide flags cleared.
+/// </summary>
 public static class WellboundGame
 {
     public static void RegisterScenes(SceneManager scenes)
     {
+        ClassWideFlags.Clear();
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);
         scenes.Register(Level2Scene.Name, Level2Scene.Build);

@@ -3,11 +3,13 @@ using Wellbound.Platform.Hosting;
 
 namespace Wellbound.Tests.Fixtures;
 
-/// <summary>Builds a host whose only scenes are the given fixtures, with the first one loaded.</summary>
+/// <summary>Builds a host whose only scenes are the given fixtures, with the first one loaded and the game's
+/// class-wide flags cleared, as at the start of a game.</summary>
 public static class TestScene
 {
     public static GameHost Host(Action<GameWorld> build, WorldOptions? options = null)
     {
+        ClassWideFlags.Clear();
         var host = new GameHost(options ?? new WorldOptions { Seed = 1 }, s => s.Register("T", build));
         host.Load("T");
         return host;
@@ -15,6 +17,7 @@ public static class TestScene
 
     public static GameHost Host(params (string Name, Action<GameWorld> Build)[] scenes)
     {
+        ClassWideFlags.Clear();
         var host = new GameHost(new WorldOptions { Seed = 1 }, s =>
         {
             foreach (var (name, build) in scenes) s.Register(name, build);
