@@ -41,6 +41,7 @@ public static class MenuBoardPanels
         board.CloseButton("LeaderBoardCloseButton", menu.MainMenuOpenByLeaderBoard);
         menu.LeaderBoardPanel = board.Hidden().Root;
         var screen = world.CreateObject(LeaderBoardControllerName);
+        MenuLeaderboardScreen.Put(world, screen);
         screen.SetActive(false);
         menu.LeaderBoardController = screen;
 

@@ -1,0 +1,21 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Wellbound.Leaderboard;
+
+namespace Wellbound.Tests.Leaderboard;
+
+/// <summary>A transport that keeps every address asked for and answers each at once with <see cref="ListText"/>.</summary>
+public sealed class AnsweringTransport : ILeaderboardTransport
+{
+    private readonly ConcurrentQueue<Uri> _addresses = new();
+
+    public string ListText { get; set; } = "";
+
+    public IReadOnlyList<Uri> Addresses => _addresses.ToArray();
+
+    public Task<LeaderboardResponse> GetAsync(Uri address, CancellationToken cancellation)
+    {
+        _addresses.Enqueue(address);
+        return Task.FromResult(new LeaderboardResponse(200, Encoding.UTF8.GetBytes(ListText)));
+    }
+}

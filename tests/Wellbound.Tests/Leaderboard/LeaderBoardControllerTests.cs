@@ -1,0 +1,222 @@
+using Wellbound.Leaderboard;
+using Wellbound.Level;
+using Wellbound.Platform.Gui;
+using Wellbound.Platform.Ui;
+using static Wellbound.Leaderboard.LeaderBoardController;
+
+namespace Wellbound.Tests.Leaderboard;
+
+public class LeaderBoardControllerTests
+{
+    private const string Warning =
+        "This will be your User_Name for all time\nYou will not be able to rename it \n\n\nCreate your Unique User_Name with your " +
+        "name followed by 4 digit number or any other unique username for Yourself\ne.g Ram1234\ne.g Sita3478\n\n" +
+        "                                      WARNING\n\nUserNames that does not match with the User_Name format or " +
+        "founded not unique will be DISCARDED by the server";
+
+    [Fact]
+    public async Task First_use_invites_a_tap_then_the_form_sends_the_name_and_the_list_comes_back()
+    {
+        var scene = ScreenScene.Start(score: 473f);
+        scene.Transport.ListText = "Sita3478|900|0||2026-11-24\nRam1234|473|0||2026-11-24\n";
+
+        Assert.Equal(gameState.waiting, scene.Screen.gs);
+        Assert.Equal(GuiControlKind.Area, scene.Drawn[0].Kind);
+        Assert.Equal(new Rect(665, 140, 350, 440), scene.Drawn[0].Rect);
+        Assert.Equal(new[] { "CLICK HERE TO CREATE YOUR USER_NAME" }, scene.Labels());
+
+        scene.Tap();
+        Assert.Equal(new[] { "Your Name: ", Warning }, scene.Labels());
+        Assert.Equal(new[] { "Submit" }, scene.Drawn.Where(c => c.Kind == GuiControlKind.Button).Select(c => c.Text));
+        Assert.Equal(200f, scene.Field().Rect.Width);
+        Assert.Equal("", scene.Field().Text);
+
+        scene.ClickNameField();
+        scene.Type("Ram1234");
+        scene.Click(SubmitCaption);
+
+        Assert.Equal("Ram1234", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Equal(new[] { "High Scores:", "(loading...)" }, scene.Labels());
+
+        await scene.SettleAsync();
+        Assert.Equal(new[] { "Ram1234/473" }, scene.Submitted());
+        Assert.Equal(new[] { ListTitle, "Sita3478", "900", "Ram1234", "473" }, scene.Labels());
+    }
+
+    [Fact]
+    public async Task Submitting_an_empty_field_still_keeps_the_name_as_chosen_and_offers_only_the_update()
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        scene.Tap();
+        scene.Click(SubmitCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(new[] { "/10" }, scene.Submitted());
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Equal("", scene.Prefs.GetString(PrefKeys.PlayerName));
+
+        scene.Tap();
+        Assert.Equal(new[] { "You already have a UserName :-  " }, scene.Labels());
+        Assert.Equal(new[] { "Update LeaderBoard" }, scene.Drawn.Where(c => c.Kind == GuiControlKind.Button).Select(c => c.Text));
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { "/10", "/10" }, scene.Submitted());
+        Assert.Equal(gameState.leaderboard, scene.Screen.gs);
+    }
+
+    [Theory]
+    [InlineData("Ram/12|34", "Ram1234")]
+    [InlineData("||//", "")]
+    [InlineData("Sita 3478?", "Sita%203478%3F")]
+    public async Task Slashes_and_bars_are_left_out_of_the_address_but_kept_in_the_saved_name(string typed, string sent)
+    {
+        var scene = ScreenScene.Start(score: 5f);
+        scene.Tap();
+        scene.ClickNameField();
+        scene.Type(typed);
+        scene.Click(SubmitCaption);
+        scene.Tap();
+        Assert.Equal(SavedNamePrefix + typed, scene.Labels()[0]);
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(typed, scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(new[] { sent + "/5", sent + "/5" }, scene.Submitted());
+    }
+
+    [Theory]
+    [InlineData(473.9f, "473")]
+    [InlineData(-12.5f, "-12")]
+    [InlineData(0.99f, "0")]
+    [InlineData(0f, "0")]
+    public async Task The_boards_score_is_sent_cut_toward_zero(float score, string sent)
+    {
+        var scene = ScreenScene.Start(score: score);
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Prefs.SetString(PrefKeys.PlayerName, "Ram1234");
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(new[] { "Ram1234/" + sent }, scene.Submitted());
+    }
+
+    [Fact]
+    public async Task Sixty_entries_show_the_fifty_highest_in_order_two_columns_wide()
+    {
+        var scene = ScreenScene.Start();
+        var order = Enumerable.Range(1, 60).OrderBy(i => (i * 37) % 61).ToArray();
+        scene.Transport.ListText = string.Concat(order.Select(i => $"P{i}|{i * 10}|0||2026-11-24\n"));
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        var rows = scene.Labels().Skip(1).ToArray();
+        var expected = Enumerable.Range(11, 50).Reverse().SelectMany(i => new[] { "P" + i, (i * 10).ToString() });
+        Assert.Equal(expected, rows);
+        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label).Skip(1), c => Assert.Equal(200f, c.Rect.Width));
+    }
+
+    [Fact]
+    public void Leaving_the_form_mid_typing_keeps_the_text_saved_and_brings_an_empty_field_on_return()
+    {
+        var scene = ScreenScene.Start();
+        scene.Tap();
+        scene.ClickNameField();
+        scene.Type("Ram");
+        Assert.Equal("Ram", scene.Prefs.GetString(PrefKeys.PlayerName));
+        scene.Type("12");
+        Assert.Equal("Ram12", scene.Prefs.GetString(PrefKeys.PlayerName));
+
+        scene.Reload();
+        Assert.Equal("Ram12", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Equal(new[] { Invitation }, scene.Labels());
+
+        scene.Tap();
+        Assert.Equal("", scene.Field().Text);
+        Assert.Empty(scene.Submitted());
+    }
+
+    [Fact]
+    public async Task A_tap_anywhere_leaves_the_list_for_the_form_and_the_list_waits_for_the_next_answer_after_a_reload()
+    {
+        var scene = ScreenScene.Start();
+        scene.Transport.ListText = "Ram1234|473\n";
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { ListTitle, "Ram1234", "473" }, scene.Labels());
+
+        scene.Tap();
+        Assert.Equal(gameState.enterscore, scene.Screen.gs);
+        Assert.Contains(UpdateCaption, scene.Drawn.Select(c => c.Text));
+
+        scene.Reload();
+        scene.Screen.gs = gameState.leaderboard;
+        scene.Host.Step(1);
+        Assert.Equal(new[] { ListTitle, Loading }, scene.Labels());
+    }
+
+    [Theory]
+    [InlineData(gameState.waiting, Invitation)]
+    [InlineData(gameState.running, Invitation)]
+    [InlineData(gameState.leaderboard, ListTitle)]
+    public void Each_state_draws_its_own_first_line(gameState state, string first)
+    {
+        var scene = ScreenScene.Start();
+        scene.Screen.gs = state;
+        scene.Host.Step(1);
+
+        Assert.Equal(first, scene.Labels()[0]);
+    }
+
+    [Fact]
+    public void A_saved_name_flag_other_than_0_or_1_draws_nothing_under_the_form_state()
+    {
+        var scene = ScreenScene.Start();
+        scene.Prefs.SetInt(PrefKeys.HasName, 2);
+        scene.Tap();
+
+        Assert.Equal(gameState.enterscore, scene.Screen.gs);
+        Assert.Equal(new[] { GuiControlKind.Area }, scene.Drawn.Select(c => c.Kind));
+    }
+
+    [Theory]
+    [InlineData("", "", true, true)]
+    [InlineData("", LeaderboardService.PublicCode, false, true)]
+    [InlineData(LeaderboardService.PrivateCode, "", true, false)]
+    [InlineData(LeaderboardService.PrivateCode, LeaderboardService.PublicCode, false, false)]
+    public async Task Each_submission_warns_of_a_missing_code_and_goes_ahead(string privateCode, string publicCode, bool warnsPublic, bool warnsPrivate)
+    {
+        var scene = ScreenScene.Start(privateCode: privateCode, publicCode: publicCode);
+        scene.Tap();
+        scene.Click(SubmitCaption);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(2, scene.Transport.Addresses.Count);
+        Assert.Equal(warnsPublic ? 2 : 0, scene.Log.Count(l => l == PublicCodeMissing));
+        Assert.Equal(warnsPrivate ? 2 : 0, scene.Log.Count(l => l == PrivateCodeMissing));
+    }
+
+    [Fact]
+    public void Without_a_client_in_the_scene_the_list_is_loading_and_a_submission_is_refused_with_an_error()
+    {
+        var scene = ScreenScene.Start(withClient: false);
+        scene.Tap();
+        scene.Click(SubmitCaption);
+
+        Assert.Null(scene.Screen.dl);
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Contains(scene.Log, l => l.StartsWith("Error:") && l.Contains("no leaderboard client"));
+
+        scene.Screen.gs = gameState.leaderboard;
+        scene.Host.Step(1);
+        Assert.Equal(new[] { ListTitle, Loading }, scene.Labels());
+    }
+}
