@@ -1,8 +1,14 @@
+using Wellbound.FallingItems;
 using Wellbound.Platform.Core;
+using Wellbound.Player;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The third level as it stands for now: a short field with its well, the counters and the clock.</summary>
+/// <summary>
+/// The third level, the falling-items level: one screen, its map with the spawner and the collector, the
+/// counters, the clock timing the run to the well, and the countdown that the catcher on the player runs.
+/// The arena fits the view, so the camera holds still.
+/// </summary>
 public static class GamePlayScene
 {
     public const string Name = "GamePlay";
@@ -11,12 +17,22 @@ public static class GamePlayScene
     public static void Build(GameWorld world)
     {
         GameLayers.Define();
+        ItemLayers.Define(world.Physics);
         var sprites = GameContent.Sprites;
         var sounds = GameContent.Sounds;
         SoundManagerPrefab.Create(world, sounds);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
         TimerHud.Create(world);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds)).Build();
+        var (timer, warning) = CountdownHud.Create(world);
+        var pieces = FallingItemPieces.AddTo(LevelPieces.Standard(joystick, sprites, sounds), sprites);
+        new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
+
+        Required(world.Find(LevelCamera.Name)?.Get<CameraFollow>(), "a following camera").Enabled = false;
+        var player = Required(world.Find(PlayerTemplate.Name), "a player");
+        player.Add(new SpawnItemsScript { Timer = timer, Warning = warning });
     }
+
+    private static T Required<T>(T? found, string what) where T : class =>
+        found ?? throw new InvalidOperationException($"the {Name} map has no {what}");
 }
