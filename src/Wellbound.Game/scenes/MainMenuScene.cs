@@ -7,7 +7,8 @@ namespace Wellbound.Scenes;
 
 /// <summary>
 /// The first scene of the game: the surviving singletons, the backdrop, the title and the grid of
-/// buttons, the coin and lives row, and the panels the buttons open, all wired to the menu's controller.
+/// buttons, the coin and lives row, and the panels the buttons open, all wired to the menu's controller;
+/// then the rating prompt and the keeper of the achievement button.
 /// </summary>
 public static class MainMenuScene
 {
@@ -30,5 +31,7 @@ public static class MainMenuScene
         MenuHelpPages.Build(world, menu);
         MenuInfoPanels.Build(world, menu);
         MenuBoardPanels.Build(world, menu, achievements);
+        MenuRatePanel.Build(world);
+        world.CreateObject("ButtonRemover").Add(new ButtonRemover());
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Wellbound.Menus;
+using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Rendering;
 
@@ -6,7 +8,7 @@ namespace Wellbound.Scenes;
 
 /// <summary>
 /// The world behind the menu: the camera with the sky, a few clouds, one row of ground along the bottom
-/// of the screen, the well at the right and the player's figure at the left.
+/// of the screen, the well at the right and the player's figure walking to and fro at the left.
 /// </summary>
 public static class MenuBackdrop
 {
@@ -16,7 +18,10 @@ public static class MenuBackdrop
     public const float GroundTop = -Camera.DefaultOrthographicSize + 1f;
 
     public const float WellX = 8.5f;
-    public const float MenuPlayerX = -8.5f;
+    /// <summary>The figure walks 5 units either way from here, staying clear of the screen's left edge.</summary>
+    public const float MenuPlayerX = -4f;
+
+    private static readonly string[] WalkFrames = { "player_walk_0", "player_walk_1", "player_walk_2", "player_walk_3" };
 
     private static readonly Vector2[] Clouds = { new(-5.5f, 3.6f), new(6.5f, 4.4f), new(9.2f, 1.8f), new(-9.3f, 0.4f) };
 
@@ -28,11 +33,11 @@ public static class MenuBackdrop
         camera.Position = new Vector3(0f, 0f, LevelCamera.Depth);
         var view = camera.Add(new Camera());
 
-        var sky = sprites.Get(LevelCamera.SkySprite);
         var backdrop = world.CreateObject(LevelCamera.SkyName, camera);
         backdrop.LocalPosition = Vector3.Zero;
-        backdrop.LocalScale = new Vector3(2f * view.HalfWidth / sky.WorldWidth, 2f * view.OrthographicSize / sky.WorldHeight, 1f);
-        backdrop.Add(new SpriteRenderer { Sprite = sky, Order = LevelCamera.SkyOrder });
+        backdrop.Add(new SpriteRenderer { Sprite = sprites.Get(LevelCamera.SkySprite), Order = LevelCamera.SkyOrder });
+        backdrop.Add(new Bg());
+        backdrop.Add(new BGscale());
 
         foreach (var at in Clouds) Decor(world, "Cloud", sprites.Get("level_cloud"), new Vector3(at, 0f), -50);
         var ground = sprites.Get("level_ground_top");
@@ -43,8 +48,14 @@ public static class MenuBackdrop
         var well = new Vector3(WellX, GroundTop, 0f);
         Decor(world, "WellBack", sprites.Get("well_back"), well, 1);
         Decor(world, "WellFront", sprites.Get("well_front"), well, 3);
-        return Decor(world, MenuPlayerName, sprites.Get("player_idle_0"), new Vector3(MenuPlayerX, GroundTop, 0f), 2);
+        var figure = Decor(world, MenuPlayerName, sprites.Get(WalkFrames[0]), new Vector3(MenuPlayerX, GroundTop, 0f), 2);
+        figure.Add(new AnimationController { Definition = Walking(sprites) });
+        figure.Add(new MenuPlayerScript());
+        return figure;
     }
+
+    private static AnimatorDefinition Walking(SpriteLibrary sprites) =>
+        new AnimatorDefinition(MenuPlayerName).AddState(PlayerAnimator.Walk, sprites.Clip("menu_player_walk", 8f, true, WalkFrames));
 
     private static SceneObject Decor(GameWorld world, string name, Sprite sprite, Vector3 position, int order)
     {

@@ -13,7 +13,8 @@ namespace Wellbound.Scenes;
 public static class MenuBoardPanels
 {
     public const string LeaderBoardControllerName = "LeaderBoardController";
-    public const string AchievementListName = "AchievementList";
+    public const string AchievementListName = MenuAchievementList.ListName;
+    public const string HighScoreManagerName = "HighScoreManager";
 
     private static readonly (string Label, string Text)[] BestTimes =
     {
@@ -27,14 +28,24 @@ public static class MenuBoardPanels
     {
         var scores = MenuPanel.Create(world, "HighScoresPanel", "HIGH SCORES");
         scores.Body(MenuTexts.HighScores, 60f);
+        var texts = new TextWidget[BestTimes.Length];
         for (var i = 0; i < BestTimes.Length; i++)
         {
             var y = 200f + i * 70f;
             scores.Text(BestTimes[i].Label + "Label", BestTimes[i].Label, MenuPanel.Margin + 40f, y, 260f, 30f, 30, MenuColours.Gold);
-            scores.Text(BestTimes[i].Text, "", MenuPanel.Margin + 300f, y, 520f, 30f, 30);
+            texts[i] = scores.Text(BestTimes[i].Text, "", MenuPanel.Margin + 300f, y, 520f, 30f, 30);
         }
         scores.CloseButton("HighScoresCloseButton", menu.MainMenuOpen);
         menu.HighScoresPanel = scores.Hidden().Root;
+
+        // Outside the hidden panel, so the score is worked out as the menu loads, before the leaderboard asks for it.
+        world.CreateObject(HighScoreManagerName).Add(new HighScoreManagerScript
+        {
+            HighScoreL1Text = texts[0],
+            HighScoreL2Text = texts[1],
+            HighScoreL3Text = texts[2],
+            HighScoreGameText = texts[3],
+        });
 
         var board = MenuPanel.Create(world, "LeaderBoardPanel", "LEADERBOARD");
         board.Text("Body", MenuTexts.LeaderBoard, MenuPanel.Margin, MenuPanel.BodyTop, 420f, 440f);
@@ -45,13 +56,6 @@ public static class MenuBoardPanels
         screen.SetActive(false);
         menu.LeaderBoardController = screen;
 
-        var list = MenuPanel.Create(world, "AchievementPanel", "ACHIEVEMENTS");
-        list.Body(MenuTexts.Achievements, 30f);
-        var entries = world.CreateObject(AchievementListName, list.Box);
-        entries.Add(UiRect.TopLeft(MenuPanel.Margin, MenuPanel.BodyTop + 50f, list.BodyWidth, list.Size.Y - MenuPanel.BodyTop - 50f - MenuPanel.Margin));
-        entries.SetActive(false);
-        achievements.Menu = entries;
-        list.CloseButton("AchievementCloseButton", achievements.OpenAchievement);
-        menu.AchievementPanel = list.Hidden().Root;
+        MenuAchievementList.Build(world, menu, achievements);
     }
 }

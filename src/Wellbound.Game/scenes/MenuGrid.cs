@@ -23,7 +23,9 @@ public static class MenuGrid
     public const float FourthRowTop = 486f;
 
     /// <summary>The tag of the menu object that is hidden while a panel is open.</summary>
-    public const string AbTag = "AB";
+    public const string AbTag = ButtonRemover.Tag;
+
+    public const int AbSortOrder = 1;
 
     public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements)
     {
@@ -43,6 +45,8 @@ public static class MenuGrid
         var achievementButton = Small(world, "AchievementButton", AchievenmentListIngame.OpenCaption, 3, SecondRowTop, MenuColours.Mint,
             achievements.OpenAchievement, MenuColours.Outline);
         achievementButton.Object.Tag = AbTag;
+        // Above the achievement list's shade, where it closes the list; the sound panel draws above it.
+        achievementButton.Object.Get<UiRect>()!.SortOrder = AbSortOrder;
         achievements.AText = MenuButton.Caption(achievementButton);
 
         Small(world, "SettingsButton", "SETTINGS", 0, ThirdRowTop, MenuColours.Blue, menu.OpenSetting);
@@ -64,9 +68,15 @@ public static class MenuGrid
     }
 
     private static ButtonWidget Level(GameWorld world, string name, string caption, string note, float x, Action onClick) =>
-        MenuButton.Create(world, null, name, caption, UiRect.TopLeft(x, LevelRowTop, LevelWidth, LevelHeight), MenuColours.Grass, onClick, 40, note: note);
+        Sized(MenuButton.Create(world, null, name, caption, UiRect.TopLeft(x, LevelRowTop, LevelWidth, LevelHeight), MenuColours.Grass, onClick, 40, note: note));
 
     private static ButtonWidget Small(GameWorld world, string name, string caption, int column, float top, uint face, Action onClick,
         uint ink = MenuColours.White) =>
-        MenuButton.Create(world, null, name, caption, UiRect.TopLeft(Column(column), top, SmallWidth, SmallHeight), face, onClick, ink: ink);
+        Sized(MenuButton.Create(world, null, name, caption, UiRect.TopLeft(Column(column), top, SmallWidth, SmallHeight), face, onClick, ink: ink));
+
+    private static ButtonWidget Sized(ButtonWidget button)
+    {
+        button.Object.Add(new ButtonSize());
+        return button;
+    }
 }

@@ -16,7 +16,8 @@ public static class MenuInfoPanels
         menu.SoundOffButton = audio.Button("SoundOffButton", "SOUND: OFF", switchX, 230f, 280f, 72f, MenuColours.Red, menu.SoundOn).Object;
         menu.SoundOffButton.SetActive(false);
         audio.CloseButton("AudioCloseButton", menu.MainMenuOpen);
-        menu.AudioPanel = audio.Hidden().Root;
+        // Opening it leaves the achievement button shown, so it must draw above that button.
+        menu.AudioPanel = audio.Above(MenuGrid.AbSortOrder + 1).Hidden().Root;
 
         var settings = MenuPanel.Create(world, "SettingPanel", "SETTINGS");
         settings.Body(MenuTexts.Settings, 260f);

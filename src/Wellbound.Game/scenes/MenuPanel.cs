@@ -44,8 +44,22 @@ public sealed class MenuPanel
         var box = world.CreateObject("Box", root);
         box.Add(UiRect.At(UiAnchor.Center, Vector2.Zero, extent));
         MenuFrame.Put(world, box);
-        var panel = new MenuPanel(world, root, box, extent);
-        panel.Text("Title", title, 0f, 28f, extent.X, TitleSize, TitleSize, MenuColours.Gold, HorizontalAlignment.Center);
+        return Titled(world, root, box, extent, title);
+    }
+
+    /// <summary>A framed box without the shade, its centre <paramref name="offset"/> from the screen's; the box is its root.</summary>
+    public static MenuPanel Unshaded(GameWorld world, string name, string title, Vector2 size, Vector2 offset)
+    {
+        var box = world.CreateObject(name);
+        box.Add(UiRect.At(UiAnchor.Center, offset, size));
+        MenuFrame.Put(world, box);
+        return Titled(world, box, box, size, title);
+    }
+
+    private static MenuPanel Titled(GameWorld world, SceneObject root, SceneObject box, Vector2 size, string title)
+    {
+        var panel = new MenuPanel(world, root, box, size);
+        panel.Text("Title", title, 0f, 28f, size.X, TitleSize, TitleSize, MenuColours.Gold, HorizontalAlignment.Center);
         return panel;
     }
 
@@ -85,6 +99,13 @@ public sealed class MenuPanel
     public ButtonWidget CloseButton(string name, Action onClick) =>
         MenuButton.Create(_world, Box, name, "X", UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(56f, 56f)),
             MenuColours.DarkRed, onClick);
+
+    /// <summary>Draws the panel above the menu's rectangles of a lower order.</summary>
+    public MenuPanel Above(int sortOrder)
+    {
+        Root.Get<UiRect>()!.SortOrder = sortOrder;
+        return this;
+    }
 
     public MenuPanel Hidden()
     {

@@ -69,6 +69,8 @@ public static class MenuTexts
         "\n" +
         "Click the box on the right to choose a user name, once and for all, and send your score. The list shows the best players.";
 
-    public const string Achievements =
-        "Achievements unlock as you play: shoot, survive, explore and finish the levels fast.";
+    public const string Rating =
+        "Having fun on the way to the well? A few words and a rating wherever you found the game help other players find it too.\n" +
+        "\n" +
+        "Thank you for playing!";
 }

@@ -45,8 +45,12 @@ public class MainMenuButtonsTests
         { "PlaygroundButton", "", "", "scene Playground" },
         { "GetCoinButton", "", "", "shown VideoNotReadyText" },
         { "GetHealthButton", "", "CoinCount=100", "int CoinCount 0" },
+        { "RateDoneButton", "", "RateCount=40", "int RateCount -40" },
+        { "RateLaterButton", "", "RateCount=40", "int RateCount -20" },
+        { "RateBackButton", "", "RateCount=40", "hidden RatePanel" },
     };
 
+    // The first click comes a frame after the menu opens, once the rating prompt has had its first look at the counter.
     private const int FramesBetweenClicks = 4;
 
     [Theory]
@@ -55,7 +59,7 @@ public class MainMenuButtonsTests
     {
         var clicks = before.Split(' ', StringSplitOptions.RemoveEmptyEntries).Append(button).ToArray();
         var replay = new StringBuilder();
-        for (var i = 0; i < clicks.Length; i++) replay.Append(CultureInfo.InvariantCulture, $"{i * FramesBetweenClicks} ui {clicks[i]}\n");
+        for (var i = 0; i < clicks.Length; i++) replay.Append(CultureInfo.InvariantCulture, $"{1 + i * FramesBetweenClicks} ui {clicks[i]}\n");
 
         var menu = MenuHost.Start(
             prefs =>
