@@ -17,6 +17,6 @@ public static class Level1Scene
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
         TimerHud.CreateLevel1(world);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites)).Build();
+        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites)).Build();
     }
 }

@@ -21,6 +21,6 @@ public static class Level2Scene
         PowerHud.Create(world);
         TimerHud.Create(world);
         TimerHud.AddCountdown(world, CountdownStart);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites)).Build();
+        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites)).Build();
     }
 }

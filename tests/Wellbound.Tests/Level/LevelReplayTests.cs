@@ -39,6 +39,7 @@ public class LevelReplayTests
 
     private const string Level2Run = """
         0 stick 1
+        5 press Jump            # over the fire house's doorstep
         164 press Jump          # a gap of five
         256 press Jump          # the stone kicker
         324 press Jump          # onto the platform over the pool
@@ -48,7 +49,7 @@ public class LevelReplayTests
         508 press Jump          # up onto the ledge
         572 stick 1
         594 press Jump          # down over the pit
-        672 press Jump          # a wolf, before it comes too near
+        672 press Jump          # a wolf, before it comes too near, and the ghost house's doorstep behind it
         780 press Jump          # the climb over the wide pit: five platforms
         828 press Jump
         885 press Jump
@@ -80,10 +81,15 @@ public class LevelReplayTests
         2319 press Jump
         2390 press Jump
         2462 press Jump
-        2532 stick 1
-        2548 press Jump         # the last pool, by its platform
-        2595 press Jump         # over the last spiked block
-        2668 hold Sit           # and into the well
+        2532 stick 0            # on the ledge, with the four shots from the pillar tops
+        2550 press Shoot        # three of them bring the bomb boss down
+        2553 press Shoot
+        2556 press Shoot
+        2680 stick 1            # run under the mace boss as it leaps
+        2815 press Jump         # the last pool, by its platform
+        2860 press Jump         # over the last spiked block
+        2958 stick 0
+        2959 hold Sit           # and into the well
         """;
 
     public LevelReplayTests() => PlayerDead.IsPlayerDead = false;

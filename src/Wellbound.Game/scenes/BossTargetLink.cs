@@ -1,0 +1,17 @@
+using Wellbound.Enemies;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Scenes;
+
+/// <summary>
+/// Measures a bomb-dropping boss's bomb distances from the player, so its bombs fall as the player
+/// closes in. Linked on the first frame, because the map may place the player after the boss.
+/// </summary>
+public sealed class BossTargetLink : Component
+{
+    protected override void OnFirstFrame()
+    {
+        var boss = Get<BossScript>() ?? throw new InvalidOperationException($"{this} is not on a boss");
+        boss.Target = FindWithTag("Player");
+    }
+}
