@@ -62,7 +62,8 @@ public static class Launcher
         var folder = Path.GetDirectoryName(Path.GetFullPath(prefsPath));
         if (folder is not null) host.World.Log.AttachFile(Path.Combine(folder, "wellbound.log"));
 
-        // A recording runs on fixed 1/60 s frames, as a replay does, so that playing it back gives the same game.
+        // Recording and replaying run on fixed 1/60 s frames, as headless runs do, so a replay gives the same
+        // game in the window as headless.
         var recorder = options.Record is not null ? new ReplayRecorder(seed ?? 0) : null;
         var window = new WindowOptions
         {
@@ -70,7 +71,7 @@ public static class Launcher
             ScreenshotPath = options.Screenshot,
             ScreenshotFrame = options.AtFrame ?? -1,
             MaxFrames = options.Frames,
-            FixedFrameTime = recorder is not null,
+            FixedFrameTime = recorder is not null || options.Replay is not null,
             OnFrameInput = recorder is null ? null : recorder.Capture,
         };
         var code = WindowRunner.Run(host, window, GameContent.Sprites, GameContent.Sounds);
