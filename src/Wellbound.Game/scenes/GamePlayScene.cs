@@ -25,6 +25,7 @@ public static class GamePlayScene
         PowerHud.Create(world);
         TimerHud.Create(world);
         var (timer, warning) = CountdownHud.Create(world);
+        PauseUi.Create(world);
         var pieces = FallingItemPieces.AddTo(LevelPieces.Standard(joystick, sprites, sounds), sprites);
         new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
 

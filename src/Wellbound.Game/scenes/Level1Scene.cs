@@ -17,6 +17,7 @@ public static class Level1Scene
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
         TimerHud.CreateLevel1(world);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites)).Build();
+        PauseUi.Create(world);
+        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites).WithHints(world, sprites)).Build();
     }
 }

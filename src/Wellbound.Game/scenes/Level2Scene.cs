@@ -21,6 +21,7 @@ public static class Level2Scene
         PowerHud.Create(world);
         TimerHud.Create(world);
         TimerHud.AddCountdown(world, CountdownStart);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites)).Build();
+        PauseUi.Create(world);
+        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites)).Build();
     }
 }

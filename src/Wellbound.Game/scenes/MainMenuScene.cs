@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
+using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 
@@ -22,6 +23,7 @@ public static class MainMenuScene
         AchievementManagerPrefab.Create(world);
         world.CreateObject("AdManager").Add(new AdManagerScript());
         world.CreateObject("BannerAd").Add(new BannerAdShow());
+        world.CreateObject("QuitApp").Add(new QuitApp());
 
         var menu = world.CreateObject(ControllerName).Add(new MainMenuController());
         var achievements = world.CreateObject("AchievementListIngame").Add(new AchievenmentListIngame());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Level;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
@@ -14,7 +15,8 @@ namespace Wellbound.Scenes;
 /// The player character, its position at its feet: a frictionless body (it would cling to walls
 /// otherwise), a box for the legs and trunk and, above it, the head's circle that crouching switches off;
 /// the ground check at the soles; sprite, animation and the death sound; the power counter, which takes the
-/// level's lives text (so the interface is built first), and the laser that leaves from the hand.
+/// level's lives text (so the interface is built first), the laser that leaves from the hand, the ball
+/// thrower and the apple counter, which takes the level's apple text when the level has one.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -52,6 +54,7 @@ public static class PlayerTemplate
         var animator = PlayerAnimator.Create(sprites);
         var deathSound = sounds.Get(DeathClip);
         var laser = LaserTemplate.Create(sprites);
+        var ball = PokeballTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
             obj.Tag = "Player";
@@ -78,6 +81,8 @@ public static class PlayerTemplate
             var hand = obj.World.CreateObject(LaserPositionName, obj);
             hand.LocalPosition = LaserPosition;
             obj.Add(new PlayerLaser { Laser = laser, LaserPosition = hand, PowerScript = power });
+            PokeballTemplate.AddThrower(obj, ball);
+            obj.Add(new AppleScript { AppleCount = obj.World.Find(AppleHud.CountTextName)?.Get<TextWidget>() });
         });
     }
 }

@@ -12,29 +12,38 @@ public class LevelReplayTests
 {
     private const string Level1Run = """
         0 stick 1
-        111 press Jump          # the first gap
-        228 press Jump          # the first pool
-        292 stick 0.5
-        304 press Jump          # up the steps
-        361 press Jump          # from the top step over the wolf below
-        430 stick 1
-        444 press Jump          # the gap
-        545 stick 0.5
-        610 press Jump          # a spiked block
-        665 stick 0             # stop at the pool's edge
-        671 press Jump          # straight up, then run onto the platform over the pool
-        686 stick 1
-        731 press Jump          # from the platform onto the top step
-        840 press Jump          # over the wolf at the foot of the steps
-        902 press Jump          # the gap with the low platform in it
-        977 stick 0.5
-        1016 press Jump         # the cactus, walking
-        1181 stick 1
-        1198 press Jump         # a pool
-        1368 press Jump         # a gap
-        1446 press Jump         # a step
-        1530 press Jump         # the stone-throwing wolf; its stones fall short behind us
-        1613 hold Sit           # and sit down in the well
+        2 ui HintCloseButton    # each hint freezes the game until its panel is closed: the joystick
+        82 ui HintCloseButton   # Jump
+        113 press Jump          # the first gap
+        203 ui HintCloseButton  # lives and water
+        231 press Jump          # the first pool
+        295 stick 0.5
+        300 ui HintCloseButton  # wolves
+        308 press Jump          # up the steps
+        365 press Jump          # from the top step over the wolf below
+        434 stick 1
+        448 press Jump          # the gap
+        549 stick 0.5
+        614 press Jump          # a spiked block
+        669 stick 0             # stop at the pool's edge
+        675 press Jump          # straight up, then run onto the platform over the pool
+        690 stick 1
+        735 press Jump          # from the platform onto the top step
+        844 press Jump          # over the wolf at the foot of the steps
+        906 press Jump          # the gap with the low platform in it
+        973 ui HintCloseButton  # the cactus
+        982 stick 0.5
+        1021 press Jump         # the cactus, walking
+        1071 ui HintCloseButton # the hand cart
+        1097 press Jump         # over the hand cart
+        1187 stick 1
+        1204 press Jump         # a pool
+        1374 press Jump         # a gap
+        1452 press Jump         # a step
+        1533 ui HintCloseButton # Sit
+        1537 press Jump         # the stone-throwing wolf; its stones fall short behind us
+        1620 ui HintCloseButton # the well
+        1621 hold Sit           # and sit down in the well
         """;
 
     private const string Level2Run = """

@@ -70,15 +70,15 @@ public class ShootingTests
     {
         var f = PlayerFixture.Create(w =>
         {
-            var apple = w.CreateObject("Apple");
-            apple.Tag = "Apple";
-            apple.Position = new Vector3(0f, 0.5f, 0f);
-            apple.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+            var flower = w.CreateObject("Flower");
+            flower.Tag = "Ground";
+            flower.Position = new Vector3(0f, 0.5f, 0f);
+            flower.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
         });
         f.Host.Step(5);
 
         Assert.Equal(0, Power(f).PowerCount);
-        Assert.False(f.World.Find("Apple")!.IsDestroyed);
+        Assert.False(f.World.Find("Flower")!.IsDestroyed);
     }
 
     [Theory]

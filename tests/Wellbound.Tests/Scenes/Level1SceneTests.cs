@@ -44,9 +44,12 @@ public class Level1SceneTests
         var host = new GameHost(WellboundGame.RegisterScenes);
         ReplayPlayer.Attach(host, ReplayScript.Parse("""
             0 ui PlayLevel1Button
-            # run right, jump the first gap and land running toward the pool
-            5 stick 1
-            125 press Jump
+            # run right, closing the hints on the way, jump the first gap and land running toward the pool
+            3 ui HintCloseButton
+            6 stick 1
+            87 ui HintCloseButton
+            127 press Jump
+            211 ui HintCloseButton
             """));
         host.Load("MainMenu");
 

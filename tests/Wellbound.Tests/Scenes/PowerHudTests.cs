@@ -19,6 +19,10 @@ public class PowerHudTests
         host.Load(Level1Scene.Name);
         host.Step(5);
         var world = host.World;
+        // The level greets a new player with the joystick's hint; closed, it leaves the counters in the clear.
+        Assert.True(world.Ui.TryGetCenter(HintPanels.CloseButtonName, out var close));
+        host.Input.Click(close.X, close.Y);
+        host.Step(2);
 
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
         Assert.Same(world.FindWithTag("Player")!.Get<PowerScript>(), PowerScript.instance);
@@ -32,7 +36,7 @@ public class PowerHudTests
             Assert.True(rect.X >= 640f && rect.Right <= 1280f && rect.Y >= 0f && rect.Bottom <= 360f, $"{name} at {rect}");
             foreach (var o in world.Objects)
             {
-                if (o.Get<UiRect>() is not { } other || o.Get<UiWidget>() is null || IsPartOf(o, plates)) continue;
+                if (!o.ActiveInHierarchy || o.Get<UiRect>() is not { } other || o.Get<UiWidget>() is null || IsPartOf(o, plates)) continue;
                 Assert.True(rect.Intersect(other.ScreenRect).IsEmpty, $"{name} overlaps {o.Name}");
             }
         }

@@ -1,0 +1,25 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Player;
+
+/// <summary>
+/// Throws a ball on the secondary pointer button (the right mouse button): no cost, no limit, not even
+/// while dying; the ball leaves from <see cref="PokeBallPosition"/> the way the player faces.
+/// </summary>
+public sealed class PlayerPokeball : Component
+{
+    public ObjectTemplate? PokeBall;
+    public SceneObject? PokeBallPosition;
+
+    protected override void OnPhysicsStep() => ThrowPokeBall();
+
+    private void ThrowPokeBall()
+    {
+        if (!Input.SecondaryPressed) return;
+        var template = PokeBall ?? throw new InvalidOperationException($"{this} has nothing in {nameof(PokeBall)}");
+        var from = PokeBallPosition ?? throw new InvalidOperationException($"{this} has nothing in {nameof(PokeBallPosition)}");
+        var ball = Spawn(template, from.Position);
+        var script = ball.Get<PokeballScript>() ?? throw new InvalidOperationException($"the ball of {this} has no {nameof(PokeballScript)}");
+        script.speed *= Object.LocalScale.X;
+    }
+}
