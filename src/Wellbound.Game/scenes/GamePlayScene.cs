@@ -16,17 +16,12 @@ public static class GamePlayScene
 
     public static void Build(GameWorld world)
     {
-        GameLayers.Define();
+        var joystick = LevelBasics.Create(world);
         ItemLayers.Define(world.Physics);
-        var sprites = GameContent.Sprites;
-        var sounds = GameContent.Sounds;
-        SoundManagerPrefab.Create(world, sounds);
-        var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
         TimerHud.Create(world);
         var (timer, warning) = CountdownHud.Create(world);
         PauseUi.Create(world);
-        var pieces = FallingItemPieces.AddTo(LevelPieces.Standard(joystick, sprites, sounds), sprites);
+        var pieces = FallingItemPieces.AddTo(LevelBasics.Pieces(joystick), GameContent.Sprites);
         new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
 
         Required(world.Find(LevelCamera.Name)?.Get<CameraFollow>(), "a following camera").Enabled = false;

@@ -2,7 +2,7 @@ using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The first level: its map, the touch controls and the level's sound manager.</summary>
+/// <summary>The first level: the level basics, its clock, the pause controls and its map with the hints.</summary>
 public static class Level1Scene
 {
     public const string Name = "Level1";
@@ -10,14 +10,10 @@ public static class Level1Scene
 
     public static void Build(GameWorld world)
     {
-        GameLayers.Define();
-        var sprites = GameContent.Sprites;
-        var sounds = GameContent.Sounds;
-        SoundManagerPrefab.Create(world, sounds);
-        var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var joystick = LevelBasics.Create(world);
         TimerHud.CreateLevel1(world);
         PauseUi.Create(world);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites).WithHints(world, sprites)).Build();
+        var pieces = LevelBasics.RoadPieces(world, joystick).WithHints(world, GameContent.Sprites);
+        new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
     }
 }

@@ -2,7 +2,7 @@ using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The second level: its map, the touch controls, the counters, the clock with a countdown to beat, and the sound manager.</summary>
+/// <summary>The second level: the level basics, its clock with a countdown to beat, the pause controls and its map.</summary>
 public static class Level2Scene
 {
     public const string Name = "Level2";
@@ -13,15 +13,10 @@ public static class Level2Scene
 
     public static void Build(GameWorld world)
     {
-        GameLayers.Define();
-        var sprites = GameContent.Sprites;
-        var sounds = GameContent.Sounds;
-        SoundManagerPrefab.Create(world, sounds);
-        var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var joystick = LevelBasics.Create(world);
         TimerHud.Create(world);
         TimerHud.AddCountdown(world, CountdownStart);
         PauseUi.Create(world);
-        new LevelBuilder(world, GameContent.Level(MapFile), LevelPieces.Standard(joystick, sprites, sounds).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites)).Build();
+        new LevelBuilder(world, GameContent.Level(MapFile), LevelBasics.RoadPieces(world, joystick)).Build();
     }
 }

@@ -1,0 +1,31 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Scenes;
+
+/// <summary>
+/// What every level builds before its clock and its map: the physics layers, the sound manager, the touch
+/// controls and the lives and shots counters (the player picks those up when the map places it); and the
+/// pieces the two road levels share.
+/// </summary>
+public static class LevelBasics
+{
+    public static Joystick Create(GameWorld world)
+    {
+        GameLayers.Define();
+        SoundManagerPrefab.Create(world, GameContent.Sounds);
+        var joystick = LevelControls.Create(world);
+        PowerHud.Create(world);
+        return joystick;
+    }
+
+    public static LevelCatalogue Pieces(Joystick joystick) =>
+        LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds);
+
+    /// <summary>The road levels' pieces: the standard ones, the enemies and the props.</summary>
+    public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick)
+    {
+        var sprites = GameContent.Sprites;
+        return Pieces(joystick).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites);
+    }
+}
