@@ -12,9 +12,13 @@ public static class Program
         var busy = SceneBench.Measure("busy level (bodies, triggers, sequences)", BenchScenes.Busy);
         var physics = SceneBench.Measure("same bodies, no game code (they sleep)", BenchScenes.PhysicsOnly);
         var empty = SceneBench.Measure("empty scene", BenchScenes.Empty);
+        var menu = SceneBench.MeasureGameScene("MainMenu");
+        var level = SceneBench.MeasureGameScene("Level2");
         Console.WriteLine(busy);
         Console.WriteLine(physics);
         Console.WriteLine(empty);
+        Console.WriteLine(menu);
+        Console.WriteLine(level);
         Console.WriteLine($"our code's allocations per frame in the busy scene: {busy.OwnBytesPerFrame:F0} B");
         Console.WriteLine($"target: under 1 ms of CPU per frame for the busy scene: {(busy.CpuMsPerFrame < 1 ? "met" : "NOT met")}");
         if (args.Contains("--window"))
