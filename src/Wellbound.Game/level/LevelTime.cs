@@ -1,4 +1,5 @@
 using Wellbound.Platform;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Level;
@@ -22,13 +23,16 @@ public static class LevelTime
 
     public static float Length(float minutes, float seconds) => minutes * SecondsPerMinute + seconds;
 
-    /// <summary>Shows the minutes, then the seconds; a text the scene did not set fails the frame's handler.</summary>
-    public static void Show(TextWidget? minuteText, TextWidget? secondText, float minutes, float seconds, string owner)
+    /// <summary>
+    /// Shows the minutes, then the seconds; a text the scene did not set fails the frame's handler. The owner is
+    /// named only then, so a running clock builds no message.
+    /// </summary>
+    public static void Show(TextWidget? minuteText, TextWidget? secondText, float minutes, float seconds, Component owner)
     {
         Required(minuteText, owner, "minute").Text = TextFormat.Float(minutes);
         Required(secondText, owner, "second").Text = TextFormat.Float(seconds);
     }
 
-    private static TextWidget Required(TextWidget? text, string owner, string which) =>
+    private static TextWidget Required(TextWidget? text, Component owner, string which) =>
         text ?? throw new InvalidOperationException($"{owner} has no {which} text");
 }

@@ -20,6 +20,9 @@ public sealed class ScoreManager : Component
     public float StartTime;
     public float CurrentTime;
 
+    // The whole seconds last shown, so the text is rebuilt once a second rather than every frame.
+    private int? _shown;
+
     protected override void OnCreated()
     {
         if (Ref.Value is null) Ref.Value = this;
@@ -35,7 +38,12 @@ public sealed class ScoreManager : Component
     {
         CurrentTime -= Clock.FrameTime;
         var text = ScoreText ?? throw new InvalidOperationException($"{this} has no score text");
-        text.Text = Prefix + TextFormat.Int((int)CurrentTime);
+        var whole = (int)CurrentTime;
+        if (_shown != whole)
+        {
+            text.Text = Prefix + TextFormat.Int(whole);
+            _shown = whole;
+        }
         if (CurrentTime <= 0f) Log.Log("1");
     }
 }

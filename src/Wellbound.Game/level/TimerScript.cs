@@ -21,6 +21,6 @@ public sealed class TimerScript : Component
     protected override void OnFrame()
     {
         LevelTime.Advance(ref MinuteTime, ref SecondTime, Clock.FrameTime);
-        LevelTime.Show(MinuteText, SecondText, MinuteTime, SecondTime, ToString());
+        LevelTime.Show(MinuteText, SecondText, MinuteTime, SecondTime, this);
     }
 }

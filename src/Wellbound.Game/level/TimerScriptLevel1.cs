@@ -21,6 +21,6 @@ public sealed class TimerScriptLevel1 : Component
     protected override void OnFrame()
     {
         LevelTime.Advance(ref MinuteTimeLevel1, ref SecondTimeLevel1, Clock.FrameTime);
-        LevelTime.Show(MinuteTextLevel1, SecondTextLevel1, MinuteTimeLevel1, SecondTimeLevel1, ToString());
+        LevelTime.Show(MinuteTextLevel1, SecondTextLevel1, MinuteTimeLevel1, SecondTimeLevel1, this);
     }
 }
