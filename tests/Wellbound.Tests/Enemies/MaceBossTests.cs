@@ -36,6 +36,28 @@ public class MaceBossTests
         Assert.Equal(2, f.Count(Mace));
     }
 
+    [Theory]
+    [InlineData(3f, 1, true)]
+    [InlineData(7f, -1, false)]
+    public void The_boss_hops_up_and_back_from_a_close_player_and_advances_on_a_farther_one(float distance, int way, bool hops)
+    {
+        BossScript2? boss = null;
+        var f = TrapField.Create(w =>
+        {
+            boss = Boss(w, 20f);
+            TrapField.StandIn(w, new Vector2(20f + BossTemplates.PlayerCheck.X - distance, 0.1f), 3f);
+        });
+        f.PhysicsSteps(2);
+        var start = boss!.Object.Position;
+        f.PhysicsSteps(4);
+
+        var moved = boss.Object.Position - start;
+        Assert.Equal(way, MathF.Sign(moved.X));
+        Assert.Equal(hops, moved.Y > 0.05f);
+        Assert.Equal(hops, boss.anim!.GetBool("Jump"));
+        Assert.True(boss.anim.GetBool("Run"));
+    }
+
     [Fact]
     public void No_mace_flies_while_the_player_is_out_of_sight()
     {
