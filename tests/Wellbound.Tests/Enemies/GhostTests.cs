@@ -55,6 +55,23 @@ public class GhostTests
         Assert.Equal(steady, paused);
     }
 
+    /// <summary>From rest, one step leaves (1 + k) e of the gap with k = 2 / Speed: the smooth time is Speed steps long.</summary>
+    [Theory]
+    [InlineData(2f, 0.7366f)]
+    [InlineData(4f, 0.9094f)]
+    public void A_larger_speed_closes_a_smaller_share_of_the_gap_in_a_step(float speed, float left)
+    {
+        var f = TrapField.Create(w => TrapField.StandIn(w, new Vector2(6f, 2f)));
+        var start = new Vector3(0f, 5f, 0f);
+        var ghost = f.World.Spawn(GhostTemplate.Create(GameContent.Sprites, speed), start);
+        for (var step = 0; step < 3 && ghost.Position == start; step++) f.PhysicsSteps();
+
+        var gap = new Vector3(6f, 2f, 0f) - start;
+        var remaining = new Vector3(6f, 2f, 0f) - ghost.Position;
+        Assert.Equal(left, remaining.Length() / gap.Length(), 3);
+        Assert.Equal(0f, Vector3.Cross(gap, remaining).Length(), 3);
+    }
+
     /// <summary>The ghost's positions over 40 chasing steps; with a pause, the player dies after that many steps for 25 steps.</summary>
     private static List<Vector3> Chase(int? pauseAfter)
     {
