@@ -18,6 +18,8 @@ internal sealed class RoundedText
 
     public string For(float value)
     {
+        // Just past zero the custom format would print "-0"; the nearest whole number there is plain 0.
+        if (value > -0.5f && value <= 0f) value = 0f;
         Span<char> digits = stackalloc char[64];
         if (!value.TryFormat(digits, out var length, WholeNumber, CultureInfo.InvariantCulture))
             return _text = _prefix + value.ToString(WholeNumber, CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using Wellbound.FallingItems;
+using Wellbound.Platform.Ui;
 
 namespace Wellbound.Tests.FallingItems;
 
@@ -55,6 +56,20 @@ public class SpawnItemsScriptTests
 
         Assert.Equal(timer, f.TimerText);
         Assert.Equal(warning, f.WarningText);
+    }
+
+    [Theory]
+    [InlineData(-0.3f, " Timer : 0", "WARNING : 0")]
+    [InlineData(-0.5f, " Timer : -1", "WARNING : -1")]
+    public void The_last_frame_before_the_restart_shows_its_whole_second_without_a_sign_on_zero(float left, string timer, string warning)
+    {
+        var f = new CatcherFixture(c => c.StartTime = left);
+        var timerText = f.World.Find("TimerText")!.Get<TextWidget>()!;
+        var warningText = f.World.Find("WarningText")!.Get<TextWidget>()!;
+        f.Host.Step(1, 0f);
+
+        Assert.Equal(timer, timerText.Text);
+        Assert.Equal(warning, warningText.Text);
     }
 
     [Fact]
