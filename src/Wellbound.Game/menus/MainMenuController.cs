@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
+using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;

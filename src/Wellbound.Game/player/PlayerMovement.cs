@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wellbound.Level;
+using Wellbound.Level.Sound;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;

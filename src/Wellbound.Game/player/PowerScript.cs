@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Level;
+using Wellbound.Level.Sound;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;

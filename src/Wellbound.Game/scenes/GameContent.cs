@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Rendering;
 

@@ -1,4 +1,7 @@
 using Wellbound.FallingItems;
+using Wellbound.Level.Flow;
+using Wellbound.Level.Pause;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Player;
 

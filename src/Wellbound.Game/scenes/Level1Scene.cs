@@ -1,3 +1,7 @@
+using Wellbound.Level.Flow;
+using Wellbound.Level.Hints;
+using Wellbound.Level.Pause;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;

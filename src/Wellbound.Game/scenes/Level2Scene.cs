@@ -1,3 +1,6 @@
+using Wellbound.Level.Flow;
+using Wellbound.Level.Pause;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;

@@ -1,5 +1,13 @@
+using Wellbound.Enemies.Bosses;
+using Wellbound.Enemies.Cactus;
+using Wellbound.Enemies.Houses;
+using Wellbound.Enemies.Wolves;
+using Wellbound.Level.Props;
+using Wellbound.Level.Sound;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
+using Wellbound.Player;
 
 namespace Wellbound.Scenes;
 
@@ -26,6 +34,6 @@ public static class LevelBasics
     public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick)
     {
         var sprites = GameContent.Sprites;
-        return Pieces(joystick).WithWolvesAndCacti(sprites).WithHousesAndBosses(sprites).WithProps(world, sprites);
+        return Pieces(joystick).WithWolves(sprites).WithCacti(sprites).WithHouses(sprites).WithBosses(sprites).WithProps(world, sprites);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;

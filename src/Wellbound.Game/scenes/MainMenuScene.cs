@@ -1,6 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
-using Wellbound.Level;
+using Wellbound.Level.Pause;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 

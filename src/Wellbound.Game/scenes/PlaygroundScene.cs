@@ -1,8 +1,10 @@
 using System.Numerics;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
+using Wellbound.Player;
 
 namespace Wellbound.Scenes;
 

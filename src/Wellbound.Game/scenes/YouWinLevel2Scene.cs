@@ -1,4 +1,4 @@
-using Wellbound.Level;
+using Wellbound.Level.Flow;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;

@@ -3,7 +3,6 @@ using Wellbound.Achievements;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
-using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 using static Wellbound.Tests.Achievements.AchievementScene;
 

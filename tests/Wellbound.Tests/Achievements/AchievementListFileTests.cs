@@ -1,7 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Platform.Content;
 using Wellbound.Platform.Rendering;
-using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Achievements;
 

@@ -2,7 +2,6 @@ using Wellbound.Achievements;
 using Wellbound.Menus;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
-using Wellbound.Scenes;
 using Wellbound.Tests.Menus;
 using static Wellbound.Tests.Achievements.AchievementScene;
 

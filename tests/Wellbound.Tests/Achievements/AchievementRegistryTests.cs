@@ -3,7 +3,6 @@ using Wellbound.Achievements;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
-using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 using static Wellbound.Tests.Achievements.AchievementScene;
 

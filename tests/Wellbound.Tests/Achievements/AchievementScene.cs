@@ -1,7 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Achievements;

@@ -1,6 +1,5 @@
 using Wellbound.Achievements;
 using Wellbound.Platform.Animation;
-using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 using static Wellbound.Tests.Achievements.AchievementScene;
 

@@ -1,4 +1,5 @@
 using Wellbound.Platform.Animation;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Animation;
 

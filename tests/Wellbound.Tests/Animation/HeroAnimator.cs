@@ -1,5 +1,6 @@
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Rendering;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Animation;
 

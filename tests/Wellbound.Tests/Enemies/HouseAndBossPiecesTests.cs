@@ -1,8 +1,11 @@
-using Wellbound.Enemies;
+using Wellbound.Enemies.Bosses;
+using Wellbound.Enemies.Houses;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Enemies;
 
@@ -29,7 +32,7 @@ public class HouseAndBossPiecesTests
         GameLayers.Define();
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
-        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds).WithHousesAndBosses(GameContent.Sprites);
+        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);
         new LevelBuilder(world, LevelMap.Parse(legend + "map\n" + map.TrimEnd() + "\nend\n", "test"), catalogue).Build();
     });
 

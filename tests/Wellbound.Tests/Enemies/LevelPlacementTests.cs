@@ -1,4 +1,6 @@
-using Wellbound.Enemies;
+using Wellbound.Achievements;
+using Wellbound.Enemies.Bosses;
+using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Level.Sound;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Physics;

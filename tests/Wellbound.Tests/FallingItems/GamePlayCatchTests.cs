@@ -1,5 +1,6 @@
 using Wellbound.FallingItems;
 using Wellbound.Player;
+using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.FallingItems;
 

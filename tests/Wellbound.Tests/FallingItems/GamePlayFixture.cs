@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Achievements;
 using Wellbound.FallingItems;
 using Wellbound.Level;
 using Wellbound.Platform.Core;

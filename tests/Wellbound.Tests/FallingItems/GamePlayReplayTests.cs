@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Wellbound.FallingItems;
 using Wellbound.Level;
+using Wellbound.Level.Flow;
 using Wellbound.Platform.Hosting;
 using Wellbound.Scenes;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Wellbound.FallingItems;
-using Wellbound.Level;
+using Wellbound.Level.Flow;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.FallingItems;
 

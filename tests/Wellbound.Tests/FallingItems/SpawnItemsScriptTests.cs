@@ -1,4 +1,3 @@
-using Wellbound.FallingItems;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Tests.FallingItems;

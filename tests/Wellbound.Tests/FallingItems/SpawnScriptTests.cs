@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wellbound.FallingItems;
 
 namespace Wellbound.Tests.FallingItems;
 

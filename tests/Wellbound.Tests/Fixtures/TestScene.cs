@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Fixtures;
 

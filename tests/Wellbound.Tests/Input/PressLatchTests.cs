@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Input;
 

@@ -1,5 +1,3 @@
-using Wellbound.Leaderboard;
-
 namespace Wellbound.Tests.Leaderboard;
 
 public class LeaderboardClientTests

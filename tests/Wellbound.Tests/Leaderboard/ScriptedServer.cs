@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Leaderboard;
 

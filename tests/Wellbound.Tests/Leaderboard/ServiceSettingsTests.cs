@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Wellbound.LeaderboardServer;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Leaderboard;
 

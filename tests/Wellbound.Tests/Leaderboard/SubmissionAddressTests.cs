@@ -1,4 +1,5 @@
 using Wellbound.Leaderboard;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Leaderboard;
 

@@ -1,3 +1,4 @@
+using Wellbound.Level.Pause;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;

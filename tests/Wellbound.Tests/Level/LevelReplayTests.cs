@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;

@@ -6,9 +6,7 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
-using Wellbound.Scenes;
 using Wellbound.Tests.Achievements;
-using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Menus;
 

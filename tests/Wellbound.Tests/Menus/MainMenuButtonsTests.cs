@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;

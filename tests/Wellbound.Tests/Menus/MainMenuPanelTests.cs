@@ -2,7 +2,6 @@ using Wellbound.Achievements;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
 using Wellbound.Platform.Ui;
-using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Menus;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Rendering;
-using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Menus;

@@ -5,6 +5,7 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Menus;
 

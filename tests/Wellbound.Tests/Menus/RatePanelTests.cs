@@ -1,6 +1,5 @@
 using Wellbound.Level;
 using Wellbound.Menus;
-using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Menus;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Ads;
 using Wellbound.Level;
+using Wellbound.Level.Sound;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -8,6 +9,7 @@ using Wellbound.Platform.Physics;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Player;
 

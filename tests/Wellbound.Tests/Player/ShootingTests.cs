@@ -1,11 +1,14 @@
 using System.Numerics;
 using Wellbound.Achievements;
 using Wellbound.Level;
+using Wellbound.Level.Sound;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Player;
 

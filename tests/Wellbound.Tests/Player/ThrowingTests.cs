@@ -1,6 +1,5 @@
 using Wellbound.Platform.Core;
 using Wellbound.Player;
-using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Player;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wellbound.Level;
+using Wellbound.Level.Sound;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;

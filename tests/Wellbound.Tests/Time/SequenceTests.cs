@@ -1,6 +1,7 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Time;
 

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Wellbound.Achievements;
+using Wellbound.Level.Sound;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Time;
+
+namespace Wellbound.Enemies.Cactus;
+
+/// <summary>
+/// A cactus that multiplies when shot: a laser hit plays the cactus sound, swallows the laser, sprouts two
+/// copies of <see cref="Cactus"/> 3 or 6 units to the right (each drawn on its own) from the next frame on,
+/// and 0.4 seconds later the cactus is gone and "Cac" unlocked. Every hit does all of it again.
+/// </summary>
+public sealed class CactusScript : Component
+{
+    public const float DestroySeconds = 0.4f;
+    public const string Achievement = "Cac";
+
+    public ObjectTemplate? Cactus;
+    public Vector3 OffSet1;
+    public Vector3 OffSet2;
+
+    protected override void OnCreated()
+    {
+        OffSet1 = new Vector3(3f, 0f, 0f);
+        OffSet2 = new Vector3(6f, 0f, 0f);
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other.Object.Tag != "Laser") return;
+        var sounds = SoundManager.Instance ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
+        sounds.Cactus();
+        StartSequence(nameof(SpawnCactus));
+        StartSequence(nameof(SpawnCactus));
+        Destroy(other.Object);
+        StartSequence(nameof(DestroyCactus));
+    }
+
+    public IEnumerator<Wait> SpawnCactus()
+    {
+        yield return Wait.Seconds(0f);
+        var offset = Rng.Range(0, 2) == 0 ? OffSet2 : OffSet1;
+        Spawn(Required(Cactus, nameof(Cactus)), Object.Position + offset);
+    }
+
+    public IEnumerator<Wait> DestroyCactus()
+    {
+        yield return Wait.Seconds(DestroySeconds);
+        Destroy(Object);
+        var registry = AchievementManager.instance
+            ?? throw new InvalidOperationException("no achievement registry to unlock the cactus achievement in");
+        registry.Unlock(registry.FindAchievementIndex(Achievement));
+    }
+
+    private T Required<T>(T? reference, string field) where T : class =>
+        reference ?? throw new InvalidOperationException($"{this} has nothing in {field}");
+}

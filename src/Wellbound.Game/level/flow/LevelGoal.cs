@@ -1,0 +1,51 @@
+using System.Numerics;
+using Wellbound.Achievements;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+using Wellbound.Player;
+
+namespace Wellbound.Level.Flow;
+
+/// <summary>
+/// A level's well. Every frame it looks straight up from <see cref="PlayerCheck"/> for the player; while
+/// the player stands there holding "Sit", the level is complete: one step toward "WW", the timer's time
+/// and the completion stored, the results scene asked for and the shots left stored. The load happens
+/// after the frame, so this runs once per completion.
+/// </summary>
+public abstract class LevelGoal : Component
+{
+    public const float CheckDistance = 0.2f;
+    public const string Achievement = "WW";
+
+    public SceneObject? PlayerCheck;
+    public LayerMask PlayerLayer;
+    public bool IsPlayer;
+
+    private static readonly Vector2 Up = new(0f, 1f);
+
+    protected abstract GoalKeys Keys { get; }
+
+    /// <summary>The level timer's minutes and seconds; a timer the scene did not set fails the handler.</summary>
+    protected abstract (float Minutes, float Seconds) ReadTimer();
+
+    protected override void OnFrame()
+    {
+        var check = PlayerCheck ?? throw new InvalidOperationException($"{this} has no player check");
+        var from = check.Position;
+        IsPlayer = Physics.RayCast(new Vector2(from.X, from.Y), Up, CheckDistance, PlayerLayer);
+        if (!IsPlayer) return;
+        Log.Log("Sit2");
+        if (!VirtualButtons.IsHeld("Sit")) return;
+        var achievements = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no achievement registry");
+        achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1f);
+        Log.Log("Sit");
+        var keys = Keys;
+        var (minutes, seconds) = ReadTimer();
+        Prefs.SetFloat(keys.Minute, minutes);
+        Prefs.SetFloat(keys.Second, seconds);
+        if (keys.Completed is { } completed) Prefs.SetInt(completed, 1);
+        Scenes.Load(keys.ResultsScene);
+        var power = PowerScript.instance ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
+        Prefs.SetInt(keys.Power, power.PowerCount);
+    }
+}

@@ -1,0 +1,49 @@
+using Wellbound.Platform;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Level.Flow;
+
+/// <summary>
+/// A countdown on screen and nothing more: it runs from <see cref="StartTime"/> down through zero into
+/// negative seconds, logging "1" on every frame at or below zero, and never ends the level.
+/// </summary>
+public sealed class ScoreManager : Component
+{
+    public const string Prefix = "Timer :- ";
+
+    private static readonly ClassWide<ScoreManager> Ref = new();
+
+    public static ScoreManager? instance => Ref.Value;
+
+    public TextWidget? ScoreText;
+    public float StartTime;
+    public float CurrentTime;
+
+    // The whole seconds last shown, so the text is rebuilt once a second rather than every frame.
+    private int? _shown;
+
+    protected override void OnCreated()
+    {
+        if (Ref.Value is null) Ref.Value = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        CurrentTime = StartTime;
+        Prefs.SetInt(PrefKeys.ScoreKey, 0);
+    }
+
+    protected override void OnFrame()
+    {
+        CurrentTime -= Clock.FrameTime;
+        var text = ScoreText ?? throw new InvalidOperationException($"{this} has no score text");
+        var whole = (int)CurrentTime;
+        if (_shown != whole)
+        {
+            text.Text = Prefix + TextFormat.Int(whole);
+            _shown = whole;
+        }
+        if (CurrentTime <= 0f) Log.Log("1");
+    }
+}

@@ -1,0 +1,33 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Level.Flow;
+
+/// <summary>Level 3's results, the last screen of the road: the time and the best time, back to the menu or to a clean slate.</summary>
+public sealed class WInScript : Component
+{
+    public TextWidget? ScoreText;
+    public TextWidget? Score2Text;
+    public TextWidget? HighScoreText;
+    public TextWidget? HighScore2Text;
+    public float MinuteStore;
+    public float SecondStore;
+
+    protected override void OnFirstFrame()
+    {
+        MinuteStore = Prefs.GetFloat(PrefKeys.Minute);
+        SecondStore = Prefs.GetFloat(PrefKeys.Second);
+        ResultsBoard.Show(Prefs, ResultKeys.Level3, MinuteStore, SecondStore,
+            new ResultTexts(ScoreText, Score2Text, HighScoreText, HighScore2Text));
+    }
+
+    public void MainMenuButton() => Scenes.Load("MainMenu");
+
+    /// <summary>Erases every stored key; the numbers on screen stay as they are.</summary>
+    public void ResetProgress()
+    {
+        MinuteStore = 0f;
+        SecondStore = 0f;
+        Prefs.DeleteAll();
+    }
+}

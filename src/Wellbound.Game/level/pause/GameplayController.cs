@@ -1,0 +1,64 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Level.Pause;
+
+/// <summary>
+/// A level's pause and leave controls, through the time scale: running, paused (pause panel), confirming
+/// (quit panel) and confirming from pause (both). "No" goes back to whichever of running or paused it
+/// came from; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
+/// </summary>
+public sealed class GameplayController : Component
+{
+    public const string MenuScene = "MainMenu";
+
+    private static readonly ClassWide<GameplayController> Ref = new();
+
+    public static GameplayController? instance => Ref.Value;
+
+    public SceneObject? PausePanel;
+    public SceneObject? QuitPanel;
+    public bool PausePanelOpen;
+
+    protected override void OnCreated()
+    {
+        if (Ref.Value is null) Ref.Value = this;
+    }
+
+    // Any controller going away clears the reference, even one that never held it.
+    protected override void OnDisabled() => Ref.Value = null;
+
+    public void PauseGame()
+    {
+        Required(PausePanel, nameof(PausePanel)).SetActive(true);
+        Clock.TimeScale = 0f;
+        PausePanelOpen = true;
+    }
+
+    public void ResumeGame()
+    {
+        Required(PausePanel, nameof(PausePanel)).SetActive(false);
+        Clock.TimeScale = 1f;
+        PausePanelOpen = false;
+    }
+
+    public void OpenQuitPanel()
+    {
+        Required(QuitPanel, nameof(QuitPanel)).SetActive(true);
+        Clock.TimeScale = 0f;
+    }
+
+    public void Yes()
+    {
+        Scenes.Load(MenuScene);
+        Clock.TimeScale = 1f;
+    }
+
+    public void No()
+    {
+        Required(QuitPanel, nameof(QuitPanel)).SetActive(false);
+        if (!PausePanelOpen) Clock.TimeScale = 1f;
+    }
+
+    private T Required<T>(T? reference, string field) where T : class =>
+        reference ?? throw new InvalidOperationException($"{this} has nothing in {field}");
+}

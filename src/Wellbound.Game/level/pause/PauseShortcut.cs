@@ -1,0 +1,23 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Level.Pause;
+
+/// <summary>
+/// The P key works the pause button: it pauses a running level and, pressed again, resumes it. It leaves
+/// alone a game frozen by something else (an open hint) and an open quit question, which wants Yes or No.
+/// </summary>
+public sealed class PauseShortcut : Component
+{
+    public GameplayController? Controller;
+    public SceneObject? QuitPanel;
+
+    protected override void OnFrame()
+    {
+        if (!Input.KeyWentDown(Key.P)) return;
+        var controller = Controller ?? throw new InvalidOperationException($"{this} has no controller");
+        if (QuitPanel is { ActiveSelf: true }) return;
+        if (controller.PausePanelOpen) controller.ResumeGame();
+        else if (Clock.TimeScale > 0f) controller.PauseGame();
+    }
+}

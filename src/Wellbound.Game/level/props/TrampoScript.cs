@@ -1,0 +1,28 @@
+using Wellbound.Level.Sound;
+using Wellbound.Platform.Animation;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
+
+namespace Wellbound.Level.Props;
+
+/// <summary>
+/// A trampoline: any solid contact with the player, from above or from the side, plays the spring's sound
+/// and its "TrampoJump" state. The bounce itself comes from the bouncy material of its collider.
+/// </summary>
+public sealed class TrampoScript : Component
+{
+    public const string JumpState = "TrampoJump";
+
+    public AnimationController? Anim;
+
+    protected override void OnCreated() => Anim = Get<AnimationController>();
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (contact.OtherObject.Tag != "Player") return;
+        var sounds = SoundManager.Instance ?? throw new InvalidOperationException($"{this} finds no SoundManager.Instance");
+        sounds.Trampo();
+        var anim = Anim ?? throw new InvalidOperationException($"{this} has no animation controller");
+        anim.Play(JumpState);
+    }
+}

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Wellbound.Scenes;
-
-/// <summary>One sprite of a hint panel's picture: its size on screen and its centre's offset from the picture's centre.</summary>
-public readonly record struct HintPicture(string Sprite, Vector2 Size, Vector2 Offset);

@@ -1,4 +1,0 @@
-namespace Wellbound.Scenes;
-
-/// <summary>The captions of one results screen; without a next caption the screen offers no next level.</summary>
-public sealed record ResultsPage(string Title, string Subtitle, string? NextCaption);

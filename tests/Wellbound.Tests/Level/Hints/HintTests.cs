@@ -1,0 +1,144 @@
+using System.Numerics;
+using Wellbound.Level.Hints;
+using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Ui;
+using Wellbound.Player;
+using Wellbound.Tests.Level.Props;
+
+namespace Wellbound.Tests.Level.Hints;
+
+public class HintTests
+{
+    private static readonly string[] Panels =
+        { "WolfPanel", "CactusPanel", "HandCartPanel", "PhletaPanel", "OvindoPanel", "JoyStickPanel", "LetterPanel", "LifePanel" };
+
+    private static readonly string[] Pages = { "Info", "Info2", "Info3", "Info4" };
+
+    private static readonly string[] ScrollButtons =
+        { HintScrollUi.OpenButtonName, HintScrollUi.NextButtonName, HintScrollUi.Next2ButtonName, HintScrollUi.Next3ButtonName, HintScrollUi.OkButtonName };
+
+    public HintTests() => PlayerDead.IsPlayerDead = false;
+
+    private static string[] Open(GameHost host) => Panels.Where(p => host.World.Find(p) is not null).ToArray();
+
+    [Fact]
+    public void Two_hints_walked_into_in_one_step_open_both_panels_and_one_close_hides_them_and_lets_time_run()
+    {
+        var host = PropField.Host("""
+            #.........#
+            #.....2...#
+            #P....1.C.#
+            ###########
+            """);
+        host.Step(5);
+        Assert.Empty(Open(host));
+
+        host.Warp(6.5f, 1f);
+        Assert.Equal(new[] { "PhletaPanel", "JoyStickPanel" }, Open(host));
+        Assert.Equal(0f, host.Clock.TimeScale);
+
+        host.Press(HintPanels.CloseButtonName);
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_hint_fires_once_a_run_and_only_for_the_player()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P..1...h...C.#
+            ###############
+            """);
+        var trigger = host.World.Find(nameof(InfoJoyStick))!;
+        var wagon = host.World.Find("Wagon")!;
+        wagon.Get<PhysicsBody>()!.Velocity = new Vector2(-4f, 0f);
+        host.Step(75);
+        Assert.True(wagon.Position.X < 4f, $"the wagon stopped at {wagon.Position.X}, short of the hint at x 4 to 5");
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+
+        host.Warp(4.5f, 1f);
+        Assert.Equal(new[] { "JoyStickPanel" }, Open(host));
+        Assert.True(trigger.IsDestroyed);
+        host.Press(HintPanels.CloseButtonName);
+
+        host.Warp(1.5f, 1f);
+        host.Warp(4.5f, 1f);
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void Walking_away_from_a_scroll_puts_its_page_away_and_coming_back_starts_again_at_page_1(int page, bool powerPictureStays)
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Step(5);
+        Assert.Empty(Shown(host));
+
+        host.Warp(7.5f, 1f);
+        Assert.Equal(new[] { HintScrollUi.OpenButtonName }, Shown(host));
+        host.Press(HintScrollUi.OpenButtonName);
+        for (var p = 1; p < page; p++) host.Press(ScrollButtons[p]);
+        Assert.Equal(new[] { Pages[page - 1] }, Enabled(host, Pages));
+        Assert.Equal(page == 3, Image(host, "SpringImage").Drawn);
+        Assert.Equal(page == 2, Image(host, "PowerCanvasImage").Drawn);
+        Assert.Equal(new[] { ScrollButtons[page] }, Shown(host));
+
+        host.Warp(12.5f, 1f);
+        Assert.Empty(Shown(host));
+        Assert.Empty(Enabled(host, Pages));
+        Assert.Empty(Enabled(host, "Hint"));
+        Assert.False(Image(host, "HintBackImage").Drawn);
+        Assert.False(Image(host, "SpringImage").Drawn);
+        Assert.Equal(powerPictureStays, Image(host, "PowerCanvasImage").Drawn);
+
+        host.Warp(7.5f, 1f);
+        Assert.Equal(new[] { HintScrollUi.OpenButtonName }, Shown(host));
+        host.Press(HintScrollUi.OpenButtonName);
+        Assert.Equal(new[] { "Info" }, Enabled(host, Pages));
+        Assert.Equal(new[] { HintScrollUi.NextButtonName }, Shown(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_scroll_pages_through_four_texts_to_OK_without_stopping_time()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Warp(7.5f, 1f);
+        host.Press(HintScrollUi.OpenButtonName);
+        Assert.True(Image(host, "HintBackImage").Drawn);
+        Assert.Equal(new[] { "Hint" }, Enabled(host, "Hint"));
+        for (var p = 1; p < 4; p++)
+        {
+            host.Press(ScrollButtons[p]);
+            Assert.Equal(new[] { Pages[p] }, Enabled(host, Pages));
+            Assert.Equal(1f, host.Clock.TimeScale);
+        }
+        host.Press(HintScrollUi.OkButtonName);
+
+        Assert.Empty(Shown(host));
+        Assert.Empty(Enabled(host, Pages));
+        Assert.False(Image(host, "HintBackImage").Drawn);
+    }
+
+    private static string[] Shown(GameHost host) => ScrollButtons.Where(b => host.World.Find(b) is not null).ToArray();
+
+    private static string[] Enabled(GameHost host, params string[] names) =>
+        names.Where(n => host.World.FindIncludingHidden(n)!.Get<TextWidget>()!.Enabled).ToArray();
+
+    private static ImageWidget Image(GameHost host, string name) => host.World.FindIncludingHidden(name)!.Get<ImageWidget>()!;
+}
