@@ -33,13 +33,13 @@ internal static class PreferenceLoader
         if (!Parse(bytes, out var loaded, out var dropped))
         {
             return PutAside(path, AsideCopy.Move, PreferenceLoad.Empty,
-                aside => $"Saved progress in {path} was damaged; it is kept as {aside} and the game starts afresh.");
+                aside => $"Saved progress in {path} was damaged; it is kept beside it as {Path.GetFileName(aside)} and the game starts afresh.");
         }
         if (dropped > 0)
         {
             var what = dropped == 1 ? "1 saved value was" : $"{dropped} saved values were";
             return PutAside(path, AsideCopy.Copy, loaded,
-                aside => $"{what} damaged and left out; the whole file is kept as {aside}.");
+                aside => $"{what} damaged in {path} and left out; the whole file is kept beside it as {Path.GetFileName(aside)}.");
         }
         return PreferenceLoad.Fine(loaded);
     }

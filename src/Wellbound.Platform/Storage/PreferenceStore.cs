@@ -46,7 +46,10 @@ public sealed class PreferenceStore
     public string? FilePath { get; }
 
     /// <summary>For the player: what happened to saved progress that could not be read or was put aside; null when nothing did.</summary>
-    public string? Notice { get; }
+    public string? Notice { get; private set; }
+
+    /// <summary>The player has read the notice: it is not shown again this run.</summary>
+    public void DismissNotice() => Notice = null;
 
     /// <summary>Why the last write failed, while writes keep failing; null otherwise.</summary>
     public string? WriteFailure => _writer?.Failure;

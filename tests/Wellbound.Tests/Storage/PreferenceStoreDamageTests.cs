@@ -72,7 +72,7 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         }
         if (aside is not null)
         {
-            Assert.Contains(path + aside, store.Notice);
+            Assert.Contains(Path.GetFileName(path) + aside, store.Notice);
             Assert.Equal(content, File.ReadAllText(path + aside));
         }
         Assert.Equal(written, saved);
