@@ -99,6 +99,7 @@ public sealed class GameHost
         if (w.Scenes.ApplyRequest()) w.ApplyDestroys();
         w.Audio.EndFrame();
         w.Prefs.Tick(w.Clock.RealNow);
+        w.Log.FlushIfDue();
         w.Clock.EndFrame();
     }
 
@@ -111,6 +112,11 @@ public sealed class GameHost
         player.Position = new System.Numerics.Vector3(to.X, to.Y, p.Z);
     }
 
-    /// <summary>Writes what is still waiting to the disk; call once when the game ends.</summary>
-    public void Shutdown() => World.Prefs.Close();
+    /// <summary>Writes what is still waiting to the disk when the game ends; says whether all progress is on disk.</summary>
+    public bool Shutdown()
+    {
+        var saved = World.Prefs.Close();
+        World.Log.Close();
+        return saved;
+    }
 }
