@@ -5,6 +5,7 @@ namespace Wellbound.Platform.Storage;
 /// <summary>
 /// Flushes a folder's entries to the disk, so a file just renamed into it survives a power cut. .NET cannot
 /// open a folder as a stream, so this asks the C library directly; Windows has no such call and is skipped.
+/// A flush the disk refuses fails the write, like a file that cannot be flushed.
 /// </summary>
 internal static class FolderFlush
 {
@@ -16,10 +17,20 @@ internal static class FolderFlush
         {
             return;
         }
-        var descriptor = Open(folder, ReadOnly);
+        int descriptor;
+        try
+        {
+            descriptor = Open(folder, ReadOnly);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system whose C library cannot be found this way keeps the rename unflushed.
+            return;
+        }
         if (descriptor < 0)
         {
-            throw new IOException($"cannot open the folder {folder} to flush it (error {Marshal.GetLastPInvokeError()})");
+            // A folder the player may write but not read cannot be opened to flush; the file is in place all the same.
+            return;
         }
         try
         {
