@@ -11,6 +11,8 @@ namespace Wellbound.Platform.Hosting;
 /// </summary>
 public sealed class ReplayScript
 {
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
     private readonly List<ReplayLine> _lines;
 
     private ReplayScript(List<ReplayLine> lines) => _lines = lines;
@@ -132,6 +134,4 @@ public sealed class ReplayScript
             if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
         throw new FormatException($"{ReplayText.Quote(name)} is not a key");
     }
-
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
 }
