@@ -181,6 +181,24 @@ public sealed class PreferenceStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void AFailedWriteIsTriedAgainWithTheLatestValuesOnceTheDiskAllowsIt()
+    {
+        var store = new PreferenceStore(PrefsPath, _log);
+        Directory.CreateDirectory(PrefsPath + ".tmp");
+        store.SetInt("CoinCount", 20);
+        Assert.False(store.Flush());
+        store.SetInt("CoinCount", 40);
+        store.Save();
+
+        Directory.Delete(PrefsPath + ".tmp");
+
+        Assert.True(store.Flush());
+        Assert.Null(store.WriteFailure);
+        Assert.Equal(40, new PreferenceStore(PrefsPath, _log).GetInt("CoinCount"));
+        Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task AReaderAlwaysSeesACompleteOldOrNewFileAndNoTemporaryFileIsLeft()
     {
         const int writes = 300;
