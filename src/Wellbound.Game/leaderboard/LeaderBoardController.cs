@@ -23,6 +23,8 @@ public sealed class LeaderBoardController : Component
     public const string UpdateCaption = "Update LeaderBoard";
     public const string ListTitle = "High Scores:";
     public const string Loading = "(loading...)";
+    public const string CannotShow = "The board cannot be shown now. Tap to try again.";
+    public const string NotABoard = "The board's service answered something other than the board. Tap to try again.";
     public const string PublicCodeMissing = "You forgot to set the publicCode variable";
     public const string PrivateCodeMissing = "You forgot to set the privateCode variable";
 
@@ -34,6 +36,7 @@ public sealed class LeaderBoardController : Component
         "UserNames that does not match with the User_Name format or founded not unique will be DISCARDED by the server";
 
     public const int MaxEntries = 50;
+    public const int MaxNameShown = 32;
     public const float AreaWidth = 350f;
     public const float AreaHeight = 440f;
     public const float ColumnWidth = 200f;
@@ -53,6 +56,7 @@ public sealed class LeaderBoardController : Component
     private string _savedNameLabel = SavedNamePrefix;
     private IReadOnlyList<LeaderboardEntry>? _listShown;
     private string[] _scoreTexts = Array.Empty<string>();
+    private string[] _nameTexts = Array.Empty<string>();
 
     public static Rect Area => new(Camera.ScreenWidth / 2 + LeftOfCentre, Camera.ScreenHeight / 2 - AboveCentre, AreaWidth, AreaHeight);
 
@@ -119,19 +123,29 @@ public sealed class LeaderBoardController : Component
         gui.Label(ListTitle);
         if (dl is null || !dl.HasList)
         {
-            gui.Label(Loading);
+            gui.Label(NoListLine(dl));
             return;
         }
         var entries = dl.ToListHighToLow();
-        var scores = ScoreTexts(entries);
-        for (var i = 0; i < scores.Length; i++)
+        RowTexts(entries);
+        for (var i = 0; i < _scoreTexts.Length; i++)
         {
             gui.BeginHorizontal();
-            gui.Label(entries[i].PlayerName, ColumnWidth);
-            gui.Label(scores[i], ColumnWidth);
+            gui.Label(_nameTexts[i], ColumnWidth);
+            gui.Label(_scoreTexts[i], ColumnWidth);
             gui.EndHorizontal();
         }
     }
+
+    // Waiting stays "loading" only while an answer can still come.
+    private static string NoListLine(LeaderboardClient? client) => client switch
+    {
+        null => CannotShow,
+        { AwaitingAnswer: true } => Loading,
+        { Trouble: LeaderboardTrouble.NotAList } => NotABoard,
+        { Trouble: LeaderboardTrouble.None } => Loading,
+        _ => CannotShow,
+    };
 
     private void Submit(string name)
     {
@@ -152,12 +166,25 @@ public sealed class LeaderBoardController : Component
         return _savedNameLabel;
     }
 
-    private string[] ScoreTexts(IReadOnlyList<LeaderboardEntry> entries)
+    private void RowTexts(IReadOnlyList<LeaderboardEntry> entries)
     {
-        if (ReferenceEquals(entries, _listShown)) return _scoreTexts;
+        if (ReferenceEquals(entries, _listShown)) return;
         _listShown = entries;
-        _scoreTexts = new string[Math.Min(entries.Count, MaxEntries)];
-        for (var i = 0; i < _scoreTexts.Length; i++) _scoreTexts[i] = TextFormat.Int(entries[i].Score);
-        return _scoreTexts;
+        var rows = Math.Min(entries.Count, MaxEntries);
+        _scoreTexts = new string[rows];
+        _nameTexts = new string[rows];
+        for (var i = 0; i < rows; i++)
+        {
+            _scoreTexts[i] = TextFormat.Int(entries[i].Score);
+            _nameTexts[i] = Shortened(entries[i].PlayerName);
+        }
+    }
+
+    // Never splits a character made of two UTF-16 units.
+    private static string Shortened(string name)
+    {
+        if (name.Length <= MaxNameShown) return name;
+        var cut = char.IsHighSurrogate(name[MaxNameShown - 1]) ? MaxNameShown - 1 : MaxNameShown;
+        return name[..cut];
     }
 }

@@ -204,8 +204,54 @@ public class LeaderBoardControllerTests
         Assert.Equal(warnsPrivate ? 2 : 0, scene.Log.Count(l => l == PrivateCodeMissing));
     }
 
+    public enum Answer { HtmlPage, JsonBody, NoEntryLines, ServerError, NoAddress }
+
+    [Theory]
+    [InlineData(Answer.HtmlPage, NotABoard)]
+    [InlineData(Answer.JsonBody, NotABoard)]
+    [InlineData(Answer.NoEntryLines, NotABoard)]
+    [InlineData(Answer.ServerError, CannotShow)]
+    [InlineData(Answer.NoAddress, CannotShow)]
+    public async Task When_no_list_can_come_one_line_says_so_instead_of_loading_and_the_button_tries_again(Answer answer, string line)
+    {
+        var scene = ScreenScene.Start(baseUrl: answer == Answer.NoAddress ? "" : ScreenScene.BaseUrl);
+        (scene.Transport.ListText, scene.Transport.MediaType, scene.Transport.Status) = answer switch
+        {
+            Answer.HtmlPage => ("<html><head><title>502 Bad Gateway</title></head></html>", "text/html", 200),
+            Answer.JsonBody => ("{\"Ram1234\":473}", "application/json", 200),
+            Answer.NoEntryLines => ("Moved\nto a new address\n", "text/plain", 200),
+            _ => ("oops", "text/plain", 500),
+        };
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Prefs.SetString(PrefKeys.PlayerName, "Ram1234");
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { ListTitle, line }, scene.Labels());
+
+        if (answer == Answer.NoAddress) return;
+        (scene.Transport.ListText, scene.Transport.MediaType, scene.Transport.Status) = ("Ram1234|473\n", "text/plain", 200);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { ListTitle, "Ram1234", "473" }, scene.Labels());
+    }
+
     [Fact]
-    public void Without_a_client_in_the_scene_the_list_is_loading_and_a_submission_is_refused_with_an_error()
+    public async Task A_name_longer_than_the_service_allows_is_drawn_cut_to_32_characters()
+    {
+        var scene = ScreenScene.Start();
+        scene.Transport.ListText = new string('W', 5000) + "|9\n" + new string('a', 31) + "\U0001F642b|8\n";
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(new[] { ListTitle, new string('W', 32), "9", new string('a', 31), "8" }, scene.Labels());
+    }
+
+    [Fact]
+    public void Without_a_client_in_the_scene_the_board_cannot_be_shown_and_a_submission_is_refused_with_an_error()
     {
         var scene = ScreenScene.Start(withClient: false);
         scene.Tap();
@@ -217,6 +263,6 @@ public class LeaderBoardControllerTests
 
         scene.Screen.gs = gameState.leaderboard;
         scene.Host.Step(1);
-        Assert.Equal(new[] { ListTitle, Loading }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, CannotShow }, scene.Labels());
     }
 }
