@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Wellbound.Leaderboard;
 using Wellbound.LeaderboardServer.Storage;
 
 namespace Wellbound.LeaderboardServer;
@@ -44,10 +45,11 @@ public sealed class BoardEndpoints
         {
             return Results.BadRequest();
         }
-        var name = entry[..slash];
-        if (!EntryName.IsAcceptable(name))
+        // Names that look alike are one name: the rule and the one-entry-a-name rule see the one form.
+        var name = PlayerNameRule.Normalize(entry[..slash]);
+        if (PlayerNameRule.Problem(name) is { } problem)
         {
-            return Results.Text("name refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
+            return Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         if (!int.TryParse(entry.AsSpan(slash + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
         {

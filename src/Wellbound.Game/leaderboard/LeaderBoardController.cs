@@ -50,6 +50,13 @@ public sealed class LeaderBoardController : Component
     public string playerName = "";
 
     private GuiStyle? _box;
+    private readonly NameCheck _nameCheck = new();
+
+    // The service's reason for refusing the last name sent, shown until the player changes the field.
+    private string _refusedName = "";
+    private string? _refusal;
+    private int _refusalsSeen;
+    private string _lastSent = "";
 
     // Texts drawn every frame, rebuilt only when what they show changes.
     private string? _savedName;
@@ -69,6 +76,19 @@ public sealed class LeaderBoardController : Component
     protected override void OnFrame()
     {
         if (Input.PrimaryPressed) gs = gameState.enterscore;
+        if (dl is not null && dl.Refusals != _refusalsSeen) NameRefused(dl);
+    }
+
+    // A name the service will never take is not kept: the form opens again with it and the reason.
+    private void NameRefused(LeaderboardClient client)
+    {
+        _refusalsSeen = client.Refusals;
+        Prefs.SetInt(PrefKeys.HasName, 0);
+        if (Prefs.GetString(PrefKeys.PlayerName) == _lastSent) Prefs.DeleteKey(PrefKeys.PlayerName);
+        playerName = _lastSent;
+        _refusedName = _lastSent;
+        _refusal = client.RefusalReason;
+        gs = gameState.enterscore;
     }
 
     protected override void OnGui(Gui gui)
@@ -91,18 +111,21 @@ public sealed class LeaderBoardController : Component
             gui.BeginHorizontal();
             gui.Label(NamePrompt);
             playerName = gui.TextField(playerName, ColumnWidth);
+            var problem = _nameCheck.Check(playerName);
             if (gui.Button(SubmitCaption))
             {
                 Submit(playerName);
-                Prefs.SetInt(PrefKeys.HasName, 1);
+                // A name the board can never take is still sent, but not kept as the player's.
+                if (problem is null) Prefs.SetInt(PrefKeys.HasName, 1);
                 gs = gameState.leaderboard;
             }
             gui.EndHorizontal();
+            if ((problem is not null && playerName.Length > 0) || _refusal is not null) DrawNameProblem(gui, problem);
             gui.BeginHorizontal();
             gui.Label(NameWarning);
             gui.EndHorizontal();
             // Kept as the player types, so a name half-typed and left is still there on return.
-            Prefs.SetString(PrefKeys.PlayerName, playerName);
+            if (problem is null && playerName != _refusedName) Prefs.SetString(PrefKeys.PlayerName, playerName);
         }
         else if (hasName == 1)
         {
@@ -116,6 +139,13 @@ public sealed class LeaderBoardController : Component
             }
             gui.EndHorizontal();
         }
+    }
+
+    private void DrawNameProblem(Gui gui, string? problem)
+    {
+        if (_refusal is not null && playerName != _refusedName) _refusal = null;
+        var shown = problem ?? _refusal;
+        if (shown is not null) gui.Label(shown);
     }
 
     private void DrawList(Gui gui)
@@ -153,6 +183,7 @@ public sealed class LeaderBoardController : Component
         if (!client.HasPublicCode) Log.Log(PublicCodeMissing);
         if (!client.HasPrivateCode) Log.Log(PrivateCodeMissing);
         var board = HighScoreManagerScript.instance ?? throw new InvalidOperationException("no high-score board to take the score from");
+        _lastSent = name;
         client.Submit(name, (int)board.LeaderBoardHighSCore);
     }
 

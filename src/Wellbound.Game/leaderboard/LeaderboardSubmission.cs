@@ -16,6 +16,10 @@ internal static class LeaderboardSubmission
         try
         {
             var response = await transport.GetAsync(address, deadline.Token);
+            if (response.StatusCode == 400 && NameRefusal.Reason(response.Body) is { } reason)
+            {
+                return new LeaderboardReply(sequence, null, LeaderboardTrouble.Refused, "HTTP 400 (name refused)", reason);
+            }
             if (response.StatusCode is < 200 or > 299) return Failed(sequence, "HTTP " + response.StatusCode);
             var text = StrictUtf8.GetString(response.Body);
             if (!LeaderboardListText.IsPlausible(text)) return Failed(sequence, "malformed response", LeaderboardTrouble.NotAList);

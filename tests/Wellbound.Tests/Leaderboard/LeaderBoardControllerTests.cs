@@ -45,29 +45,70 @@ public class LeaderBoardControllerTests
     }
 
     [Fact]
-    public async Task Submitting_an_empty_field_still_keeps_the_name_as_chosen_and_offers_only_the_update()
+    public async Task An_empty_field_is_sent_as_an_empty_name_but_not_kept_and_the_services_refusal_opens_the_form_with_its_reason()
     {
         var scene = ScreenScene.Start(score: 10f);
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + PlayerNameRule.Empty + "\n");
         scene.Tap();
+        Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
         scene.Click(SubmitCaption);
         await scene.SettleAsync();
 
         Assert.Equal(new[] { "/10" }, scene.Submitted());
-        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
-        Assert.Equal("", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+        Assert.Equal(gameState.enterscore, scene.Screen.gs);
+        Assert.Equal(new[] { NamePrompt, PlayerNameRule.Empty, NameWarning }, scene.Labels());
+    }
 
+    [Fact]
+    public async Task A_name_that_passed_the_rule_but_the_service_refused_is_not_kept_and_the_form_opens_with_it_and_the_reason()
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + "Taken by a newer rule\u0007\nsecond line");
         scene.Tap();
-        Assert.Equal(new[] { "You already have a UserName :-  " }, scene.Labels());
-        Assert.Equal(new[] { "Update LeaderBoard" }, scene.Drawn.Where(c => c.Kind == GuiControlKind.Button).Select(c => c.Text));
-        scene.Click(UpdateCaption);
+        scene.ClickNameField();
+        scene.Type("Ram1234");
+        scene.Click(SubmitCaption);
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
         await scene.SettleAsync();
-        Assert.Equal(new[] { "/10", "/10" }, scene.Submitted());
-        Assert.Equal(gameState.leaderboard, scene.Screen.gs);
+
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+        Assert.Equal("Ram1234", scene.Field().Text);
+        Assert.Equal(new[] { NamePrompt, "Taken by a newer rule", NameWarning }, scene.Labels());
+
+        scene.ClickNameField();
+        scene.Type("5");
+        Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
+        Assert.Equal("Ram12345", scene.Prefs.GetString(PrefKeys.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("   ", PlayerNameRule.Empty)]
+    [InlineData("\u00a0\u00a0", PlayerNameRule.Empty)]
+    [InlineData("|/|", PlayerNameRule.Empty)]
+    [InlineData("ThirtyThreeCharactersIsOneTooMany", PlayerNameRule.TooLong)]
+    [InlineData("a\u0301\u0302\u0303\u0304", PlayerNameRule.StackedMarks)]
+    public async Task The_form_says_as_the_player_types_when_a_name_can_never_be_taken_and_never_keeps_it(string typed, string reason)
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        scene.Tap();
+        scene.ClickNameField();
+        scene.Type(typed);
+
+        Assert.Equal(new[] { NamePrompt, reason, NameWarning }, scene.Labels());
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+
+        scene.Click(SubmitCaption);
+        await scene.SettleAsync();
+        Assert.Single(scene.Submitted());
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
     }
 
     [Theory]
     [InlineData("Ram/12|34", "Ram1234")]
-    [InlineData("||//", "")]
     [InlineData("Sita 3478?", "Sita%203478%3F")]
     public async Task Slashes_and_bars_are_left_out_of_the_address_but_kept_in_the_saved_name(string typed, string sent)
     {
@@ -194,6 +235,8 @@ public class LeaderBoardControllerTests
     {
         var scene = ScreenScene.Start(privateCode: privateCode, publicCode: publicCode);
         scene.Tap();
+        scene.ClickNameField();
+        scene.Type("Ram1234");
         scene.Click(SubmitCaption);
         scene.Tap();
         scene.Click(UpdateCaption);
