@@ -15,9 +15,14 @@ public sealed class AnsweringTransport : ILeaderboardTransport
 
     public IReadOnlyList<Uri> Addresses => _addresses.ToArray();
 
-    public Task<LeaderboardResponse> GetAsync(Uri address, CancellationToken cancellation)
+    /// <summary>While set and not yet completed, answers wait for it.</summary>
+    public TaskCompletionSource? Gate { get; set; }
+
+    public async Task<LeaderboardResponse> GetAsync(Uri address, CancellationToken cancellation)
     {
         _addresses.Enqueue(address);
-        return Task.FromResult(new LeaderboardResponse(Status, Encoding.UTF8.GetBytes(ListText), MediaType));
+        var answer = new LeaderboardResponse(Status, Encoding.UTF8.GetBytes(ListText), MediaType);
+        if (Gate is { } gate) await gate.Task.WaitAsync(cancellation);
+        return answer;
     }
 }

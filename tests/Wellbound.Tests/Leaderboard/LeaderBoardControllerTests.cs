@@ -33,15 +33,17 @@ public class LeaderBoardControllerTests
 
         scene.ClickNameField();
         scene.Type("Ram1234");
+        scene.Transport.Gate = new TaskCompletionSource();
         scene.Click(SubmitCaption);
 
         Assert.Equal("Ram1234", scene.Prefs.GetString(PrefKeys.PlayerName));
         Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
         Assert.Equal(new[] { "High Scores:", "(loading...)" }, scene.Labels());
 
+        scene.Transport.Gate.SetResult();
         await scene.SettleAsync();
         Assert.Equal(new[] { "Ram1234/473" }, scene.Submitted());
-        Assert.Equal(new[] { ListTitle, "Sita3478", "900", "Ram1234", "473" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", "Sita3478", "900", "2.", "Ram1234", "473" }, scene.Labels());
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public class LeaderBoardControllerTests
     }
 
     [Fact]
-    public async Task Sixty_entries_show_the_fifty_highest_in_order_two_columns_wide()
+    public async Task Sixty_entries_show_the_fifty_highest_in_order_ranked_with_names_two_hundred_wide()
     {
         var scene = ScreenScene.Start();
         var order = Enumerable.Range(1, 60).OrderBy(i => (i * 37) % 61).ToArray();
@@ -155,9 +157,9 @@ public class LeaderBoardControllerTests
         await scene.SettleAsync();
 
         var rows = scene.Labels().Skip(1).ToArray();
-        var expected = Enumerable.Range(11, 50).Reverse().SelectMany(i => new[] { "P" + i, (i * 10).ToString() });
+        var expected = Enumerable.Range(11, 50).Reverse().SelectMany((i, rank) => new[] { rank + 1 + ".", "P" + i, (i * 10).ToString() });
         Assert.Equal(expected, rows);
-        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label).Skip(1), c => Assert.Equal(200f, c.Rect.Width));
+        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label && c.Text.StartsWith('P')), c => Assert.Equal(200f, c.Rect.Width));
     }
 
     [Fact]
@@ -190,7 +192,7 @@ public class LeaderBoardControllerTests
         scene.Tap();
         scene.Click(UpdateCaption);
         await scene.SettleAsync();
-        Assert.Equal(new[] { ListTitle, "Ram1234", "473" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", "Ram1234", "473" }, scene.Labels());
 
         scene.Tap();
         Assert.Equal(gameState.enterscore, scene.Screen.gs);
@@ -277,7 +279,7 @@ public class LeaderBoardControllerTests
         scene.Tap();
         scene.Click(UpdateCaption);
         await scene.SettleAsync();
-        Assert.Equal(new[] { ListTitle, "Ram1234", "473" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", "Ram1234", "473" }, scene.Labels());
     }
 
     [Fact]
@@ -290,7 +292,7 @@ public class LeaderBoardControllerTests
         scene.Click(UpdateCaption);
         await scene.SettleAsync();
 
-        Assert.Equal(new[] { ListTitle, new string('W', 32), "9", new string('a', 31), "8" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", new string('W', 32), "9", "2.", new string('a', 31), "8" }, scene.Labels());
     }
 
     [Fact]
