@@ -33,7 +33,7 @@ public static class Program
                 PostgresConnection = postgres,
                 RateLimitPerMinute = 0,
             };
-            await using var app = await LeaderboardApp.CreateAsync(options, new[] { "--Logging:LogLevel:Default=Warning" });
+            await using var app = await LeaderboardApp.CreateAsync(options);
             app.Urls.Add("http://127.0.0.1:0");
             await app.StartAsync();
             if (postgres is not null) await EmptyAsync(app);

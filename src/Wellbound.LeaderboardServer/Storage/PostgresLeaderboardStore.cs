@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer.Storage;
 
 /// <summary>
 /// The board in a PostgreSQL table, for a board that outgrows one machine: several services may share it,
-/// since each submission is one atomic upsert.
+/// since each submission is one atomic statement that also raises the board's version in its own row.
 /// </summary>
 public sealed class PostgresLeaderboardStore : ILeaderboardStore
 {
@@ -32,7 +32,11 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
 
     public async Task InitializeAsync(CancellationToken cancellation)
     {
-        await using var command = _source.CreateCommand("""
+        // Services started together would race to create the same types; the lock makes them take turns.
+        await using var connection = await _source.OpenConnectionAsync(cancellation);
+        await using var transaction = await connection.BeginTransactionAsync(cancellation);
+        await using var command = new NpgsqlCommand("""
+            SELECT pg_advisory_xact_lock(7151800216);
             CREATE TABLE IF NOT EXISTS wellbound_leaderboard (
                 name TEXT NOT NULL PRIMARY KEY,
                 score INTEGER NOT NULL,
@@ -41,40 +45,65 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
                 recorded TIMESTAMPTZ NOT NULL);
             CREATE INDEX IF NOT EXISTS wellbound_leaderboard_by_rank
                 ON wellbound_leaderboard (score DESC, recorded, name COLLATE "C");
-            """);
+            CREATE TABLE IF NOT EXISTS wellbound_leaderboard_version (
+                id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1),
+                version BIGINT NOT NULL);
+            INSERT INTO wellbound_leaderboard_version (id, version) VALUES (1, 0) ON CONFLICT DO NOTHING;
+            """, connection, transaction);
         await command.ExecuteNonQueryAsync(cancellation);
+        await transaction.CommitAsync(cancellation);
     }
 
-    public async Task RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    // One statement: the entry and the version change together or not at all, so running it again after a
+    // lost connection is harmless. When nothing changed, the version is read in a statement of its own, so
+    // that it counts a higher score another service committed while this one waited for it.
+    public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
     {
-        await using var command = _source.CreateCommand("""
-            INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
-            ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
-            WHERE excluded.score > e.score;
-            """);
-        command.Parameters.Add(new NpgsqlParameter { Value = name });
-        command.Parameters.Add(new NpgsqlParameter { Value = score });
-        command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
-        await command.ExecuteNonQueryAsync(cancellation);
-    }
-
-    public async Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation)
-    {
-        await using var command = _source.CreateCommand("""
-            SELECT name, score, seconds, text, recorded FROM wellbound_leaderboard
-            ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $1;
-            """);
-        command.Parameters.Add(new NpgsqlParameter { Value = limit });
-        var entries = new List<StoredEntry>();
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        while (await reader.ReadAsync(cancellation))
+        var raised = await TransientRetry.OnceMoreAsync(async () =>
         {
-            entries.Add(new StoredEntry(
-                reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetString(3),
-                reader.GetFieldValue<DateTimeOffset>(4)));
-        }
-        return entries;
+            await using var command = _source.CreateCommand("""
+                WITH changed AS (
+                    INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
+                    ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
+                    WHERE excluded.score > e.score
+                    RETURNING 1)
+                UPDATE wellbound_leaderboard_version SET version = version + 1
+                WHERE id = 1 AND EXISTS (SELECT FROM changed)
+                RETURNING version;
+                """);
+            command.Parameters.Add(new NpgsqlParameter { Value = name });
+            command.Parameters.Add(new NpgsqlParameter { Value = score });
+            command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
+            return await command.ExecuteScalarAsync(cancellation);
+        });
+        return raised is long version ? version : await VersionAsync(cancellation);
     }
+
+    public Task<long> VersionAsync(CancellationToken cancellation) =>
+        TransientRetry.OnceMoreAsync(async () =>
+        {
+            await using var command = _source.CreateCommand("SELECT version FROM wellbound_leaderboard_version WHERE id = 1;");
+            return (long)(await command.ExecuteScalarAsync(cancellation))!;
+        });
+
+    public Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation) =>
+        TransientRetry.OnceMoreAsync<IReadOnlyList<StoredEntry>>(async () =>
+        {
+            await using var command = _source.CreateCommand("""
+                SELECT name, score, seconds, text, recorded FROM wellbound_leaderboard
+                ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $1;
+                """);
+            command.Parameters.Add(new NpgsqlParameter { Value = limit });
+            var entries = new List<StoredEntry>();
+            await using var reader = await command.ExecuteReaderAsync(cancellation);
+            while (await reader.ReadAsync(cancellation))
+            {
+                entries.Add(new StoredEntry(
+                    reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetString(3),
+                    reader.GetFieldValue<DateTimeOffset>(4)));
+            }
+            return entries;
+        });
 
     public ValueTask DisposeAsync() => _source.DisposeAsync();
 }

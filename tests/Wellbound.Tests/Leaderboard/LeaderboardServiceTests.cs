@@ -1,5 +1,7 @@
 using System.Net;
 using Wellbound.Leaderboard;
+using Wellbound.LeaderboardServer;
+using Wellbound.LeaderboardServer.Storage;
 
 namespace Wellbound.Tests.Leaderboard;
 
@@ -213,6 +215,41 @@ public class LeaderboardServiceTests
 
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
         Assert.Equal(HttpStatusCode.TooManyRequests, listRefused.StatusCode);
+        Assert.All(new[] { refused, listRefused }, answer =>
+            Assert.InRange(answer.Headers.RetryAfter!.Delta!.Value, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1)));
         Assert.Equal(new[] { "Third", "First" }, (await service.StoredAsync()).Select(e => e.Name));
+    }
+
+    [Fact]
+    public async Task A_read_only_service_lists_the_board_and_answers_every_write_with_403()
+    {
+        await using var writer = await LeaderboardService.StartAsync();
+        await writer.SubmitAsync("Ram1234", "473");
+        await using var mirror = await LeaderboardService.StartAsync(readOnly: true, store: new SqliteLeaderboardStore(writer.Options.DatabasePath));
+
+        var write = await mirror.SubmitAsync("Sita3478", "900");
+        var wrongCode = await mirror.SubmitAsync("Sita3478", "900", "WrongCode");
+
+        Assert.Equal(HttpStatusCode.Forbidden, write.StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, wrongCode.StatusCode);
+        Assert.StartsWith("Ram1234|473|", await mirror.ListAsync());
+        Assert.Equal(new[] { "Ram1234" }, (await writer.StoredAsync()).Select(e => e.Name));
+    }
+
+    [Theory]
+    [InlineData("add")]
+    [InlineData("list")]
+    public async Task When_the_storage_fails_the_answer_is_503_with_retry_after_and_never_200(string what)
+    {
+        var store = new FailingStore();
+        await using var service = await LeaderboardService.StartAsync(store: store);
+        store.Failing = true;
+
+        var answer = what == "add" ? await service.SubmitAsync("Ram1234", "473") : await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.RetryAfterSeconds), answer.Headers.RetryAfter!.Delta);
+        store.Failing = false;
+        Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "473")).StatusCode);
     }
 }
