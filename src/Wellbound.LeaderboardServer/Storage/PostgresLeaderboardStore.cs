@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer.Storage;
 
 /// <summary>
 /// The board in a PostgreSQL table, for a board that outgrows one machine: several services may share it,
-/// since each submission is one atomic statement that also raises the board's version in its own row.
+/// since each submission is one atomic statement that also raises the board's version.
 /// </summary>
 public sealed class PostgresLeaderboardStore : ILeaderboardStore
 {
@@ -13,6 +13,10 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     public const int DefaultMaxPoolSize = 20;
 
     private static readonly string[] PoolSizeKeys = { "Maximum Pool Size", "Max Pool Size", "MaxPoolSize" };
+
+    // The version is the sum of these counters, each raised by one write in turn at random: writers seldom
+    // wait for one another's commit, as they would on a single counter row.
+    private const int VersionSlots = 16;
 
     private readonly NpgsqlDataSource _source;
 
@@ -46,43 +50,49 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             CREATE INDEX IF NOT EXISTS wellbound_leaderboard_by_rank
                 ON wellbound_leaderboard (score DESC, recorded, name COLLATE "C");
             CREATE TABLE IF NOT EXISTS wellbound_leaderboard_version (
-                id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1),
+                slot INTEGER NOT NULL PRIMARY KEY,
                 version BIGINT NOT NULL);
-            INSERT INTO wellbound_leaderboard_version (id, version) VALUES (1, 0) ON CONFLICT DO NOTHING;
             """, connection, transaction);
         await command.ExecuteNonQueryAsync(cancellation);
+        await using var slots = new NpgsqlCommand("""
+            INSERT INTO wellbound_leaderboard_version (slot, version)
+                SELECT slot, 0 FROM generate_series(0, $1 - 1) AS slot ON CONFLICT DO NOTHING;
+            """, connection, transaction);
+        slots.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
+        await slots.ExecuteNonQueryAsync(cancellation);
         await transaction.CommitAsync(cancellation);
     }
 
-    // One statement: the entry and the version change together or not at all, so running it again after a
-    // lost connection is harmless. When nothing changed, the version is read in a statement of its own, so
-    // that it counts a higher score another service committed while this one waited for it.
+    // One statement: the entry and one slot of the version change together or not at all, so running it
+    // again after a lost connection is harmless. The version is then read in a statement of its own, so it
+    // counts this write and any higher score another service committed while this one waited for it.
     public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
     {
-        var raised = await TransientRetry.OnceMoreAsync(async () =>
+        await TransientRetry.OnceMoreAsync(async () =>
         {
             await using var command = _source.CreateCommand("""
                 WITH changed AS (
                     INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
                     ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
                     WHERE excluded.score > e.score
-                    RETURNING 1)
+                    RETURNING 1),
+                pick AS (SELECT floor(random() * $4)::integer AS slot)
                 UPDATE wellbound_leaderboard_version SET version = version + 1
-                WHERE id = 1 AND EXISTS (SELECT FROM changed)
-                RETURNING version;
+                WHERE slot = (SELECT slot FROM pick) AND EXISTS (SELECT FROM changed);
                 """);
             command.Parameters.Add(new NpgsqlParameter { Value = name });
             command.Parameters.Add(new NpgsqlParameter { Value = score });
             command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
-            return await command.ExecuteScalarAsync(cancellation);
+            command.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
+            return await command.ExecuteNonQueryAsync(cancellation);
         });
-        return raised is long version ? version : await VersionAsync(cancellation);
+        return await VersionAsync(cancellation);
     }
 
     public Task<long> VersionAsync(CancellationToken cancellation) =>
         TransientRetry.OnceMoreAsync(async () =>
         {
-            await using var command = _source.CreateCommand("SELECT version FROM wellbound_leaderboard_version WHERE id = 1;");
+            await using var command = _source.CreateCommand("SELECT sum(version)::bigint FROM wellbound_leaderboard_version;");
             return (long)(await command.ExecuteScalarAsync(cancellation))!;
         });
 
