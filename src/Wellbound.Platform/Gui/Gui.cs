@@ -147,8 +147,7 @@ public sealed class Gui
     /// below each other until <see cref="EndScrollView"/>, are moved up by the scroll and cut to the view.
     /// The mouse wheel over the view and a drag that starts on it move the scroll; it is kept between 0 and
     /// how far the contents of the last frame reached past the view (unbounded above on the view's first
-    /// frame). Returns the scroll to keep for the
-    /// next frame, and the view's place in <paramref name="view"/>.
+    /// frame). Returns the scroll to keep for the next frame, and the view's place in <paramref name="view"/>.
     /// </summary>
     public float BeginScrollView(float scroll, float height, out Rect view)
     {
