@@ -7,7 +7,7 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads the mouse and touches on the virtual screen: pointer events for the game (left button or first
-/// touch as button 0, right button as 1) and every pressed pointer for the on-screen controls.
+/// touch as button 0, right button as 1), the mouse wheel, and every pressed pointer for the on-screen controls.
 /// </summary>
 public sealed class PointerInput
 {
@@ -57,6 +57,8 @@ public sealed class PointerInput
             into.Enqueue(InputEvent.Down(0, primary.X, primary.Y));
             _primaryDown = true;
         }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) into.Wheel(wheel);
         if (right != _secondaryDown)
         {
             into.Enqueue(right ? InputEvent.Down(1, mouse.X, mouse.Y) : InputEvent.Up(1, mouse.X, mouse.Y));

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly PressLatch[] _keys = new PressLatch[KeyCount];
     private readonly PressLatch[] _pointer = new PressLatch[2];
     private readonly List<InputEvent> _applied = new();
+    private float _wheel;
 
     public InputState() => Buttons = new VirtualButtons(this);
 
@@ -30,6 +31,9 @@ public sealed class InputState
     public bool PrimaryHeld => _pointer[0].Held;
     public bool SecondaryPressed => _pointer[1].WentDown(InPhysicsStep);
     public bool SecondaryReleased => _pointer[1].WentUp(InPhysicsStep);
+
+    /// <summary>Notches the mouse wheel turned this frame, positive away from the player (scroll up).</summary>
+    public float WheelDelta { get; private set; }
 
     /// <summary>Text typed this frame, for the focused text field.</summary>
     public string TypedText { get; private set; } = "";
@@ -75,6 +79,9 @@ public sealed class InputState
 
     public void Type(string text) => Enqueue(InputEvent.Typed(text));
 
+    /// <summary>Turns the mouse wheel by that many notches over the coming frame.</summary>
+    public void Wheel(float notches) => _wheel += notches;
+
     internal void BeginFrame()
     {
         for (var i = 0; i < _keys.Length; i++) _keys[i].BeginFrame();
@@ -82,6 +89,8 @@ public sealed class InputState
         for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].BeginFrame();
         TypedText = "";
         Warp = null;
+        WheelDelta = _wheel;
+        _wheel = 0f;
         _applied.Clear();
         foreach (var e in _queued) Apply(e);
         _queued.Clear();
