@@ -30,6 +30,7 @@ public sealed class GameWorld
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
         Clock = new GameClock();
+        Motion = new MotionSmoothing(Clock);
         Input = new InputState();
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(this);
@@ -51,6 +52,7 @@ public sealed class GameWorld
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
+    public MotionSmoothing Motion { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }
