@@ -29,6 +29,7 @@ public sealed class GameWorld
         Prefs = new PreferenceStore(options.PrefsPath, Log);
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
+        Font = options.Font;
         Clock = new GameClock();
         Motion = new MotionSmoothing(Clock);
         Input = new InputState();
@@ -52,6 +53,9 @@ public sealed class GameWorld
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
+
+    /// <summary>The font text is measured with; the game gives the world its own when it registers its scenes.</summary>
+    public PixelFont? Font { get; set; }
     public MotionSmoothing Motion { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }

@@ -153,7 +153,8 @@ public sealed class Gui
         var pad = 2f * style.Padding;
         var room = MathF.Max(0f, group.Right - x);
         var wrapAt = (width ?? room) - pad;
-        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(text, style.FontSize, wrapAt) : TextMetrics.Measure(text, style.FontSize);
+        var font = _world.Font ?? throw new InvalidOperationException("the world has no font to measure the GUI's text with");
+        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(font, text, style.FontSize, wrapAt) : TextMetrics.Measure(font, text, style.FontSize);
         var w = width ?? (group.Horizontal ? inner.X + pad : room);
         var h = inner.Y + pad;
         group.Take(x, y, w, h);
