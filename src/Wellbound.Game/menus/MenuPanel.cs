@@ -6,7 +6,7 @@ namespace Wellbound.Menus;
 
 /// <summary>
 /// A menu panel: a shade over the whole screen, which keeps clicks from the menu behind it, and on it a
-/// framed box with a title and a close button. Places inside the box are measured from its top-left
+/// framed box with a title and a close button (top left). Places inside the box are measured from its top-left
 /// corner. Panels start hidden; the menu shows them.
 /// </summary>
 public sealed class MenuPanel
@@ -95,9 +95,9 @@ public sealed class MenuPanel
         return Button(name, caption, x, Size.Y - Margin - height + 8f, width, height, face, onClick);
     }
 
-    /// <summary>The "X" in the top-right corner.</summary>
+    /// <summary>The "X" in the top-left corner: achievement notifications stack down the screen's right edge and would cover it there.</summary>
     public ButtonWidget CloseButton(string name, Action onClick) =>
-        MenuButton.Create(_world, Box, name, "X", UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(56f, 56f)),
+        MenuButton.Create(_world, Box, name, "X", UiRect.At(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(56f, 56f)),
             MenuColours.DarkRed, onClick);
 
     /// <summary>Draws the panel above the menu's rectangles of a lower order.</summary>

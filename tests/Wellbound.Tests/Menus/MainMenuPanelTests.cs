@@ -124,4 +124,28 @@ public class MainMenuPanelTests
         Assert.True(MainMenuController.IsOpen);
         Assert.True(menu.Shown("AchievementPanel"));
     }
+
+    [Theory]
+    [InlineData("OpenHelp", "HelpCloseButton")]
+    [InlineData("OpenSetting", "SettingCloseButton")]
+    [InlineData("OpenCredit", "CreditCloseButton")]
+    [InlineData("OpenHighScorePanel", "HighScoresCloseButton")]
+    [InlineData("LeaderBoard", "LeaderBoardCloseButton")]
+    [InlineData("OpenAudio", "AudioCloseButton")]
+    public void Achievement_notifications_stacked_up_leave_an_open_panels_close_button_uncovered(string operation, string closeButton)
+    {
+        var menu = MenuHost.Start();
+        menu.Call(operation);
+        foreach (var key in new[] { "Cac", "Burned", "Sky", "WW", "Insu" }) AchievementManager.instance!.Unlock(key);
+        menu.Host.Step(10);
+
+        var button = menu.Object(closeButton).Get<UiRect>()!.ScreenRect;
+        var cards = menu.World.Objects
+            .Where(o => o.ActiveInHierarchy && o.Name.StartsWith(AchievementWidgetTemplate.NotificationName, StringComparison.Ordinal))
+            .Select(o => o.Get<UiRect>()!.ScreenRect)
+            .ToList();
+        Assert.True(cards.Count >= 3, $"only {cards.Count} notifications shown");
+        Assert.True(menu.Shown(closeButton));
+        Assert.All(cards, card => Assert.True(card.Intersect(button).IsEmpty, $"a notification at {card} covers {closeButton} at {button}"));
+    }
 }
