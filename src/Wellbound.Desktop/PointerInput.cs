@@ -7,7 +7,7 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads the mouse and touches on the virtual screen: pointer events for the game (left button or first
-/// touch as button 0, right button as 1) and every pressed pointer for the on-screen controls.
+/// touch as button 0, right button as 1), the wheel, and every pressed pointer for the on-screen controls.
 /// </summary>
 public sealed class PointerInput
 {
@@ -62,5 +62,7 @@ public sealed class PointerInput
             into.Enqueue(right ? InputEvent.Down(1, mouse.X, mouse.Y) : InputEvent.Up(1, mouse.X, mouse.Y));
             _secondaryDown = right;
         }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) into.Enqueue(InputEvent.WheelTurned(wheel));
     }
 }

@@ -48,6 +48,9 @@ public sealed class LeaderBoardController : Component
 
     private GuiStyle? _box;
 
+    // The list is longer than the box: the mouse wheel scrolls it.
+    private float _scroll;
+
     // Texts drawn every frame, rebuilt only when what they show changes.
     private string? _savedName;
     private string _savedNameLabel = SavedNamePrefix;
@@ -70,7 +73,7 @@ public sealed class LeaderBoardController : Component
     protected override void OnGui(Gui gui)
     {
         _box ??= new GuiStyle(gui.Skin.Box);
-        gui.BeginArea(Area, _box);
+        _scroll = gui.BeginScrollArea(Area, _scroll, _box);
         gui.BeginVertical();
         if (gs is gameState.waiting or gameState.running) gui.Label(Invitation);
         if (gs == gameState.enterscore) DrawNameChoice(gui);

@@ -3,7 +3,7 @@ using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
 
-/// <summary>The three help pages: the controls, the enemies, and the well with lives and coins. Each turns to its neighbours.</summary>
+/// <summary>The three help pages: the controls, the enemies, and the well with lives and coins. Each turns to its neighbours, by its buttons or the mouse wheel.</summary>
 public static class MenuHelpPages
 {
     private const float TableGap = 24f;
@@ -27,6 +27,8 @@ public static class MenuHelpPages
         third.BottomButton("Help3BackButton", "< BACK", 0f, MenuColours.Blue, menu.OpenHelp2From3);
         third.CloseButton("Help3CloseButton", menu.MainMenuOpen);
         menu.HelpPanel3 = third.Hidden().Root;
+
+        world.CreateObject("HelpPageWheel").Add(new HelpPageWheel { Menu = menu });
     }
 
     private static MenuPanel Page(GameWorld world, string name, string title, string text, int number)

@@ -30,6 +30,9 @@ public sealed class Gui
     private bool _pressed;
     private bool _released;
     private Vector2 _pointer;
+    private float _wheel;
+    private float[] _scrollHeights = new float[2];
+    private int _scrollAreas;
 
     internal Gui(GameWorld world) => _world = world;
 
@@ -44,6 +47,8 @@ public sealed class Gui
         _pressed = input.PrimaryPressed;
         _released = input.PrimaryReleased;
         _pointer = input.PointerPosition;
+        _wheel = input.WheelMoved;
+        _scrollAreas = 0;
         if (_pressed)
         {
             _hotButton = -1;
@@ -73,12 +78,34 @@ public sealed class Gui
         Push(area);
     }
 
+    /// <summary>
+    /// An area whose controls scroll up and down inside it by <paramref name="scroll"/> pixels: the mouse
+    /// wheel over it moves them <see cref="UiWheel.PixelsPerNotch"/> a notch, no further than last frame's
+    /// controls reach. Returns the scroll after this frame's wheel; keep it for the next frame.
+    /// </summary>
+    public float BeginScrollArea(Rect rect, float scroll, GuiStyle? style = null)
+    {
+        var s = style ?? Plain;
+        var index = _scrollAreas++;
+        if (index == _scrollHeights.Length) Array.Resize(ref _scrollHeights, _scrollHeights.Length * 2);
+        if (_wheel != 0f && rect.Contains(_pointer) && Top.Clip.Contains(_pointer)) scroll -= _wheel * UiWheel.PixelsPerNotch;
+        var room = rect.Height - 2f * s.Padding;
+        scroll = Math.Clamp(scroll, 0f, MathF.Max(0f, _scrollHeights[index] - room));
+        BeginArea(rect, s);
+        ref var area = ref Top;
+        area.Y -= scroll;
+        area.ScrollIndex = index;
+        return scroll;
+    }
+
     public void EndArea()
     {
         while (_depth > 1)
         {
             var closed = _groups[--_depth];
-            if (closed.IsArea) return;
+            if (!closed.IsArea) continue;
+            if (closed.ScrollIndex >= 0) _scrollHeights[closed.ScrollIndex] = closed.Height;
+            return;
         }
     }
 

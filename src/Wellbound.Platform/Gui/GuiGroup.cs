@@ -18,8 +18,11 @@ internal struct GuiGroup
     public float Height;
     public int Count;
 
+    /// <summary>For a scrolling area, its place among the frame's scrolling areas; -1 otherwise.</summary>
+    public int ScrollIndex;
+
     public static GuiGroup Vertical(float x, float y, float right, Rect clip) =>
-        new() { X = x, Y = y, Right = right, Clip = clip };
+        new() { X = x, Y = y, Right = right, Clip = clip, ScrollIndex = -1 };
 
     /// <summary>Where the next control starts, <paramref name="spacing"/> after the previous one.</summary>
     public readonly (float X, float Y) Next(float spacing)
