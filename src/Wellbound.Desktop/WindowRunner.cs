@@ -41,18 +41,20 @@ public static class WindowRunner
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         Atlas? atlas = null;
         AudioDevice? audio = null;
+        var rawButtons = RawButtonEvents.Open();
         try
         {
             atlas = new Atlas(sprites, font, host.World.Log);
             audio = new AudioDevice(host.World, sounds);
             host.World.Audio.Device = audio.Apply;
             var drawer = new FrameDrawer(atlas, sprites, font);
-            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen), audio, drawer, screen).Run();
+            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, drawer, screen).Run();
         }
         finally
         {
             host.World.Audio.Device = null;
             audio?.Dispose();
+            rawButtons?.Dispose();
             atlas?.Dispose();
             Raylib.UnloadRenderTexture(screen);
             Raylib.CloseWindow();
