@@ -66,11 +66,11 @@ public sealed unsafe class RawButtonEvents : IDisposable
         {
             X11.XNextEvent(_display, ev);
             var cookie = (X11.EventCookie*)ev;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || !X11.XGetEventData(_display, cookie)) continue;
-            if (cookie->EventType is RawButtonPress or RawButtonRelease)
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode || !X11.XGetEventData(_display, cookie)) continue;
+            if (cookie->Header.EventType is RawButtonPress or RawButtonRelease)
             {
                 var button = ((X11.RawEvent*)cookie->Data)->Detail;
-                if (button is > 0 and <= ButtonCount) (cookie->EventType == RawButtonPress ? _presses : _releases)[button - 1]++;
+                if (button is > 0 and <= ButtonCount) (cookie->Header.EventType == RawButtonPress ? _presses : _releases)[button - 1]++;
             }
             X11.XFreeEventData(_display, cookie);
         }
@@ -96,8 +96,9 @@ public sealed unsafe class RawButtonEvents : IDisposable
             public byte* Mask;
         }
 
+        /// <summary>The fields every generic event of an extension starts with.</summary>
         [StructLayout(LayoutKind.Sequential)]
-        public struct EventCookie
+        public struct GenericHeader
         {
             public int Type;
             public nuint Serial;
@@ -105,6 +106,12 @@ public sealed unsafe class RawButtonEvents : IDisposable
             public nint Display;
             public int Extension;
             public int EventType;
+        }
+
+        [StructLayout(LayoutKind.Sequential)]
+        public struct EventCookie
+        {
+            public GenericHeader Header;
             public uint Cookie;
             public void* Data;
         }
@@ -112,12 +119,7 @@ public sealed unsafe class RawButtonEvents : IDisposable
         [StructLayout(LayoutKind.Sequential)]
         public struct RawEvent
         {
-            public int Type;
-            public nuint Serial;
-            public int SendEvent;
-            public nint Display;
-            public int Extension;
-            public int EventType;
+            public GenericHeader Header;
             public nuint Time;
             public int DeviceId;
             public int SourceId;
