@@ -12,7 +12,8 @@ namespace Wellbound.Bench;
 
 /// <summary>
 /// Frame time of the game's window path (engine frame, then world and HUD drawn from the one atlas)
-/// beside a bare Raylib loop that draws the same sprites and texts, with no frame cap.
+/// beside a bare Raylib loop that draws the same sprites and texts, with no frame cap; then the texts alone
+/// in the game's font beside the built-in one.
 /// </summary>
 public static class WindowBench
 {
@@ -26,7 +27,7 @@ public static class WindowBench
         Raylib.SetTargetFPS(0);
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         var sprites = GameContent.Sprites;
-        var atlas = new Atlas(sprites, new DebugLog());
+        var atlas = new Atlas(sprites, GameContent.Font, new DebugLog());
         try
         {
             var ours = OursMs(atlas, sprites, screen);
@@ -35,6 +36,7 @@ public static class WindowBench
             Console.WriteLine($"  game frame (engine + drawing)   {ours,7:F3} ms");
             Console.WriteLine($"  bare Raylib loop, same drawing  {bare,7:F3} ms");
             Console.WriteLine($"  ratio                           {ours / bare,7:F2}");
+            TextBench.Run(atlas, GameContent.Font, screen);
         }
         finally
         {
@@ -48,7 +50,7 @@ public static class WindowBench
     {
         var host = new GameHost(new WorldOptions { Seed = 3 }, s => s.Register("Field", w => SpriteField.Build(w, sprites)));
         host.Load("Field");
-        var drawer = new FrameDrawer(atlas, sprites);
+        var drawer = new FrameDrawer(atlas, sprites, GameContent.Font);
         return Time(() =>
         {
             host.RunFrame(GameHost.FixedFrameTime);

@@ -7,7 +7,8 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Draws every shown sprite through the scene's main camera onto the virtual screen: lower orders first,
-/// then in creation order; mirrored by a negative scale; snapped to whole screen pixels.
+/// then in creation order; mirrored by a negative scale; snapped to whole screen pixels. Sprites and the
+/// camera are drawn at their smoothed places (<see cref="MotionSmoothing"/>).
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -24,14 +25,14 @@ public sealed class WorldRenderer
         var count = Gather(world);
         Array.Sort(_keys, _sprites, 0, count);
 
-        var centre = camera.Object.Position;
+        var centre = camera.DrawnPosition;
         var ppu = camera.PixelsPerUnit;
         var texture = _atlas.Texture;
         for (var i = 0; i < count; i++)
         {
             var renderer = _sprites[i];
             var sprite = renderer.Sprite!;
-            var bounds = renderer.Bounds;
+            var bounds = renderer.DrawnBounds;
             var left = MathF.Round(Camera.ScreenWidth / 2f + (bounds.Left - centre.X) * ppu);
             var top = MathF.Round(Camera.ScreenHeight / 2f - (bounds.Top - centre.Y) * ppu);
             var right = MathF.Round(Camera.ScreenWidth / 2f + (bounds.Right - centre.X) * ppu);

@@ -71,8 +71,10 @@ public sealed class GameHost
             components.RunPendingStarts();
             w.Clock.InPhysicsStep = true;
             w.Input.InPhysicsStep = true;
+            w.Motion.BeforeStep();
             components.RunEach(Moment.PhysicsStep);
             w.Physics.Step(GameClock.PhysicsStep);
+            w.Motion.AfterStep();
             w.Input.EndPhysicsStep();
             w.Input.InPhysicsStep = false;
             w.Clock.InPhysicsStep = false;

@@ -5,7 +5,8 @@ namespace Wellbound.Platform.Ui;
 
 /// <summary>
 /// The retained interface of a world: it keeps the shown UI rectangles, applies the layouts, routes the
-/// pointer to buttons, dropdowns and scrollbars at the start of each frame, and lists what to draw.
+/// pointer to buttons, dropdowns and scrollbars and the wheel to scroll views at the start of each frame,
+/// and lists what to draw.
 /// Layouts are applied at the start of each frame, when the drawing list is collected and on
 /// <see cref="ApplyLayout"/>.
 /// </summary>
@@ -31,6 +32,7 @@ public sealed class UiSystem
     {
         Place();
         _pointer.Handle(_nodes, _open);
+        if (_open is null) UiWheel.Handle(_world, _nodes);
     }
 
     public void ApplyLayout()
