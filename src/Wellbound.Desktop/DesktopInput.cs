@@ -12,6 +12,7 @@ public sealed class DesktopInput
 {
     private readonly KeyboardInput _keyboard = new();
     private readonly PointerInput _pointer = new();
+    private readonly GamepadInput _gamepad = new();
     private readonly VirtualControlSender _sender = new();
     private readonly OnScreenControls _onScreen;
 
@@ -26,6 +27,6 @@ public sealed class DesktopInput
         _pointer.Read(box, world.Input, tracker);
         var onScreen = tracker.End();
         _keyboard.Read(world.Input);
-        _sender.Send(world.Input, onScreen, _keyboard.Controls, GamepadInput.Read());
+        _sender.Send(world.Input, onScreen, _keyboard.Controls, _gamepad.Read(world.Input));
     }
 }

@@ -160,6 +160,7 @@ public sealed class GameWorld
     internal void UnloadScene()
     {
         _destroyQueue.Clear();
+        Ui.FocusOnlyWhileFrozen = false;
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             var o = _objects[i];

@@ -1,3 +1,4 @@
+using Wellbound.Platform.Input;
 using System.Numerics;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
@@ -39,6 +40,28 @@ public class HintTests
         Assert.Equal(0f, host.Clock.TimeScale);
 
         host.Press(HintPanels.CloseButtonName);
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_Space_closes_an_open_hint_and_lets_time_run(Key key)
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Ui.FocusOnlyWhileFrozen = true;
+        host.Step(5);
+        host.Warp(6.5f, 1f);
+        Assert.Equal(new[] { "JoyStickPanel" }, Open(host));
+
+        host.Input.Tap(key);
+        host.Step(2);
+
         Assert.Empty(Open(host));
         Assert.Equal(1f, host.Clock.TimeScale);
     }
