@@ -57,6 +57,9 @@ public sealed class MainMenuController : Component
     private int? _coinsShown;
     private float? _livesShown;
 
+    /// <summary>Each load of the menu starts the buy button from the coins, not from the scene's authored state.</summary>
+    protected override void OnFirstFrame() => Use100Coin();
+
     protected override void OnFrame()
     {
         var coins = Prefs.GetInt(PrefKeys.CoinCount);

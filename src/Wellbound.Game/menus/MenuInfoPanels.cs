@@ -20,11 +20,12 @@ public static class MenuInfoPanels
 
         var settings = MenuPanel.Create(world, "SettingPanel", "SETTINGS");
         settings.Body(MenuTexts.Settings, 260f);
-        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 400f, 340f, 72f, MenuColours.Red, () =>
+        var askReset = ResetQuestion.Create(world, () =>
         {
             menu.ResetProgress();
             menu.Use100Coin();
         });
+        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 400f, 340f, 72f, MenuColours.Red, askReset);
         settings.CloseButton("SettingCloseButton", menu.MainMenuOpen);
         menu.SettingPanel = settings.Hidden().Root;
 
