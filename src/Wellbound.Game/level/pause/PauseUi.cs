@@ -9,8 +9,8 @@ namespace Wellbound.Level.Pause;
 /// <summary>
 /// A level's pause and leave controls: two small buttons at the top, between the clock and the counters
 /// (the banner holds the top left), the pause panel, the question before leaving, the controller that
-/// drives them and the P key. The panels sort above the level's hints, so a question asked from the
-/// pause panel covers it.
+/// drives them, the P key and the R key that starts the level over. The panels sort above the level's
+/// hints, so a question asked from the pause panel covers it.
 /// </summary>
 public static class PauseUi
 {
@@ -42,6 +42,7 @@ public static class PauseUi
         controller.PausePanel = pause;
         controller.QuitPanel = quit;
         controller.Object.Add(new PauseShortcut { Controller = controller, QuitPanel = quit });
+        controller.Object.Add(new RestartKey());
         TopButton(world, PauseButtonName, "pause_icon", 0, controller.PauseGame);
         TopButton(world, LeaveButtonName, "leave_icon", 1, controller.OpenQuitPanel);
         return controller;
