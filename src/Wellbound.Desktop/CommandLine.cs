@@ -4,17 +4,18 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// The command line of <c>wellbound</c>:
-/// <c>[--scene NAME] [--prefs PATH] [--seed N] [--fullscreen] [--headless --frames N] [--replay FILE]
+/// <c>[--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen] [--headless --frames N] [--replay FILE]
 /// [--dump PATH|-] [--screenshot PATH --at-frame N] [--record FILE]</c>.
 /// </summary>
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: wellbound [--scene NAME] [--prefs PATH] [--seed N] [--fullscreen] [--headless --frames N] " +
+        "usage: wellbound [--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen] [--headless --frames N] " +
         "[--replay FILE] [--dump PATH|-] [--screenshot PATH --at-frame N] [--record FILE]";
 
     public string Scene { get; init; } = "MainMenu";
     public string? Prefs { get; init; }
+    public string? Options { get; init; }
     public int? Seed { get; init; }
     public bool Fullscreen { get; init; }
     public bool Headless { get; init; }
@@ -40,6 +41,7 @@ public sealed record CommandLine
                 {
                     "--scene" => c with { Scene = Value() },
                     "--prefs" => c with { Prefs = Value() },
+                    "--options" => c with { Options = Value() },
                     "--seed" => c with { Seed = Integer(flag, Value(), allowNegative: true) },
                     "--fullscreen" => c with { Fullscreen = true },
                     "--headless" => c with { Headless = true },

@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Options;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
 using Wellbound.Scenes;
@@ -35,6 +36,7 @@ public static class Launcher
         var world = new WorldOptions
         {
             PrefsPath = prefsPath,
+            OptionsPath = options.Options ?? OptionsStore.DefaultPath(Environment.GetEnvironmentVariable),
             Seed = seed,
             Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
         };

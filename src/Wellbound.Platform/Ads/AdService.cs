@@ -1,4 +1,5 @@
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Platform.Ads;
 
@@ -70,7 +71,8 @@ public sealed class AdService
             if (!p.Ready) p.Load(_realNow + LoadSeconds);
     }
 
-    public bool IsReady(string placement) => Find(placement) is { Ready: true };
+    /// <summary>With the ads switched off in the options no placement is ever ready.</summary>
+    public bool IsReady(string placement) => _world.Options.Current.Ads != PlayerOptions.AdsOff && Find(placement) is { Ready: true };
 
     public void SetReady(string placement, bool ready)
     {

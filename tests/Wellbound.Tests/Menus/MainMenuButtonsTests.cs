@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Wellbound.Leaderboard;
 using Wellbound.Level;
+using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
@@ -39,6 +40,10 @@ public class MainMenuButtonsTests
         { "ResetYesButton", "SettingsButton ResetProgressButton", "CoinCount=300", "int CoinCount 0" },
         { "ResetNoButton", "SettingsButton ResetProgressButton", "CoinCount=300", "int CoinCount 300" },
         { "SettingCloseButton", "SettingsButton", "", "hidden SettingPanel" },
+        { "HintsToggle", "SettingsButton", "", "caption HintsToggle OFF" },
+        { "ForgivingJumpsToggle", "SettingsButton", "", "caption ForgivingJumpsToggle ON" },
+        { "FullscreenToggle", "SettingsButton", "", "caption FullscreenToggle ON" },
+        { "GhostToggle", "SettingsButton", "", "caption GhostToggle ON" },
         { "AudioButton", "", "", "shown AudioPanel" },
         { "SoundOnButton", "AudioButton", "", "shown SoundOffButton" },
         { "SoundOffButton", "AudioButton SoundOnButton", "", "shown SoundOnButton" },
@@ -87,6 +92,9 @@ public class MainMenuButtonsTests
             case "hidden":
                 Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
                 Assert.False(menu.Shown(words[1]), $"{words[1]} is still on screen");
+                break;
+            case "caption":
+                Assert.Equal(words[2], MenuButton.Caption(menu.Object(words[1]).Get<ButtonWidget>()!).Text);
                 break;
             case "int":
                 Assert.Equal(int.Parse(words[2], CultureInfo.InvariantCulture), menu.Prefs.GetInt(words[1]));

@@ -67,6 +67,23 @@ public class HintTests
     }
 
     [Fact]
+    public void With_the_hints_switched_off_walking_into_one_neither_opens_it_nor_freezes_the_game()
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Options.Change(o => o with { Hints = false });
+        host.Step(5);
+
+        host.Warp(6.5f, 1f);
+
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_hint_fires_once_a_run_and_only_for_the_player()
     {
         var host = PropField.Host("""
