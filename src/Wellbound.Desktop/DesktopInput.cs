@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Rendering;
@@ -6,7 +7,8 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads every device once a frame into the game's input: keys, typed text, pointers, the on-screen
-/// controls and a gamepad; the virtual stick and buttons merge all of them and are sent on change.
+/// controls and a gamepad; the virtual stick and buttons merge all of them and are sent on change. The
+/// keys and the gamepad fade the on-screen controls, a press on them or a touch brings them back.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -27,6 +29,11 @@ public sealed class DesktopInput
         _pointer.Read(box, world.Input, tracker);
         var onScreen = tracker.End();
         _keyboard.Read(world.Input);
-        _sender.Send(world.Input, onScreen, _keyboard.Controls, _gamepad.Read(world.Input));
+        var pad = _gamepad.Read(world.Input);
+        _onScreen.Fade.Update(world.Options.Current.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
+            _pointer.TouchArrived, Raylib.GetFrameTime());
+        _sender.Send(world.Input, onScreen, _keyboard.Controls, pad);
     }
+
+    private static bool Steers(DeviceControls controls) => controls.Steering || controls.Buttons != 0;
 }

@@ -16,6 +16,10 @@ public sealed class PointerInput
     private Vector2 _sentAt = new(float.NaN, float.NaN);
     private bool _primaryDown;
     private bool _secondaryDown;
+    private int _touchesBefore;
+
+    /// <summary>A finger touched the screen this frame (the mouse does not count).</summary>
+    public bool TouchArrived { get; private set; }
 
     public void Read(Letterbox box, InputState into, OnScreenControlTracker controls)
     {
@@ -28,17 +32,22 @@ public sealed class PointerInput
         var primary = mouse;
         var primaryDown = left;
         var touches = Raylib.GetTouchPointCount();
+        var fingers = 0;
         for (var i = 0; i < touches; i++)
         {
             var window = Raylib.GetTouchPosition(i);
             // On the desktop the left button also shows up as touch point 0.
             if (left && window == mouseWindow) continue;
+            fingers++;
             var at = box.WindowToScreen(window);
             controls.Pointer(Raylib.GetTouchPointId(i), at);
             if (primaryDown) continue;
             primary = at;
             primaryDown = true;
         }
+
+        TouchArrived = fingers > _touchesBefore;
+        _touchesBefore = fingers;
 
         // A lift is reported where the pointer was last seen, a press where it is now.
         if (_primaryDown && !primaryDown)
