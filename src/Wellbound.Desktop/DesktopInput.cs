@@ -22,6 +22,13 @@ public sealed class DesktopInput
 
     public bool FullscreenToggled => _keyboard.FullscreenToggled;
 
+    /// <summary>What closed an advertisement card (a click, a touch, Enter) stays out of the game.</summary>
+    public void SwallowHeld()
+    {
+        _pointer.SwallowHeld();
+        _keyboard.SwallowHeld();
+    }
+
     public void Read(GameWorld world, Letterbox box)
     {
         var tracker = _onScreen.Tracker;

@@ -34,6 +34,15 @@ public sealed class KeyboardInput
         ReadTyped(into);
     }
 
+    /// <summary>Keys pressed to close an advertisement card do nothing in the game when it comes back.</summary>
+    public void SwallowHeld()
+    {
+        while (Raylib.GetKeyPressed() != 0) { }
+        while (Raylib.GetCharPressed() != 0) { }
+        foreach (var key in KeyMap.All)
+            if (Raylib.IsKeyDown(KeyMap.Of(key))) _keys.Swallow(key);
+    }
+
     private void ReadTyped(InputState into)
     {
         int codepoint;

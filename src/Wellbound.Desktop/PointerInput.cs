@@ -17,9 +17,13 @@ public sealed class PointerInput
     private bool _primaryDown;
     private bool _secondaryDown;
     private int _touchesBefore;
+    private bool _swallowing;
 
     /// <summary>A finger touched the screen this frame (the mouse does not count).</summary>
     public bool TouchArrived { get; private set; }
+
+    /// <summary>A click or touch that closed an advertisement card reaches the game as nothing until it lifts.</summary>
+    public void SwallowHeld() => _swallowing = true;
 
     public void Read(Letterbox box, InputState into, OnScreenControlTracker controls)
     {
@@ -27,11 +31,13 @@ public sealed class PointerInput
         var mouse = box.WindowToScreen(mouseWindow);
         var left = Raylib.IsMouseButtonDown(MouseButton.Left);
         var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        _swallowing &= left || right || Raylib.GetTouchPointCount() > 0;
+        if (_swallowing) left = right = false;
         if (left) controls.Pointer(MouseId, mouse);
 
         var primary = mouse;
         var primaryDown = left;
-        var touches = Raylib.GetTouchPointCount();
+        var touches = _swallowing ? 0 : Raylib.GetTouchPointCount();
         var fingers = 0;
         for (var i = 0; i < touches; i++)
         {

@@ -42,7 +42,8 @@ public sealed class WindowLoop
                 // Like a phone under another app's screen, the game gets no frames (and no input) while
                 // the card covers it; only the card's own clock runs.
                 world.Ads.Tick(Raylib.GetFrameTime());
-                if (AdOverlay.CloseClicked(box)) world.Ads.CloseCard();
+                if (AdOverlay.CloseAsked()) world.Ads.AskToClose();
+                if (!world.Ads.IsShowingFullScreen) _input.SwallowHeld();
                 _audio.Update(suspended: world.Ads.IsShowingFullScreen);
             }
             else
