@@ -35,8 +35,8 @@ public sealed class DesktopInput
         _onScreen.Gather(world);
         _pointer.Read(box, world.Input, tracker);
         var onScreen = tracker.End();
-        _keyboard.Read(world.Input);
-        var pad = _gamepad.Read(world.Input);
+        _keyboard.Read(world.Input, world.Options.Keys);
+        var pad = _gamepad.Read(world.Input, world.Options.Keys);
         _onScreen.Fade.Update(world.Options.Current.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
             _pointer.TouchArrived, Raylib.GetFrameTime());
         _sender.Send(world.Input, onScreen, _keyboard.Controls, pad);

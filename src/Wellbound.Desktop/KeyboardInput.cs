@@ -18,7 +18,7 @@ public sealed class KeyboardInput
     /// <summary>F11 or Alt+Enter went down this frame.</summary>
     public bool FullscreenToggled { get; private set; }
 
-    public void Read(InputState into)
+    public void Read(InputState into, BoundKeys bound)
     {
         FullscreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -30,7 +30,7 @@ public sealed class KeyboardInput
             if (KeyMap.TryFrom(pressed, out var key)) _keys.Pressed(key);
         }
         foreach (var key in KeyMap.All) _keys.Poll(key, Raylib.IsKeyDown(KeyMap.Of(key)), into);
-        Controls = KeyboardControls.From(_keys);
+        Controls = KeyboardControls.From(_keys, bound);
         ReadTyped(into);
     }
 

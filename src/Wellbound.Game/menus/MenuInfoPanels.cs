@@ -20,13 +20,13 @@ public static class MenuInfoPanels
 
         var settings = MenuPanel.Create(world, "SettingPanel", "SETTINGS");
         SettingsOptions.Build(world, settings);
-        settings.Text("Body", MenuTexts.Settings, MenuPanel.Margin, SettingsOptions.Bottom + 8f, settings.BodyWidth, 110f);
+        settings.Text("Body", MenuTexts.Settings, MenuPanel.Margin, SettingsOptions.Bottom + 8f, settings.BodyWidth, 120f);
         var askReset = ResetQuestion.Create(world, () =>
         {
             menu.ResetProgress();
             menu.Use100Coin();
         });
-        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 460f, 340f, 72f, MenuColours.Red, askReset);
+        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 512f, 340f, 64f, MenuColours.Red, askReset);
         settings.CloseButton("SettingCloseButton", menu.MainMenuOpen);
         menu.SettingPanel = settings.Hidden().Root;
 

@@ -5,8 +5,8 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Menus;
 
 /// <summary>
-/// The options on the settings panel, two columns of a caption and its switch or list. Each change is
-/// written to the options file at once.
+/// The options on the settings panel, two columns of a caption and its switch, list or slider, and the
+/// button to the controls page. Each change is written to the options file at once.
 /// </summary>
 public static class SettingsOptions
 {
@@ -17,6 +17,9 @@ public static class SettingsOptions
     public const string TouchControlsDropdownName = "TouchControlsDropdown";
     public const string AdsDropdownName = "AdsDropdown";
     public const string EscapeDropdownName = "EscapeDropdown";
+    public const string MusicVolumeSliderName = "MusicVolumeSlider";
+    public const string EffectsVolumeSliderName = "EffectsVolumeSlider";
+    public const string ControlsButtonName = "ControlsButton";
     public const string On = "ON";
     public const string Off = "OFF";
 
@@ -25,7 +28,7 @@ public static class SettingsOptions
     private const float ControlHeight = 44f;
 
     /// <summary>Fills the panel down to <see cref="Bottom"/>.</summary>
-    public const float Bottom = Top + 4f * RowHeight;
+    public const float Bottom = Top + 5f * RowHeight;
 
     public static void Build(GameWorld world, MenuPanel panel)
     {
@@ -40,6 +43,23 @@ public static class SettingsOptions
             v => options.Change(o => o with { Ads = PlayerOptions.AdsChoices[v] }));
         Choice(world, panel, 2, "ESCAPE", EscapeDropdownName, PlayerOptions.EscapeChoices, options.Current.Escape,
             v => options.Change(o => o with { Escape = PlayerOptions.EscapeChoices[v] }));
+        Slider(world, panel, 3, "MUSIC", MusicVolumeSliderName, options.Current.MusicVolume, v => options.Change(o => o with { MusicVolume = v }));
+        Slider(world, panel, 4, "EFFECTS", EffectsVolumeSliderName, options.Current.EffectsVolume, v => options.Change(o => o with { EffectsVolume = v }));
+        var openControls = ControlsPage.Create(world);
+        Caption(panel, 0, 4, "KEYS AND PAD", ControlsButtonName);
+        MenuButton.Caption(panel.Button(ControlsButtonName, "CONTROLS", 290f, Top + 4f * RowHeight, 140f, ControlHeight, MenuColours.Blue, openControls))
+            .FontSize = 20;
+    }
+
+    private static void Slider(GameWorld world, MenuPanel panel, int row, string caption, string name, float value, Action<float> changed)
+    {
+        var y = Caption(panel, 1, row, caption, name);
+        var obj = world.CreateObject(name, panel.Box);
+        obj.Add(UiRect.TopLeft(700f, y + 8f, 212f, ControlHeight - 16f));
+        obj.Add(new ImageWidget { Color = MenuColours.PanelFill });
+        var slider = obj.Add(new Scrollbar { Direction = ScrollbarDirection.LeftToRight, HandleSize = 0.15f, HandleColor = MenuColours.Gold });
+        slider.SetValueWithoutNotify(value);
+        slider.OnValueChanged = changed;
     }
 
     private static void Toggle(GameWorld world, MenuPanel panel, int row, string caption, string name,

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Storage;
 
 namespace Wellbound.Platform.Options;
@@ -26,10 +27,14 @@ public sealed class OptionsStore
         _log = log;
         FilePath = path;
         if (path is not null && File.Exists(path)) Current = Read(path);
+        Keys = new BoundKeys(Current.Bindings);
     }
 
     public string? FilePath { get; }
     public PlayerOptions Current { get; private set; } = new();
+
+    /// <summary>The keys of each action, as the current options bind them.</summary>
+    public BoundKeys Keys { get; private set; }
 
     /// <summary>$XDG_CONFIG_HOME/wellbound/options.json, else ~/.config/wellbound/options.json.</summary>
     public static string DefaultPath(Func<string, string?> environment) =>
@@ -38,6 +43,7 @@ public sealed class OptionsStore
     public void Change(Func<PlayerOptions, PlayerOptions> change)
     {
         Current = change(Current);
+        Keys = new BoundKeys(Current.Bindings);
         if (FilePath is null) return;
         try
         {
@@ -77,7 +83,8 @@ public sealed class OptionsStore
             || read.Window is { Length: not 4 }
             || Array.IndexOf(PlayerOptions.TouchChoices, read.TouchControls) < 0
             || Array.IndexOf(PlayerOptions.AdsChoices, read.Ads) < 0
-            || Array.IndexOf(PlayerOptions.EscapeChoices, read.Escape) < 0)
+            || Array.IndexOf(PlayerOptions.EscapeChoices, read.Escape) < 0
+            || (read.Bindings is { } bindings && !BoundKeys.Valid(bindings)))
             throw new JsonException("options out of range");
         return read;
     }

@@ -31,4 +31,7 @@ public sealed record PlayerOptions
     public string Ads { get; init; } = AdsStandIn;
     public bool Ghost { get; init; }
     public string Escape { get; init; } = EscapeQuits;
+
+    /// <summary>The player's own keys by action (key names); an action left out keeps its defaults.</summary>
+    public Dictionary<string, string[]>? Bindings { get; init; }
 }

@@ -6,7 +6,8 @@ namespace Wellbound.Platform.Ui;
 
 /// <summary>
 /// Lets the keys and a gamepad work the interface: the arrows or the d-pad move a focus to the nearest
-/// button or dropdown that way, Enter, Space or A press it. Only what a pointer could reach takes the
+/// button, dropdown or slider (a left-to-right scrollbar) that way, Enter, Space or A press it; on a
+/// slider left and right move its value a tenth. Only what a pointer could reach takes the
 /// focus, so a panel's shade keeps it inside the panel. The focus shows from the first such key until
 /// the pointer is pressed; a press with no focus shown presses the one reachable button when there is
 /// exactly one (a hint's close button), and otherwise only shows the focus.
@@ -15,6 +16,8 @@ internal sealed class UiFocus
 {
     // Off-axis distance counts double, so the focus goes straight before it goes sideways.
     private const float AcrossWeight = 2f;
+
+    public const float SliderStep = 0.1f;
 
     private readonly GameWorld _world;
     private readonly List<UiWidget> _reachable = new();
@@ -59,7 +62,8 @@ internal sealed class UiFocus
             else if (step != Vector2.Zero || press) _shown = true;
             return;
         }
-        if (step != Vector2.Zero) _focused = Nearest(at, step);
+        if (step.X != 0f && _focused is Scrollbar { Direction: ScrollbarDirection.LeftToRight } slider) Slide(slider, step.X);
+        else if (step != Vector2.Zero) _focused = Nearest(at, step);
         else if (press) Press(_focused!);
     }
 
@@ -95,7 +99,8 @@ internal sealed class UiFocus
             var node = nodes[i];
             var obj = node.Rect.Object;
             UiWidget? widget = obj.Get<ButtonWidget>() is { Usable: true } button ? button
-                : obj.Get<Dropdown>() is { Usable: true } dropdown ? dropdown : null;
+                : obj.Get<Dropdown>() is { Usable: true } dropdown ? dropdown
+                : obj.Get<Scrollbar>() is { Usable: true, Direction: ScrollbarDirection.LeftToRight } slider ? slider : null;
             if (widget is null || UiPointer.HandlerAt(node.Screen.Center, nodes) != widget) continue;
             _reachable.Add(widget);
             _places.Add(node.Screen);
@@ -125,6 +130,18 @@ internal sealed class UiFocus
             best = i;
         }
         return _reachable[best];
+    }
+
+    private void Slide(Scrollbar slider, float direction)
+    {
+        try
+        {
+            slider.Value = MathF.Round((slider.Value + direction * SliderStep) / SliderStep) * SliderStep;
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception(e, $"value change of {slider}");
+        }
     }
 
     private static bool Overlap(float start, float end, float otherStart, float otherEnd) => start < otherEnd && otherStart < end;

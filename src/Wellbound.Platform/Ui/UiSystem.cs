@@ -32,6 +32,9 @@ public sealed class UiSystem
     /// </summary>
     public bool FocusOnlyWhileFrozen { get; set; }
 
+    /// <summary>Keeps the keys off the focus while a page waits for a key to bind; every scene load clears it.</summary>
+    public bool FocusSuspended { get; set; }
+
     /// <summary>The button or dropdown the keys would press, while the focus is shown.</summary>
     public UiWidget? Focused => _focus.Focused;
 
@@ -42,7 +45,7 @@ public sealed class UiSystem
     {
         Place();
         _pointer.Handle(_nodes, _open);
-        _focus.Handle(_nodes, _open, !FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f);
+        _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
     }
 
     public void ApplyLayout()

@@ -4,6 +4,7 @@ using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
 
@@ -16,7 +17,7 @@ namespace Wellbound.Tests.Menus;
 public class MainMenuButtonsTests
 {
     // Button, the buttons clicked before it, a stored int to start with ("KEY=VALUE" or ""), and what must follow.
-    public static readonly TheoryData<string, string, string, string> Buttons = new()
+    public static readonly TheoryData<string, string, string, string> Buttons = WithBindButtons(new()
     {
         { "PlayLevel1Button", "", "", "scene Level1" },
         { "PlayLevel2Button", "", "Level1Completed=1", "scene Level2" },
@@ -44,6 +45,9 @@ public class MainMenuButtonsTests
         { "ForgivingJumpsToggle", "SettingsButton", "", "caption ForgivingJumpsToggle ON" },
         { "FullscreenToggle", "SettingsButton", "", "caption FullscreenToggle ON" },
         { "GhostToggle", "SettingsButton", "", "caption GhostToggle ON" },
+        { "ControlsButton", "SettingsButton", "", "shown ControlsPanel" },
+        { "ControlsCloseButton", "SettingsButton ControlsButton", "", "hidden ControlsPanel" },
+        { "ControlsDefaultsButton", "SettingsButton ControlsButton", "", "text Keys_jump Space" },
         { "AudioButton", "", "", "shown AudioPanel" },
         { "SoundOnButton", "AudioButton", "", "shown SoundOffButton" },
         { "SoundOffButton", "AudioButton SoundOnButton", "", "shown SoundOnButton" },
@@ -56,7 +60,17 @@ public class MainMenuButtonsTests
         { "RateDoneButton", "", "RateCount=40", "int RateCount -40" },
         { "RateLaterButton", "", "RateCount=40", "int RateCount -20" },
         { "RateBackButton", "", "RateCount=40", "hidden RatePanel" },
-    };
+    });
+
+    private static TheoryData<string, string, string, string> WithBindButtons(TheoryData<string, string, string, string> rows)
+    {
+        foreach (var action in BoundKeys.Actions)
+        {
+            rows.Add(ControlsPage.KeyButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
+            rows.Add(ControlsPage.PadButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
+        }
+        return rows;
+    }
 
     // The first click comes a frame after the menu opens, once the rating prompt has had its first look at the counter.
     private const int FramesBetweenClicks = 4;
@@ -95,6 +109,9 @@ public class MainMenuButtonsTests
                 break;
             case "caption":
                 Assert.Equal(words[2], MenuButton.Caption(menu.Object(words[1]).Get<ButtonWidget>()!).Text);
+                break;
+            case "text":
+                Assert.StartsWith(words[2], menu.Object(words[1]).Get<TextWidget>()!.Text, StringComparison.Ordinal);
                 break;
             case "int":
                 Assert.Equal(int.Parse(words[2], CultureInfo.InvariantCulture), menu.Prefs.GetInt(words[1]));

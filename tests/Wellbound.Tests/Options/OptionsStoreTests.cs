@@ -39,6 +39,9 @@ public class OptionsStoreTests
     [InlineData("{\"ads\": \"sometimes\"}")]
     [InlineData("{\"window\": [1, 2]}")]
     [InlineData("{\"hints\": \"yes\"}")]
+    [InlineData("{\"bindings\": {\"fly\": [\"K\"]}}")]
+    [InlineData("{\"bindings\": {\"jump\": [\"Nope\"]}}")]
+    [InlineData("{\"bindings\": {\"jump\": [\"7\"]}}")]
     public void A_damaged_file_gives_the_defaults_one_log_line_and_is_kept_aside_without_overwriting_an_earlier_copy(string text)
     {
         using var folder = new TempFolder();
