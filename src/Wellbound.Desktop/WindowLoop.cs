@@ -17,10 +17,13 @@ public sealed class WindowLoop
     private readonly AudioDevice _audio;
     private readonly FrameDrawer _drawer;
     private readonly RenderTexture2D _screen;
+    private readonly WindowPlace _place;
     private TextureFilter _filter = (TextureFilter)(-1);
 
-    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen)
+    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen,
+        WindowPlace place)
     {
+        _place = place;
         _host = host;
         _options = options;
         _input = input;
@@ -49,7 +52,7 @@ public sealed class WindowLoop
             else
             {
                 _input.Read(world, box);
-                if (_input.FullscreenToggled) Raylib.ToggleBorderlessWindowed();
+                _place.Follow(_input.FullscreenToggled);
                 _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
                 _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
                 _audio.Update();

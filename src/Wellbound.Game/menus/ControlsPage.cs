@@ -16,8 +16,10 @@ public static class ControlsPage
     public const int SortOrder = 250;
 
     private const float Top = 92f;
-    private const float RowHeight = 46f;
-    private static readonly Vector2 Size = new(960f, 660f);
+    private const float RowHeight = 44f;
+
+    /// <summary>The menu panels' size, which keeps clear of the banner at the top left.</summary>
+    private static readonly Vector2 Size = MenuPanel.StandardSize;
 
     public static string KeysName(string action) => "Keys_" + action;
     public static string KeyButtonName(string action) => "BindKey_" + action;

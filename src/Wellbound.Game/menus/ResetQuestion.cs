@@ -31,7 +31,7 @@ public static class ResetQuestion
             root.SetActive(false);
             erase();
         });
-        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false));
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false)).TakesFocusFirst = true;
         panel.Hidden();
         return () => root.SetActive(true);
     }

@@ -56,7 +56,7 @@ public static class SettingsOptions
         var y = Caption(panel, 1, row, caption, name);
         var obj = world.CreateObject(name, panel.Box);
         obj.Add(UiRect.TopLeft(700f, y + 8f, 212f, ControlHeight - 16f));
-        obj.Add(new ImageWidget { Color = MenuColours.PanelFill });
+        obj.Add(new ImageWidget { Color = MenuColours.Blue });
         var slider = obj.Add(new Scrollbar { Direction = ScrollbarDirection.LeftToRight, HandleSize = 0.15f, HandleColor = MenuColours.Gold });
         slider.SetValueWithoutNotify(value);
         slider.OnValueChanged = changed;

@@ -9,7 +9,8 @@ namespace Wellbound.Platform.Ui;
 /// button, dropdown or slider (a left-to-right scrollbar) that way, Enter, Space or A press it; on a
 /// slider left and right move its value a tenth. Only what a pointer could reach takes the
 /// focus, so a panel's shade keeps it inside the panel. The focus shows from the first such key until
-/// the pointer is pressed; a press with no focus shown presses the one reachable button when there is
+/// the pointer is pressed. It lands first on a button that asks for it (a question's safe answer), else on
+/// the first one; a press with no focus shown presses the one reachable button when there is
 /// exactly one (a hint's close button), and otherwise only shows the focus.
 /// </summary>
 internal sealed class UiFocus
@@ -23,6 +24,7 @@ internal sealed class UiFocus
     private readonly List<UiWidget> _reachable = new();
     private readonly List<Rect> _places = new();
     private UiWidget? _focused;
+    private int _first;
     private bool _shown;
 
     public UiFocus(GameWorld world) => _world = world;
@@ -50,8 +52,7 @@ internal sealed class UiFocus
         var at = _focused is null ? -1 : _reachable.IndexOf(_focused);
         if (at < 0)
         {
-            _focused = _reachable.Count > 0 ? _reachable[0] : null;
-            at = _focused is null ? -1 : 0;
+            _focused = _reachable.Count > 0 ? _reachable[_first] : null;
             if (!_shown && press && _reachable.Count == 1) Press(_reachable[0]);
             else if (step != Vector2.Zero || press) _shown = _focused is not null;
             return;
@@ -94,6 +95,7 @@ internal sealed class UiFocus
     {
         _reachable.Clear();
         _places.Clear();
+        _first = 0;
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
@@ -102,6 +104,8 @@ internal sealed class UiFocus
                 : obj.Get<Dropdown>() is { Usable: true } dropdown ? dropdown
                 : obj.Get<Scrollbar>() is { Usable: true, Direction: ScrollbarDirection.LeftToRight } slider ? slider : null;
             if (widget is null || UiPointer.HandlerAt(node.Screen.Center, nodes) != widget) continue;
+            if (widget is ButtonWidget { TakesFocusFirst: true } && (_reachable.Count == 0 || _reachable[_first] is not ButtonWidget { TakesFocusFirst: true }))
+                _first = _reachable.Count;
             _reachable.Add(widget);
             _places.Add(node.Screen);
         }

@@ -109,6 +109,18 @@ public class FocusTests
     }
 
     [Fact]
+    public void The_focus_comes_first_to_a_button_that_asks_for_it()
+    {
+        var (host, clicks) = GridHost(w => w.Find("D")!.Get<ButtonWidget>()!.TakesFocusFirst = true);
+        host.Input.Tap(Key.Up);
+        host.Step(2);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+
+        Assert.Equal(new[] { "D" }, clicks);
+    }
+
+    [Fact]
     public void Buttons_that_cannot_be_pressed_are_passed_over()
     {
         var (host, _) = GridHost(w => w.Find("B")!.Get<ButtonWidget>()!.Interactable = false);

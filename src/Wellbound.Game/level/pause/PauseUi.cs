@@ -54,7 +54,7 @@ public static class PauseUi
         panel.Root.Get<UiRect>()!.SortOrder = PauseSortOrder;
         panel.Body("The level waits for you, and so does its clock.\n\nP resumes. Escape closes the game.", 160f);
         panel.BottomButton(QuitButtonName, "LEAVE", 0f, MenuColours.DarkRed, controller.OpenQuitPanel);
-        panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame);
+        panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 
@@ -64,7 +64,7 @@ public static class PauseUi
         panel.Root.Get<UiRect>()!.SortOrder = QuitSortOrder;
         panel.Body("You go back to the main menu. This run ends here and its time does not count.", 160f);
         panel.BottomButton(YesButtonName, "YES", 0f, MenuColours.DarkRed, controller.Yes);
-        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, controller.No);
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, controller.No).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 

@@ -22,7 +22,7 @@ public static class QuitQuestion
         panel.Body("Your progress is saved. Escape again, or YES, closes the game.", 160f);
         var root = panel.Root;
         panel.BottomButton(YesButtonName, "YES", 0f, MenuColours.DarkRed, quit);
-        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false));
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false)).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 }
