@@ -1,4 +1,5 @@
 using Wellbound.Level;
+using Wellbound.Menus;
 using Wellbound.Platform.Input;
 
 namespace Wellbound.Tests.Menus;
@@ -12,6 +13,7 @@ public class MenuKeysTests
     [InlineData("AudioButton", "AudioPanel", "AudioCloseButton")]
     [InlineData("CreditsButton", "CreditPanel", "CreditCloseButton")]
     [InlineData("AchievementButton", "AchievementList", "AchievementCloseButton")]
+    [InlineData("LeaderBoardButton", "LeaderBoardPanel", "LeaderBoardCloseButton")]
     public void Every_menu_panel_opens_and_closes_on_the_keys_alone(string opener, string panel, string close)
     {
         var menu = MenuHost.Start();
@@ -38,6 +40,19 @@ public class MenuKeysTests
         FocusWalk.Tap(menu.Host, Key.PadA);
 
         Assert.True(menu.Shown("HelpPanel2"));
+    }
+
+    [Fact]
+    public void The_rating_prompt_answers_on_the_keys()
+    {
+        var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.RateCount, 40));
+        Assert.True(menu.Shown(MenuRatePanel.PanelName));
+
+        FocusWalk.To(menu.Host, "RateLaterButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.False(menu.Shown(MenuRatePanel.PanelName));
+        Assert.Equal(RatePanelController.LaterCount, menu.Prefs.GetInt(PrefKeys.RateCount));
     }
 
     [Fact]
