@@ -4,13 +4,13 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// The command line of <c>wellbound</c>:
-/// <c>[--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen] [--headless --frames N] [--replay FILE]
+/// <c>[--scene NAME] [--prefs PATH] [--seed N] [--fullscreen] [--headless --frames N] [--replay FILE]
 /// [--dump PATH|-] [--screenshot PATH --at-frame N] [--record FILE]</c>.
 /// </summary>
 public sealed record CommandLine
 {
     public const string Usage =
-        "usage: wellbound [--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen] [--headless --frames N] " +
+        "usage: wellbound [--scene NAME] [--prefs PATH] [--seed N] [--fullscreen] [--headless --frames N] " +
         "[--replay FILE] [--dump PATH|-] [--screenshot PATH --at-frame N] [--record FILE]";
 
     public string Scene { get; init; } = "MainMenu";

@@ -92,7 +92,7 @@ public sealed class OptionsStore
     private void KeepAside(string path)
     {
         var aside = path + ".corrupt";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{path}.corrupt{n}";
+        for (var n = 1; File.Exists(aside); n++) aside = $"{path}.corrupt-{n}";
         try
         {
             File.Move(path, aside);

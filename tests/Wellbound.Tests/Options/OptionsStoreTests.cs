@@ -56,7 +56,7 @@ public class OptionsStoreTests
         Assert.Single(log.Lines);
         Assert.False(File.Exists(path));
         Assert.Equal("an earlier copy", File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt")));
-        Assert.Equal(text, File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt1")));
+        Assert.Equal(text, File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt-1")));
     }
 
     [Theory]
