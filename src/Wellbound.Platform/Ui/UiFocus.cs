@@ -7,11 +7,11 @@ namespace Wellbound.Platform.Ui;
 /// <summary>
 /// Lets the keys and a gamepad work the interface: the arrows or the d-pad move a focus to the nearest
 /// button, dropdown or slider (a left-to-right scrollbar) that way, Enter, Space or A press it; on a
-/// slider left and right move its value a tenth. Only what a pointer could reach takes the
-/// focus, so a panel's shade keeps it inside the panel. The focus shows from the first such key until
-/// the pointer is pressed. It lands first on a button that asks for it (a question's safe answer), else on
-/// the first one; a press with no focus shown presses the one reachable button when there is
-/// exactly one (a hint's close button), and otherwise only shows the focus.
+/// slider left and right move its value a tenth. Only what a pointer could reach takes the focus, so a
+/// panel's shade keeps it inside the panel. The focus shows from the first such key until the pointer is
+/// pressed. It lands first on a button that asks for it (a question's safe answer), else on the first
+/// one; a press with no focus shown presses the one reachable button when there is exactly one (a
+/// hint's close button), and otherwise only shows the focus.
 /// </summary>
 internal sealed class UiFocus
 {
