@@ -36,7 +36,8 @@ public static class Launcher
         var world = new WorldOptions
         {
             PrefsPath = prefsPath,
-            OptionsPath = options.Options ?? OptionsStore.DefaultPath(Environment.GetEnvironmentVariable),
+            // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
+            OptionsPath = options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
             Seed = seed,
             Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
         };
