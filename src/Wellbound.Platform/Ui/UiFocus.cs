@@ -11,7 +11,8 @@ namespace Wellbound.Platform.Ui;
 /// panel's shade keeps it inside the panel. The focus shows from the first such key until the pointer is
 /// pressed. It lands first on a button that asks for it (a question's safe answer), else on the first
 /// one; a press with no focus shown presses the one reachable button when there is exactly one (a
-/// hint's close button), and otherwise only shows the focus.
+/// hint's close button), and otherwise only shows the focus. Where the focus is off, Enter still
+/// presses a reachable button that takes it (the hint scroll's, in a running level).
 /// </summary>
 internal sealed class UiFocus
 {
@@ -38,6 +39,7 @@ internal sealed class UiFocus
         if (input.PrimaryPressed || !allowed)
         {
             _shown = false;
+            if (!allowed && !input.PrimaryPressed && open is null && input.KeyWentDown(Key.Enter)) PressTakingEnter(nodes);
             return;
         }
         var step = Step(input);
@@ -66,6 +68,17 @@ internal sealed class UiFocus
         if (step.X != 0f && _focused is Scrollbar { Direction: ScrollbarDirection.LeftToRight } slider) Slide(slider, step.X);
         else if (step != Vector2.Zero) _focused = Nearest(at, step);
         else if (press) Press(_focused!);
+    }
+
+    private void PressTakingEnter(List<UiNode> nodes)
+    {
+        Gather(nodes);
+        for (var i = 0; i < _reachable.Count; i++)
+        {
+            if (_reachable[i] is not ButtonWidget { TakesEnter: true } button) continue;
+            Press(button);
+            return;
+        }
     }
 
     private static Vector2 Step(InputState input)

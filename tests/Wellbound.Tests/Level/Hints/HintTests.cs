@@ -1,7 +1,7 @@
-using Wellbound.Platform.Input;
 using System.Numerics;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
@@ -108,6 +108,32 @@ public class HintTests
         host.Warp(4.5f, 1f);
         Assert.Empty(Open(host));
         Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void In_the_running_level_Enter_opens_the_scroll_and_turns_its_pages_to_the_end_and_Space_is_left_to_the_player()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Step(5);
+        host.Warp(7.5f, 1f);
+        host.Input.Tap(Key.Space);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+
+        for (var page = 1; page <= 4; page++)
+        {
+            host.Input.Tap(Key.Enter);
+            host.Step(2);
+            Assert.Equal(new[] { Pages[page - 1] }, Enabled(host, Pages));
+        }
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+        Assert.Empty(Shown(host));
     }
 
     [Theory]
