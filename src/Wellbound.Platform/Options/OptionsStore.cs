@@ -91,11 +91,9 @@ public sealed class OptionsStore
 
     private void KeepAside(string path)
     {
-        var aside = path + ".corrupt";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{path}.corrupt-{n}";
         try
         {
-            File.Move(path, aside);
+            var aside = AsideCopy.Move(path);
             _log.Warning($"the options file {path} does not parse; moved to {aside}, using the default options");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
