@@ -111,6 +111,27 @@ public class HintTests
     }
 
     [Fact]
+    public void Crouching_and_standing_up_in_a_scroll_keeps_its_page_open()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Warp(7.5f, 1f);
+        host.Press(HintScrollUi.OpenButtonName);
+        host.Press(HintScrollUi.NextButtonName);
+        host.Input.Hold("Sit");
+        host.Step(10);
+        Assert.False(host.Player().Get<CircleCollider>()!.Enabled);
+        host.Input.Release("Sit");
+        host.Step(10);
+
+        Assert.Equal(new[] { "Info2" }, Enabled(host, Pages));
+        Assert.Equal(new[] { HintScrollUi.Next2ButtonName }, Shown(host));
+    }
+
+    [Fact]
     public void The_scroll_pages_through_four_texts_to_OK_without_stopping_time()
     {
         var host = PropField.Host("""
