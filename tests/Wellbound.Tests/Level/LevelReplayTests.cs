@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -136,13 +135,8 @@ public class LevelReplayTests
     /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
     private static JsonElement Run(string level, string replay, int maxFrames)
     {
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
-        });
-        // In play the registry that the well counts on comes from the menu and outlives it; here it comes alone.
-        host.Load("Start");
+        // Started on its own, as --scene does: the level brings the registry that its well counts on.
+        var host = new GameHost(new WorldOptions { Seed = 1 }, WellboundGame.RegisterScenes);
         host.Load(level);
         ReplayPlayer.Attach(host, ReplayScript.Parse(replay));
 
