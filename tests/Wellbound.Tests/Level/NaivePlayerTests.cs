@@ -1,0 +1,63 @@
+using Wellbound.Level.Flow;
+using Wellbound.Maps;
+using Wellbound.Scenes;
+
+namespace Wellbound.Tests.Level;
+
+/// <summary>
+/// How far a first-time player gets: walking right at half the stick, jumping only at the gaps and
+/// pools, closing each hint as it opens, and playing without a spare life to lose.
+/// </summary>
+public class NaivePlayerTests
+{
+    private const string NaiveLevel1 = """
+        0 stick 0.5
+        2 ui HintCloseButton    # the joystick
+        126 ui HintCloseButton  # Jump
+        214 press Jump          # the first gap
+        323 ui HintCloseButton  # lives and water
+        425 press Jump          # the first pool
+        680 press Jump          # a gap
+        980 press Jump          # the second pool, onto its platform
+        1061 press Jump         # and off it
+        1361 press Jump         # a gap
+        1440 ui HintCloseButton # the cactus, which it then walks into
+        """;
+
+    private const string NaiveLevel2 = """
+        0 stick 0.5             # past the fire house
+        302 press Jump          # the gap of five, too wide for a walk
+        """;
+
+    [Fact]
+    public void In_level_1_a_first_timer_gets_past_half_of_the_way_to_the_well_before_losing_a_life()
+    {
+        var dump = LevelRun.UntilFirstLostLife(Level1Scene.Name, NaiveLevel1, seed: 1, lives: 1f, maxFrames: 3000);
+
+        Assert.Equal(Level1Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(0f, LevelRun.Lives(dump));
+        var map = GameContent.Level(Level1Scene.MapFile);
+        var halfway = (Column(map, "Player") + Column(map, WellPiece.Name)) / 2f + 0.5f;
+        var reached = LevelRun.Player(dump).GetProperty("x").GetSingle();
+        Assert.True(reached >= halfway, $"the first life went at x {reached}, short of the halfway mark at {halfway}");
+    }
+
+    [Fact]
+    public void In_level_2_a_first_timer_walks_on_past_the_fire_house_before_the_first_gap_stops_it()
+    {
+        var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, NaiveLevel2, seed: 1, lives: 1f, maxFrames: 600);
+
+        var map = GameContent.Level(Level2Scene.MapFile);
+        var reached = LevelRun.Player(dump).GetProperty("x").GetSingle();
+        Assert.True(reached > Column(map, "FireHouse") + 5f, $"stopped at x {reached}");
+        Assert.True(dump.GetProperty("frame").GetInt32() > 180);
+    }
+
+    private static int Column(LevelMap map, string template)
+    {
+        for (var row = 0; row < map.Height; row++)
+            for (var column = 0; column < map.Width; column++)
+                if (map.EntryAt(column, row)?.Template == template) return column;
+        throw new InvalidOperationException($"{map.Source} places no {template}");
+    }
+}
