@@ -12,14 +12,15 @@ namespace Wellbound.Tests.Player;
 /// <summary>
 /// The dangers that stay on the player after their first touch, on the shipped player and templates: a
 /// mace that bounces back, a ghost that sits on the player's feet through jump after jump, a stone-thrower
-/// frozen by its bump that the player pushes along, the bombs a boss lays on one spot, a wolf walked into.
+/// frozen by its bump that the player pushes along, the bombs a boss lays on one spot, a wolf and a boss
+/// walked into.
 /// Each costs one life, not one for every time the touch begins again.
 /// </summary>
 public class NoSecondLifeLaterTests
 {
     private const float Lives = 9f;
 
-    public static TheoryData<string> Dangers => new() { "mace", "ghost", "frozen thrower", "bombs", "wolf" };
+    public static TheoryData<string> Dangers => new() { "mace", "ghost", "frozen thrower", "bombs", "wolf", "boss body" };
 
     [Theory]
     [MemberData(nameof(Dangers))]
@@ -49,6 +50,11 @@ public class NoSecondLifeLaterTests
                     f.World.Spawn(BossProjectiles.Bomb(sprites), new Vector3(2f + 0.02f * i, 0.5f, 0f));
                     f.Host.Step(1);
                 }
+                f.Host.Input.Stick(0.5f);
+                break;
+            case "boss body":
+                // Its maces are duds here: only its hide, which hops back and comes down again, is walked into.
+                BossTemplates.MaceBoss(f.World, new Vector2(3.5f, 0f), new BossScript2(), new ObjectTemplate("Dud", _ => { }), sprites);
                 f.Host.Input.Stick(0.5f);
                 break;
             case "wolf":
