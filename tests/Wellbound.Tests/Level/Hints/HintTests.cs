@@ -77,11 +77,7 @@ public class HintTests
     [InlineData(4, false)]
     public void Walking_away_from_a_scroll_puts_its_page_away_and_coming_back_starts_again_at_page_1(int page, bool powerPictureStays)
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Step(5);
         Assert.Empty(Shown(host));
 
@@ -113,11 +109,7 @@ public class HintTests
     [Fact]
     public void Crouching_and_standing_up_in_a_scroll_keeps_its_page_open()
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Warp(7.5f, 1f);
         host.Press(HintScrollUi.OpenButtonName);
         host.Press(HintScrollUi.NextButtonName);
@@ -134,11 +126,7 @@ public class HintTests
     [Fact]
     public void The_scroll_pages_through_four_texts_to_OK_without_stopping_time()
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Warp(7.5f, 1f);
         host.Press(HintScrollUi.OpenButtonName);
         Assert.True(Image(host, "HintBackImage").Drawn);
@@ -155,6 +143,13 @@ public class HintTests
         Assert.Empty(Enabled(host, Pages));
         Assert.False(Image(host, "HintBackImage").Drawn);
     }
+
+    /// <summary>A stretch of floor with a scroll at x 7 to 8, the player starting left of it.</summary>
+    private static GameHost ScrollField() => PropField.Host("""
+        #.............#
+        #P.....?....C.#
+        ###############
+        """);
 
     private static string[] Shown(GameHost host) => ScrollButtons.Where(b => host.World.Find(b) is not null).ToArray();
 
