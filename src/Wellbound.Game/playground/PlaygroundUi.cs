@@ -7,7 +7,10 @@ using Wellbound.Player;
 
 namespace Wellbound.Playground;
 
-/// <summary>The playground's interface beside the counters: the count of crates on the pad, top left, and the way back to the menu, where a level has its pause buttons.</summary>
+/// <summary>
+/// The playground's interface beside the counters: the count of crates on the pad, top left, and the way
+/// back to the menu where a level has its pause buttons.
+/// </summary>
 public static class PlaygroundUi
 {
     public const string CounterName = "PadCounter";
