@@ -19,6 +19,17 @@ public class Level2StartTests
         Assert.Equal(180, dump.GetProperty("frame").GetInt32());
     }
 
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Walking_on_under_the_fire_houses_flames_to_the_first_gap_costs_at_most_one_life(int seed)
+    {
+        var dump = LevelRun.ToTheEnd(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 300);
+
+        Assert.Equal(Level2Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.True(LevelRun.Player(dump).GetProperty("x").GetSingle() > 24f);
+        Assert.InRange(LevelRun.Lives(dump), 2f, 3f);
+    }
+
     [Fact]
     public void The_fire_houses_flames_start_high_above_the_road_and_below_the_top_of_the_screen()
     {
