@@ -1,4 +1,3 @@
-using Wellbound.Achievements;
 using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Core;
@@ -59,12 +58,7 @@ public class LevelPlacementTests
     [Fact]
     public void The_boss_stretch_of_level_2_is_cleared_by_shooting_the_bomb_boss_and_running_under_the_leaping_mace_boss()
     {
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
-        });
-        host.Load("Start");
+        var host = new GameHost(new WorldOptions { Seed = 1 }, WellboundGame.RegisterScenes);
         host.Load(Level2Scene.Name);
         var bombBoss = host.World.Find(BossTemplates.BombBossName)!;
         var maceBoss = host.World.Find(BossTemplates.MaceBossName)!;
