@@ -11,9 +11,9 @@ public class LevelPlacementTests
 {
     /// <summary>From the top of the tallest pillar before the boss stretch to the well, on the shots laid on the pillars.</summary>
     private const string BossStretch = """
-        5 warp 236.5 2.2
-        7 warp 236.5 2.2
-        9 warp 236.5 2.2
+        5 warp 236.5 2.7
+        7 warp 236.5 2.7
+        9 warp 236.5 2.7
         12 stick 0.5
         30 press Jump           # over to the last pillar, taking the shots on both tops
         104 press Jump          # down onto the ledge

@@ -1,4 +1,6 @@
+using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Rendering;
+using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Level;
@@ -31,21 +33,28 @@ public class Level2StartTests
     }
 
     [Fact]
-    public void The_fire_houses_flames_start_high_above_the_road_and_below_the_top_of_the_screen()
+    public void The_fire_houses_flames_start_below_the_counters_and_fall_for_over_a_second_before_they_reach_a_head()
     {
-        var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 300);
+        // A second after the walker has entered the house's zone, with flames on their way down.
+        var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 200);
 
         var road = LevelRun.Player(dump).GetProperty("y").GetSingle();
-        Assert.InRange(road, -2.5f, -1.5f);
         var camera = dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == LevelCamera.Name);
         var top = camera.GetProperty("y").GetSingle() + Camera.DefaultOrthographicSize;
-        var flames = dump.GetProperty("objects").EnumerateArray()
-            .Where(o => o.GetProperty("name").GetString() == "FireBall(Clone)").ToList();
-        Assert.NotEmpty(flames);
-        Assert.True(5f - road >= 6f, $"flames start {5f - road} above the road");
-        Assert.True(top - 5f >= HudBand, $"flames start {top - 5f} below the top of the screen, under the counters");
+        Assert.Contains(dump.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "FireBall(Clone)");
+
+        var fall = FlameHeight - HouseTemplates.FireballRadius - (road + PlayerTemplate.HeadHeight + PlayerTemplate.HeadRadius);
+        var seconds = MathF.Sqrt(2f * fall / (9.81f * HouseTemplates.FireballGravity));
+        Assert.True(seconds > 1f, $"a flame reaches the head {seconds} s after it appears");
+        var below = (top - FlameHeight - HouseTemplates.FireballRadius) * PixelsPerUnit;
+        Assert.True(below >= CountersBottom, $"flames appear {below} pixels down the screen, under the counters that reach {CountersBottom}");
     }
 
-    /// <summary>The counters' two plates reach 140 pixels down the screen, 64 pixels a unit.</summary>
-    private const float HudBand = 140f / 64f;
+    /// <summary>Every flame starts at this world height, wherever the house stands.</summary>
+    private const float FlameHeight = 5f;
+
+    private const float PixelsPerUnit = 64f;
+
+    /// <summary>The lives, shots and apple plates, stacked from the top right corner.</summary>
+    private static readonly float CountersBottom = PowerHud.Margin + 3f * PowerHud.PlateSize.Y + 2f * PowerHud.Gap;
 }

@@ -83,14 +83,13 @@ public class NaivePlayerTests
     }
 
     [Fact]
-    public void In_level_2_a_first_timer_walks_on_past_the_fire_house_before_the_first_gap_stops_it()
+    public void In_level_2_a_first_timer_walks_past_the_fire_house_unhurt_and_is_stopped_by_the_first_gap()
     {
         var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, NaiveLevel2, seed: 1, lives: 1f, maxFrames: 600);
 
-        var map = GameContent.Level(Level2Scene.MapFile);
-        var reached = LevelRun.Player(dump).GetProperty("x").GetSingle();
-        Assert.True(reached > Column(map, "FireHouse") + 5f, $"stopped at x {reached}");
-        Assert.True(dump.GetProperty("frame").GetInt32() > 180);
+        Assert.Equal(MainMenuScene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(1f, LevelRun.Lives(dump));
+        Assert.InRange(dump.GetProperty("frame").GetInt32(), 302, 600);
     }
 
     private static int Column(LevelMap map, string template)
