@@ -8,8 +8,8 @@ namespace Wellbound.Enemies;
 /// A danger that has touched the player has done its harm: from its next physics step on it drops its
 /// harmful tag and, where it carries a picture, is drawn faded. The player still pays for that first touch
 /// (the tag changes after the touch is handled), but a mace bouncing back onto the player, a ghost that
-/// sits on the player's feet through jump after jump, a walking wolf that follows the player or a boss
-/// that hops back and comes on again no longer takes life after life. A laser still finds it by the
+/// sits on the player's feet through jump after jump or a boss that hops back and comes on again no
+/// longer takes life after life. A laser still finds it by the
 /// laser's own tag.
 /// </summary>
 public sealed class HarmlessAfterTouch : Component

@@ -50,8 +50,6 @@ public static class WolfTemplates
                 GroundLayer = LayerMask.Of("Ground"),
             });
             wolf.Add(new WolfGait());
-            // It walks after the player and so meets it again and again: one bite is all it takes.
-            wolf.Add(new HarmlessAfterTouch());
         });
     }
 
