@@ -12,7 +12,7 @@ using Wellbound.Player;
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// What every level builds before its clock and its map: the physics layers, the sound manager, the touch
+/// What every level builds before its clock and its map: the surviving managers, the physics layers, the sound manager, the touch
 /// controls and the lives and shots counters (the player picks those up when the map places it); and the
 /// pieces the two road levels share.
 /// </summary>
@@ -20,6 +20,7 @@ public static class LevelBasics
 {
     public static Joystick Create(GameWorld world)
     {
+        SurvivingManagers.Create(world);
         GameLayers.Define();
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);

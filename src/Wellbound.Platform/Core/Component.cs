@@ -58,6 +58,7 @@ public abstract class Component
     protected virtual void OnFrame() { }
     protected virtual void OnPhysicsStep() { }
     protected virtual void OnContactBegin(Contact contact) { }
+    protected virtual void OnContactEnd(Collider other) { }
     protected virtual void OnTriggerBegin(Collider other) { }
     protected virtual void OnTriggerEnd(Collider other) { }
     protected virtual void OnDisabled() { }
@@ -69,6 +70,7 @@ public abstract class Component
     internal void RunFrame() => OnFrame();
     internal void RunPhysicsStep() => OnPhysicsStep();
     internal void RunContactBegin(Contact contact) => OnContactBegin(contact);
+    internal void RunContactEnd(Collider other) => OnContactEnd(other);
     internal void RunTriggerBegin(Collider other) => OnTriggerBegin(other);
     internal void RunTriggerEnd(Collider other) => OnTriggerEnd(other);
     internal void RunDisabled() => OnDisabled();

@@ -79,6 +79,8 @@ public sealed class GameHost
             w.Input.InPhysicsStep = false;
             w.Clock.InPhysicsStep = false;
         }
+        // A press made while the game stands still is dropped, so it does not act once time runs again.
+        if (w.Clock.TimeScale == 0f) w.Input.EndPhysicsStep();
 
         components.RunPendingStarts();
         components.RunEach(Moment.Frame);

@@ -9,8 +9,8 @@ namespace Wellbound.Platform.Physics;
 /// A shape on an object that physics sees. It moves with <see cref="AttachedBody"/>, the body on its own
 /// object or the nearest ancestor; without one it gets a body of its own that only code moves. A trigger
 /// reports overlaps (<c>OnTriggerBegin</c>/<c>OnTriggerEnd</c>) instead of pushing back; a solid collider
-/// reports <c>OnContactBegin</c>. Disabling the component or hiding the object takes the shape out of the
-/// world, which ends its trigger overlaps. <see cref="Offset"/> and sizes follow the object's world scale.
+/// reports <c>OnContactBegin</c> and <c>OnContactEnd</c>. Disabling the component or hiding the object takes the shape out of the
+/// world, which ends its overlaps and contacts. <see cref="Offset"/> and sizes follow the object's world scale.
 /// </summary>
 public abstract class Collider : Component
 {

@@ -5,6 +5,7 @@ using Wellbound.Platform.Ads;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
+using Wellbound.Playground;
 using Wellbound.Scenes;
 using Wellbound.Tests.Menus;
 
@@ -15,7 +16,7 @@ public class BannerPlaceTests
     private static readonly Rect Banner = new(0f, 0f, AdService.BannerWidth, AdService.BannerHeight);
 
     [Theory]
-    [InlineData(PlaygroundScene.Name, PlaygroundScene.CounterName)]
+    [InlineData(PlaygroundScene.Name, PlaygroundUi.CounterName)]
     [InlineData(GamePlayScene.Name, CountdownHud.PanelName)]
     public void What_a_level_shows_at_the_top_left_stays_under_the_banner(string scene, string shown)
     {

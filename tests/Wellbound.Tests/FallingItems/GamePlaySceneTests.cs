@@ -32,7 +32,9 @@ public class GamePlaySceneTests
         Assert.Equal((-8.5f, 8.5f), (spawner.minX, spawner.maxX));
         Assert.All(new[] { spawner.Danger, spawner.Timer, spawner.Power, spawner.Magnet, spawner.Gift, spawner.Dynamite, spawner.Fire, spawner.Beans }, Assert.NotNull);
         var camera = world.MainCamera!;
-        Assert.True(spawner.Object.Position.Y > camera.Object.Position.Y + camera.OrthographicSize);
+        // Items appear in view, below the counters' two plates (140 of the screen's 720 pixels), not under them.
+        var belowCounters = camera.Object.Position.Y + camera.OrthographicSize - 140f / camera.PixelsPerUnit;
+        Assert.InRange(spawner.Object.Position.Y, belowCounters - 1f, belowCounters);
 
         var collector = world.Find(FallingItemPieces.CollectorName)!;
         Assert.NotNull(collector.Get<CollectorScript>());

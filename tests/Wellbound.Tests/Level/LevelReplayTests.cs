@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -14,38 +13,30 @@ public class LevelReplayTests
     private const string Level1Run = """
         0 stick 1
         2 ui HintCloseButton    # each hint freezes the game until its panel is closed: the joystick
-        82 ui HintCloseButton   # Jump
-        113 press Jump          # the first gap
-        203 ui HintCloseButton  # lives and water
-        231 press Jump          # the first pool
-        295 stick 0.5
-        300 ui HintCloseButton  # wolves
-        308 press Jump          # up the steps
-        365 press Jump          # from the top step over the wolf below
-        434 stick 1
-        448 press Jump          # the gap
-        549 stick 0.5
-        614 press Jump          # a spiked block
-        669 stick 0             # stop at the pool's edge
-        675 press Jump          # straight up, then run onto the platform over the pool
-        690 stick 1
-        735 press Jump          # from the platform onto the top step
-        844 press Jump          # over the wolf at the foot of the steps
-        906 press Jump          # the gap with the low platform in it
-        973 ui HintCloseButton  # the cactus
-        982 stick 0.5
-        1021 press Jump         # the cactus, walking
-        1071 ui HintCloseButton # the hand cart
-        1097 press Jump         # over the hand cart
-        1187 stick 1
-        1204 press Jump         # a pool
-        1374 press Jump         # a gap
-        1452 press Jump         # a step
-        1533 ui HintCloseButton # Sit
-        1537 press Jump         # the stone-throwing wolf; its stones fall short behind us
-        1620 ui HintCloseButton # the well
-        1621 hold Sit           # and sit down in the well
+        73 ui HintCloseButton   # Jump
+        124 press Jump          # the first gap
+        190 ui HintCloseButton  # lives and water
+        248 press Jump          # the first pool
+        395 press Jump          # a gap
+        570 press Jump          # onto the platform over the second pool
+        624 press Jump          # and off it
+        795 press Jump          # a gap
+        840 ui HintCloseButton  # the cactus
+        877 press Jump          # over it
+        919 ui HintCloseButton  # the hand cart
+        939 press Jump          # over the cart
+        964 ui HintCloseButton  # wolves
+        1013 press Jump         # a pool
+        1091 press Jump         # over the wolf that comes to meet us
+        1193 press Jump         # the gap after the ghost house
+        1260 press Jump         # up the steps
+        1319 ui HintCloseButton # Sit
+        1336 press Jump         # over the stone thrower; its stones fall short behind us
+        1440 ui HintCloseButton # the well
+        1471 stick 0
+        1471 hold Sit           # and sit down in the well
         """;
+
 
     private const string Level2Run = """
         0 stick 1
@@ -114,7 +105,7 @@ public class LevelReplayTests
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
-        Assert.InRange(seconds, 27f, 28f);
+        Assert.InRange(seconds, 24f, 25f);
         Assert.Equal((minutes, seconds), (Float(prefs, PrefKeys.HighScoreLevel1), Float(prefs, PrefKeys.HighScore2Level1)));
         Assert.Contains(root.GetProperty("ui").EnumerateArray(),
             w => w.GetProperty("name").GetString() == "Score2TextLevel1" && w.GetProperty("text").GetString() == Platform.TextFormat.Float(seconds));
@@ -136,13 +127,8 @@ public class LevelReplayTests
     /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
     private static JsonElement Run(string level, string replay, int maxFrames)
     {
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
-        });
-        // In play the registry that the well counts on comes from the menu and outlives it; here it comes alone.
-        host.Load("Start");
+        // Started on its own, as --scene does: the level brings the registry that its well counts on.
+        var host = new GameHost(new WorldOptions { Seed = 1 }, WellboundGame.RegisterScenes);
         host.Load(level);
         ReplayPlayer.Attach(host, ReplayScript.Parse(replay));
 

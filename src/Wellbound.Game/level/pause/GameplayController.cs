@@ -6,6 +6,9 @@ namespace Wellbound.Level.Pause;
 /// A level's pause and leave controls, through the time scale: running, paused (pause panel), confirming
 /// (quit panel) and confirming from pause (both). "No" goes back to whichever of running or paused it
 /// came from; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
+/// Pausing acts only in a level that runs: not while something else holds time still (an open hint, whose
+/// close would set time going under the pause panel) and not in a frame whose scene load is pending, which
+/// would carry the stopped time into the next scene with no panel to restart it.
 /// </summary>
 public sealed class GameplayController : Component, IBackKey
 {
@@ -27,8 +30,11 @@ public sealed class GameplayController : Component, IBackKey
     // Any controller going away clears the reference, even one that never held it.
     protected override void OnDisabled() => Ref.Value = null;
 
+    public bool LevelRunning => Clock.TimeScale > 0f && !Scenes.LoadPending;
+
     public void PauseGame()
     {
+        if (!LevelRunning) return;
         Required(PausePanel, nameof(PausePanel)).SetActive(true);
         Clock.TimeScale = 0f;
         PausePanelOpen = true;

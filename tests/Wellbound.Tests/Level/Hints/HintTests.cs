@@ -143,11 +143,7 @@ public class HintTests
     [InlineData(4, false)]
     public void Walking_away_from_a_scroll_puts_its_page_away_and_coming_back_starts_again_at_page_1(int page, bool powerPictureStays)
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Step(5);
         Assert.Empty(Shown(host));
 
@@ -177,13 +173,26 @@ public class HintTests
     }
 
     [Fact]
+    public void Crouching_and_standing_up_in_a_scroll_keeps_its_page_open()
+    {
+        var host = ScrollField();
+        host.Warp(7.5f, 1f);
+        host.Press(HintScrollUi.OpenButtonName);
+        host.Press(HintScrollUi.NextButtonName);
+        host.Input.Hold("Sit");
+        host.Step(10);
+        Assert.False(host.Player().Get<CircleCollider>()!.Enabled);
+        host.Input.Release("Sit");
+        host.Step(10);
+
+        Assert.Equal(new[] { "Info2" }, Enabled(host, Pages));
+        Assert.Equal(new[] { HintScrollUi.Next2ButtonName }, Shown(host));
+    }
+
+    [Fact]
     public void The_scroll_pages_through_four_texts_to_OK_without_stopping_time()
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Warp(7.5f, 1f);
         host.Press(HintScrollUi.OpenButtonName);
         Assert.True(Image(host, "HintBackImage").Drawn);
@@ -200,6 +209,13 @@ public class HintTests
         Assert.Empty(Enabled(host, Pages));
         Assert.False(Image(host, "HintBackImage").Drawn);
     }
+
+    /// <summary>A stretch of floor with a scroll at x 7 to 8, the player starting left of it.</summary>
+    private static GameHost ScrollField() => PropField.Host("""
+        #.............#
+        #P.....?....C.#
+        ###############
+        """);
 
     private static string[] Shown(GameHost host) => ScrollButtons.Where(b => host.World.Find(b) is not null).ToArray();
 

@@ -114,6 +114,17 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_pause_button_leaves_a_game_frozen_by_a_hint_alone_so_closing_the_hint_cannot_run_time_under_the_panel()
+    {
+        var host = Level();
+        host.Clock.TimeScale = 0f;
+        host.Press(PauseUi.PauseButtonName);
+
+        Assert.Null(Panel(host, PauseUi.PausePanelName));
+        Assert.False(GameplayController.instance!.PausePanelOpen);
+    }
+
+    [Fact]
     public void The_first_controller_is_the_class_wide_one_and_any_controller_going_away_clears_it()
     {
         var host = Level();
