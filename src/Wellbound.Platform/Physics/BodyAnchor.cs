@@ -25,6 +25,11 @@ internal sealed class BodyAnchor
     }
 
     public Body Native { get; }
+
+    /// <summary>Orders anchors by creation; set by the registry.</summary>
+    public int Serial { get; init; }
+    public bool Pending { get; set; }
+    public bool Discarded { get; set; }
     public SceneObject Object { get; }
 
     /// <summary>The component that asked for this body; null for a collider's own body.</summary>

@@ -21,6 +21,10 @@ internal sealed class ColliderFixture
     /// <summary>Set once, when the collider first enters a world; names the collider in pair keys.</summary>
     public int Id { get; set; }
 
+    /// <summary>Orders colliders by when they last joined the registry; 0 while out of it.</summary>
+    public int Serial { get; set; }
+    public bool Pending { get; set; }
+
     public int ShapeVersion { get; set; }
     public Fixture? Fixture { get; private set; }
     public BodyAnchor? On { get; private set; }

@@ -20,6 +20,10 @@ public sealed class PhysicsBody : Component
 
     internal BodyAnchor? Anchor { get; private set; }
 
+    /// <summary>Orders bodies by when they last joined the registry; 0 while out of it.</summary>
+    internal int RegistrySerial { get; set; }
+    internal bool SyncPending { get; set; }
+
     public BodyKind Kind
     {
         get => _kind;
