@@ -9,7 +9,7 @@ namespace Wellbound.Platform.Rendering;
 public static class TextLayout
 {
     /// <summary>Fills <paramref name="into"/> (cleared first) with the lines of the text, top to bottom.</summary>
-    public static void Lay(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, List<TextLine> into)
+    public static void Lay(ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, List<TextLine> into)
     {
         into.Clear();
         var start = 0;
@@ -42,14 +42,15 @@ public static class TextLayout
         }
     }
 
-    private static int LineEnd(string text, int start, out int next)
+    private static int LineEnd(ReadOnlySpan<char> text, int start, out int next)
     {
-        var end = text.IndexOf('\n', start);
+        var end = text[start..].IndexOf('\n');
         if (end < 0)
         {
             next = text.Length;
             return text.Length;
         }
+        end += start;
         next = end + 1;
         return end;
     }

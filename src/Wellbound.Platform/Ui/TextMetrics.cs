@@ -48,7 +48,7 @@ public static class TextMetrics
     /// '\n' or the space it broke at). Breaks at the last space that fits, or inside a word too long for a
     /// line; every line holds at least one character.
     /// </summary>
-    public static int WrapLine(string text, int start, float maxWidth, float size, out int next)
+    public static int WrapLine(ReadOnlySpan<char> text, int start, float maxWidth, float size, out int next)
     {
         var fits = Math.Max(1, (int)((maxWidth + Spacing(size)) / Advance(size)));
         var lastSpace = -1;

@@ -91,7 +91,7 @@ public class DropdownTests
         Click(host, _filter.Rect.ScreenRect.Center);
         var items = new List<UiDrawItem>();
         host.World.Ui.CollectDrawList(items);
-        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text).ToList();
+        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text.ToString()).ToList();
         Assert.Equal(new[] { "All", "v", "All", "Achieved", "Unachieved" }, texts);
         Assert.Same(_filter.Object, items[^1].Source);
     }
