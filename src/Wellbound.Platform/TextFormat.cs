@@ -8,10 +8,7 @@ public static class TextFormat
     /// <summary>General format, at most 7 significant digits: 2 → "2", 12.345678 → "12.34568", 1e7 → "1E+07".</summary>
     public static string Float(float v) => Unsigned(v).ToString(FloatFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>The longest text <see cref="Float(float)"/> writes ("-1.234568E+38").</summary>
-    public const int LongestFloat = 14;
-
-    /// <summary>Writes the text of <see cref="Float(float)"/> into the buffer, which holds at least <see cref="LongestFloat"/> characters; returns its length.</summary>
+    /// <summary>Writes the text of <see cref="Float(float)"/> into the buffer, which holds at least 14 characters ("-1.234568E+38"); returns its length.</summary>
     public static int Float(float v, Span<char> into)
     {
         Unsigned(v).TryFormat(into, out var written, FloatFormat, CultureInfo.InvariantCulture);

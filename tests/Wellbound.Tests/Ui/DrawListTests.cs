@@ -50,6 +50,21 @@ public class DrawListTests
         Assert.Equal("after", Assert.Single(Draw(host)).Text.ToString());
     }
 
+    [Theory]
+    [InlineData("Timer :- ", -12, "Timer :- -12")]
+    [InlineData("", int.MinValue, "-2147483648")]
+    public void A_prefix_and_a_whole_number_read_and_draw_as_one_text(string prefix, int value, string expected)
+    {
+        TextWidget text = null!;
+        var host = TestScene.Host(w => text = UiBuild.Rect(w, "text", 0, 0, 100, 50).Add(new TextWidget()));
+
+        text.SetNumber(prefix, value);
+        Assert.Equal(expected, text.Text);
+        Assert.Equal(expected, Assert.Single(Draw(host)).Text.ToString());
+        text.SetNumber(prefix + prefix, 9.5f, "0");
+        Assert.Equal(prefix + prefix + "10", text.Text);
+    }
+
     [Fact]
     public void Showing_a_new_number_every_frame_allocates_nothing_until_the_text_is_read()
     {
