@@ -59,9 +59,10 @@ internal sealed class BodyRegistry
         body.RegistrySerial = 0;
         _pending.Moved(body.Object);
         if (body.Anchor is not { } anchor) return;
-        foreach (var c in anchor.Colliders) c.Link.Forget();
-        anchor.Colliders.Clear();
+        // The fixtures come off first and are kept by their colliders, so the body leaves bare and both can come back as they were.
+        while (anchor.Colliders.Count > 0) anchor.Colliders[0].Link.Drop();
         Discard(anchor);
+        body.Spare = anchor;
         body.Detach();
     }
 
@@ -90,7 +91,11 @@ internal sealed class BodyRegistry
         {
             var body = bodies[i];
             if (body.RegistrySerial == 0 || body.Anchor is not null) continue;
-            var anchor = new BodyAnchor(_native, body.Object, PhysicsBody.ToAether(body.Kind), body) { Serial = ++_nextSerial };
+            var type = PhysicsBody.ToAether(body.Kind);
+            var anchor = body.Spare is { } spare
+                ? spare.Return(_native, type, ++_nextSerial)
+                : new BodyAnchor(_native, body.Object, type, body) { Serial = ++_nextSerial };
+            body.Spare = null;
             body.Attach(anchor);
         }
         var colliders = everyCollider ? _colliders : _pending.Colliders;
@@ -136,7 +141,10 @@ internal sealed class BodyRegistry
             var type = OwnBodyType(collider);
             if (link.Own is null)
             {
-                link.Own = new BodyAnchor(_native, collider.Object, type, null) { Serial = ++_nextSerial };
+                link.Own = link.SpareOwn is { } spare
+                    ? spare.Return(_native, type, ++_nextSerial)
+                    : new BodyAnchor(_native, collider.Object, type, null) { Serial = ++_nextSerial };
+                link.SpareOwn = null;
             }
             else if (link.Own.Native.BodyType != type)
             {
@@ -168,6 +176,7 @@ internal sealed class BodyRegistry
     {
         if (link.Own is null) return;
         Discard(link.Own);
+        link.SpareOwn = link.Own;
         link.Own = null;
     }
 

@@ -20,6 +20,9 @@ public sealed class PhysicsBody : Component
 
     internal BodyAnchor? Anchor { get; private set; }
 
+    /// <summary>The body's Aether body after it left the world, kept for its return.</summary>
+    internal BodyAnchor? Spare { get; set; }
+
     /// <summary>Orders bodies by when they last joined the registry; 0 while out of it.</summary>
     internal int RegistrySerial { get; set; }
     internal bool SyncPending { get; set; }
