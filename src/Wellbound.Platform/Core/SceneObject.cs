@@ -55,6 +55,8 @@ public sealed class SceneObject
     internal bool KeptAcrossScenes { get; private set; }
     internal bool Registered { get; set; }
     internal int Serial { get; set; }
+    /// <summary>The pooled template this object is a copy of; its copies are kept when destroyed.</summary>
+    internal ObjectTemplate? PooledFrom { get; set; }
     /// <summary>Waiting for physics to look at its bodies and colliders and those below it.</summary>
     internal bool PhysicsPending { get; set; }
 
@@ -199,6 +201,14 @@ public sealed class SceneObject
     }
 
     internal void ClearComponents() => _components.Clear();
+
+    /// <summary>A pooled copy coming back: alive again, shown as it was built.</summary>
+    internal void Revive()
+    {
+        IsDestroyed = false;
+        DestroyRequested = false;
+        ActiveInHierarchy = _shown && (_parent is null || _parent.ActiveInHierarchy);
+    }
 
     private static Vector3 SafeDivide(Vector3 v, Vector3 by) => new(
         by.X == 0 ? 0 : v.X / by.X,

@@ -94,6 +94,9 @@ public abstract class Collider : Component
     /// <summary>Aether's shape for this collider in the given frame; null when there is nothing to build yet.</summary>
     internal abstract Shape? CreateShape(in ShapeFrame frame);
 
+    /// <summary>Whether the shape already is what the frame makes of it, as a mirrored box centred on its object is.</summary>
+    internal virtual bool Fits(Shape shape, in ShapeFrame frame) => false;
+
     /// <summary>Changes an existing shape to fit the frame, keeping its contacts; false when it must be rebuilt.</summary>
     internal virtual bool Reshape(Shape shape, in ShapeFrame frame) => false;
 

@@ -58,6 +58,12 @@ internal sealed class ColliderFixture
         }
         var frame = ShapeFrame.Within(_collider.Object, target.Object);
         if (frame == _frame && ShapeVersion == _builtVersion) return;
+        if (_collider.Fits(Fixture.Shape, frame))
+        {
+            _frame = frame;
+            _builtVersion = ShapeVersion;
+            return;
+        }
         if (!_collider.Reshape(Fixture.Shape, frame))
         {
             Drop();

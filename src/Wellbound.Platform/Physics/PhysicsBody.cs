@@ -132,4 +132,6 @@ public sealed class PhysicsBody : Component
     }
 
     internal override void Removed() => World.Physics.Registry.Remove(this);
+
+    private protected override void Reused() => _velocity = Vector2.Zero;
 }
