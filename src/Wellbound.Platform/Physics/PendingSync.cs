@@ -15,11 +15,14 @@ internal sealed class PendingSync
     private static readonly Comparison<Collider> ByColliderSerial = static (a, b) => a.Link.Serial.CompareTo(b.Link.Serial);
     private static readonly Comparison<BodyAnchor> ByAnchorSerial = static (a, b) => a.Serial.CompareTo(b.Serial);
 
-    private readonly List<SceneObject> _moved = new();
+    // Room for a busy frame from the start, so that a first turn or a first spawn in a level grows nothing.
+    private const int Room = 64;
 
-    public List<PhysicsBody> Bodies { get; } = new();
-    public List<Collider> Colliders { get; } = new();
-    public List<BodyAnchor> Anchors { get; } = new();
+    private readonly List<SceneObject> _moved = new(Room);
+
+    public List<PhysicsBody> Bodies { get; } = new(Room);
+    public List<Collider> Colliders { get; } = new(Room);
+    public List<BodyAnchor> Anchors { get; } = new(Room);
 
     public bool IsEmpty => _moved.Count == 0 && Bodies.Count == 0 && Colliders.Count == 0;
 
