@@ -6,7 +6,8 @@ namespace Wellbound.Bench;
 
 /// <summary>
 /// Plays a level's replayed run headless, from the end of its warm-up up to the frame that leaves the
-/// level (which loads the next scene, and is left out), several times over, and keeps the median run: frames a second, CPU per frame, our bytes and the physics
+/// level (which loads the next scene, and is left out), several times over, and keeps the median run:
+/// frames a second, CPU per frame, our bytes (also over the steady frames alone) and the physics
 /// library's bytes per frame, and the floor (the library's own step time per frame).
 /// </summary>
 public static class LevelBench
@@ -54,6 +55,8 @@ public static class LevelBench
 
         var frames = 0;
         var steadyFrames = 0;
+        // As in the allocation test: a frame is steady when nothing came or went in it or in the frame before (physics builds what came at its next step).
+        var quietBefore = false;
         long steadyBytes = 0;
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
@@ -69,7 +72,10 @@ public static class LevelBench
             var sounds = world.Audio.Played.Count;
             host.RunFrame(GameHost.FixedFrameTime);
             frames++;
-            if (world.Objects.Count != objects || world.Audio.Played.Count != sounds) continue;
+            var quiet = world.Objects.Count == objects && world.Audio.Played.Count == sounds;
+            var steady = quiet && quietBefore;
+            quietBefore = quiet;
+            if (!steady) continue;
             steadyFrames++;
             steadyBytes += GC.GetAllocatedBytesForCurrentThread() - frameBytes - (world.Physics.LibraryAllocatedBytes - frameLibrary);
         }

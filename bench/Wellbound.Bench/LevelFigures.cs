@@ -22,6 +22,6 @@ public sealed record LevelFigures(
 
     public override string ToString() =>
         $"{Scene,-9} {Frames,5} frames {Objects,4} objects  {FramesPerSecond,8:F0} frames/s ({TimesRealTime:F0} × real time)  " +
-        $"{CpuMs,6:F3} ms CPU  ours {OwnBytes,6:F0} B ({SteadyOwnBytes:F0} B on the {SteadyFrames} frames that make, remove and play nothing)  " +
+        $"{CpuMs,6:F3} ms CPU  ours {OwnBytes,6:F0} B ({SteadyOwnBytes:F0} B on the {SteadyFrames} steady frames)  " +
         $"library {LibraryBytes,5:F0} B  floor {FloorMs:F3} ms, frame = {TimesFloor:F1} × floor";
 }

@@ -18,8 +18,8 @@ namespace Wellbound.Bench;
 /// </summary>
 public static class WindowBench
 {
-    private const int Pairs = 12;
-    private const int FramesPerTurn = 30;
+    private const int Pairs = 16;
+    private const int FramesPerTurn = 60;
 
     public static void Run()
     {
