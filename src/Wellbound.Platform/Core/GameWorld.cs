@@ -158,8 +158,10 @@ public sealed class GameWorld
         var parked = obj.PooledFrom is not null && obj.Parent is null;
         for (var i = obj.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Children[i], keepTree || parked);
         obj.DestroyRequested = true;
-        foreach (var c in obj.Components) _components.Deactivate(c);
-        foreach (var c in obj.Components) _components.Remove(c);
+        // Indexed, since a foreach over the read-only list would box its enumerator on every destroy.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) _components.Deactivate(components[i]);
+        for (var i = 0; i < components.Count; i++) _components.Remove(components[i]);
         obj.IsDestroyed = true;
         if (!keepTree) obj.DetachFromParentForDestroy();
         if (parked) _pool.Park(obj);
