@@ -19,26 +19,17 @@ public sealed class BareDrawList
 
     private readonly Atlas _atlas;
     private readonly SpriteLibrary _sprites;
-    private readonly Rectangle[] _glyphs;
+    private readonly PixelFont _font;
     private readonly List<Quad> _quads = new();
     private readonly List<(Vector2 Centre, float Radius)> _circles = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly List<TextLine> _lines = new();
 
-    public BareDrawList(Atlas atlas, SpriteLibrary sprites)
+    public BareDrawList(Atlas atlas, SpriteLibrary sprites, PixelFont font)
     {
         _atlas = atlas;
         _sprites = sprites;
-        var font = Raylib.GetFontDefault();
-        _glyphs = new Rectangle[font.GlyphCount];
-        unsafe
-        {
-            for (var i = 0; i < font.GlyphCount; i++)
-            {
-                var rec = font.Recs[i];
-                _glyphs[i] = new Rectangle(atlas.FontOrigin.X + rec.X, atlas.FontOrigin.Y + rec.Y, rec.Width, rec.Height);
-            }
-        }
+        _font = font;
     }
 
     public int Quads => _quads.Count;
@@ -123,17 +114,23 @@ public sealed class BareDrawList
     private void CaptureText(in UiDrawItem item)
     {
         var text = item.Text.Span;
-        TextLayout.Lay(text, item.Rect, item.FontSize, item.Alignment, item.VerticalAlignment, item.WordWrap, _lines);
-        var scale = item.FontSize / TextMetrics.BaseSize;
-        var advance = TextMetrics.Advance(item.FontSize);
+        TextLayout.Lay(_font, text, item.Rect, item.FontSize, item.Alignment, item.VerticalAlignment, item.WordWrap, _lines);
+        var texel = TextMetrics.TexelSize(_font, item.FontSize);
         foreach (var line in _lines)
         {
+            var left = MathF.Round(line.X);
+            var top = MathF.Round(line.Y);
+            var height = MathF.Round(line.Y + _font.Height * texel) - top;
+            var pen = 0;
             for (var i = line.Start; i < line.End; i++)
             {
-                var index = text[i] - 32;
-                if (text[i] == ' ' || index < 0 || index >= _glyphs.Length) continue;
-                var g = _glyphs[index];
-                _quads.Add(new Quad(g, new Rectangle(line.X + (i - line.Start) * advance, line.Y, g.Width * scale, g.Height * scale), Color.White));
+                var glyph = _font.Glyph(text[i]);
+                if (text[i] != ' ' && _atlas.TryGet(glyph, out var source))
+                {
+                    var (from, to) = TextLayout.GlyphColumns(left, pen, glyph.Width, texel);
+                    _quads.Add(new Quad(source, new Rectangle(from, top, to - from, height), Color.White));
+                }
+                pen += glyph.Width + PixelFont.Spacing;
             }
         }
     }

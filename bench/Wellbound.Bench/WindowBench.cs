@@ -14,7 +14,8 @@ namespace Wellbound.Bench;
 /// Each level's real frame in the window (the engine's frame, then world, interface and controls drawn
 /// from the one atlas) beside a bare Raylib loop that draws the same draw list, taken from the game's
 /// last frame, from the same atlas. The two run in turns in one window, ABAB…, uncapped; the figures are
-/// the median ratio of the pairs with its spread, and the game's CPU per frame outside drawing.
+/// the median ratio of the pairs with its spread, and the game's CPU per frame outside drawing; then the
+/// texts alone in the game's font beside the built-in one.
 /// </summary>
 public static class WindowBench
 {
@@ -28,11 +29,12 @@ public static class WindowBench
         Raylib.SetTargetFPS(0);
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         var sprites = GameContent.Sprites;
-        var atlas = new Atlas(sprites, new DebugLog());
+        var atlas = new Atlas(sprites, GameContent.Font, new DebugLog());
         try
         {
             Console.WriteLine($"window, uncapped, {Pairs} pairs of {FramesPerTurn} frames, game (A) and bare loop (B) in turns:");
             foreach (var run in LevelRun.All) Console.WriteLine(Measure(run, atlas, sprites, screen));
+            TextBench.Run(atlas, GameContent.Font, screen);
         }
         finally
         {
@@ -46,8 +48,8 @@ public static class WindowBench
     {
         var host = run.Start();
         host.Step(LevelBench.WarmupFrames);
-        var drawer = new FrameDrawer(atlas, sprites);
-        var bare = new BareDrawList(atlas, sprites);
+        var drawer = new FrameDrawer(atlas, sprites, GameContent.Font);
+        var bare = new BareDrawList(atlas, sprites, GameContent.Font);
         var ratios = new List<double>();
         var gameMs = new List<double>();
         var bareMs = new List<double>();

@@ -11,11 +11,15 @@ namespace Wellbound.Desktop;
 public sealed class DesktopInput
 {
     private readonly KeyboardInput _keyboard = new();
-    private readonly PointerInput _pointer = new();
+    private readonly PointerInput _pointer;
     private readonly VirtualControlSender _sender = new();
     private readonly OnScreenControls _onScreen;
 
-    public DesktopInput(OnScreenControls onScreen) => _onScreen = onScreen;
+    public DesktopInput(OnScreenControls onScreen, RawButtonEvents? rawButtons)
+    {
+        _onScreen = onScreen;
+        _pointer = new PointerInput(rawButtons);
+    }
 
     public bool FullscreenToggled => _keyboard.FullscreenToggled;
 

@@ -6,13 +6,29 @@ using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
 
-/// <summary>Reads the command line and starts the window or the headless runner.</summary>
+/// <summary>
+/// Reads the command line, checks everything the run needs before it starts, and starts the window or the
+/// headless runner. Every mistake is one line on standard error and exit code 2, never a stack trace.
+/// </summary>
 public static class Launcher
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         var options = CommandLine.Parse(args, out var error);
-        if (options is null) return Fail(error!);
+        if (options is null) return Fail(errors, error!);
+        if (options.Help)
+        {
+            output.Write(CommandLineHelp.Text());
+            return 0;
+        }
+        if (options.Version)
+        {
+            output.WriteLine("wellbound " + CommandLineHelp.Version());
+            return 0;
+        }
+        if (OutputProblem(options) is { } problem) return Fail(errors, problem);
 
         ReplayScript? replay = null;
         if (options.Replay is not null)
@@ -23,12 +39,12 @@ public static class Launcher
             }
             catch (ReplayFormatException e)
             {
-                return Fail(e.Message);
+                return Fail(errors, e.Message);
             }
         }
 
         if (!options.Headless && !DisplayProbe.HasDisplay())
-            return Fail("no display to open a window on; run with --headless --frames N, or under xvfb-run");
+            return Fail(errors, "no display to open a window on; run with --headless --frames N, or under xvfb-run");
 
         var seed = options.Seed ?? (options.Record is not null ? Environment.TickCount & 0x7fffffff : null);
         var prefsPath = options.Prefs ?? PreferenceStore.DefaultPath();
@@ -40,15 +56,34 @@ public static class Launcher
         };
         var host = new GameHost(world, WellboundGame.RegisterScenes);
         if (!host.World.Scenes.Exists(options.Scene))
-            return Fail($"unknown scene \"{options.Scene}\"; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
+            return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
+        if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
 
         if (replay is not null) ReplayPlayer.Attach(host, replay);
         host.Load(options.Scene);
 
-        var code = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, prefsPath, seed);
-        host.Shutdown();
-        if (options.Dump is not null) WriteDump(host, options.Dump);
+        var code = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, prefsPath, seed, errors);
+        var saved = host.Shutdown();
+        if (!saved && host.World.Prefs.WriteFailure is { } failure)
+        {
+            errors.WriteLine($"wellbound: progress could not be saved to {prefsPath}: {failure}");
+            code = Math.Max(code, 1);
+        }
+        if (options.Dump is not null && !WriteDump(host, options.Dump, output, errors)) code = 2;
         return code;
+    }
+
+    private static string? OutputProblem(CommandLine options)
+    {
+        if (options.Dump is { } dump && dump != "-" && OutputPath.Problem("--dump", dump) is { } dumpProblem) return dumpProblem;
+        if (options.Screenshot is { } shot)
+        {
+            if (!string.Equals(Path.GetExtension(shot), ".png", StringComparison.OrdinalIgnoreCase))
+                return $"--screenshot {ReplayText.Quote(shot)} must name a .png file";
+            if (OutputPath.Problem("--screenshot", shot) is { } shotProblem) return shotProblem;
+        }
+        if (options.Record is { } record && OutputPath.Problem("--record", record) is { } recordProblem) return recordProblem;
+        return null;
     }
 
     private static int RunHeadless(GameHost host, CommandLine options)
@@ -57,7 +92,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunWindow(GameHost host, CommandLine options, string prefsPath, int? seed)
+    private static int RunWindow(GameHost host, CommandLine options, string prefsPath, int? seed, TextWriter errors)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(prefsPath));
         if (folder is not null) host.World.Log.AttachFile(Path.Combine(folder, "wellbound.log"));
@@ -83,22 +118,31 @@ public static class Launcher
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                return Fail($"cannot write the recording to {options.Record}: {e.Message}");
+                return Fail(errors, $"cannot write the recording to {ReplayText.Quote(options.Record!)}: {e.Message}");
             }
         }
         return code;
     }
 
-    private static void WriteDump(GameHost host, string target)
+    private static bool WriteDump(GameHost host, string target, TextWriter output, TextWriter errors)
     {
         var json = DumpWriter.Write(host.World);
-        if (target == "-") Console.Out.WriteLine(json);
-        else File.WriteAllText(target, json);
+        try
+        {
+            if (target == "-") output.WriteLine(json);
+            else File.WriteAllText(target, json);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(errors, $"cannot write the dump to {ReplayText.Quote(target)}: {e.Message}");
+            return false;
+        }
     }
 
-    private static int Fail(string message)
+    private static int Fail(TextWriter errors, string message)
     {
-        Console.Error.WriteLine("wellbound: " + message);
+        errors.WriteLine("wellbound: " + message);
         return 2;
     }
 }

@@ -68,6 +68,11 @@ public sealed class WindowLoop
             frames++;
             if (world.QuitRequested || frames >= _options.MaxFrames) break;
         }
+        if (_options.ScreenshotPath is { } missed)
+        {
+            Console.Error.WriteLine($"wellbound: the game ended before frame {_options.ScreenshotFrame}; no screenshot was saved to {missed}");
+            return 1;
+        }
         return 0;
     }
 

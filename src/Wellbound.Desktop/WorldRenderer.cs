@@ -7,8 +7,9 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Draws every shown sprite through the scene's main camera onto the virtual screen: lower orders first,
-/// then in creation order; mirrored by a negative scale; snapped to whole screen pixels. Sprites off the
-/// screen are dropped before the few left are sorted.
+/// then in creation order; mirrored by a negative scale; snapped to whole screen pixels. Sprites and the
+/// camera are drawn at their smoothed places (<see cref="MotionSmoothing"/>). Sprites off the screen are
+/// dropped before the few left are sorted.
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -45,7 +46,7 @@ public sealed class WorldRenderer
     // The walk is in creation order; only sprites that reach the screen are kept.
     private int Gather(GameWorld world, Camera camera)
     {
-        var centre = camera.Object.Position;
+        var centre = camera.DrawnPosition;
         var ppu = camera.PixelsPerUnit;
         var count = 0;
         var objects = world.Objects;
@@ -57,7 +58,7 @@ public sealed class WorldRenderer
             for (var c = 0; c < components.Count; c++)
             {
                 if (components[c] is not SpriteRenderer { Visible: true, Sprite: not null, IsActive: true } renderer) continue;
-                if (!OnScreen(renderer.Bounds, centre, ppu, out var place)) continue;
+                if (!OnScreen(renderer.DrawnBounds, centre, ppu, out var place)) continue;
                 if (count == _sprites.Length) Grow();
                 _sprites[count] = renderer;
                 _places[count] = place;

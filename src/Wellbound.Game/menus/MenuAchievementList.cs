@@ -88,7 +88,8 @@ public static class MenuAchievementList
             Options = new List<string> { AchievenmentListIngame.AllFilter, AchievenmentListIngame.AchievedFilter, AchievenmentListIngame.UnachievedFilter },
             FontSize = 20,
             TextColor = MenuColours.White,
-            ListColor = MenuColours.PanelFill,
+            // Darker than the panel and the cards under it, so the open list stands out from them.
+            ListColor = MenuColours.Outline,
             HighlightColor = MenuColours.Blue,
             TextPadding = 12f,
             OnValueChanged = _ => list.ChangeFilter(),

@@ -34,6 +34,7 @@ public static class MainMenuScene
         MenuInfoPanels.Build(world, menu);
         MenuBoardPanels.Build(world, menu, achievements);
         MenuRatePanel.Build(world);
+        MenuProgressNotice.Build(world);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());
     }
 }

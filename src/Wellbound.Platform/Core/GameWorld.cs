@@ -30,7 +30,9 @@ public sealed class GameWorld
         Prefs = new PreferenceStore(options.PrefsPath, Log);
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
+        Font = options.Font;
         Clock = new GameClock();
+        Motion = new MotionSmoothing(Clock);
         Input = new InputState();
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(this);
@@ -52,6 +54,10 @@ public sealed class GameWorld
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
+
+    /// <summary>The font text is measured with; the game gives the world its own when it registers its scenes.</summary>
+    public PixelFont? Font { get; set; }
+    public MotionSmoothing Motion { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }

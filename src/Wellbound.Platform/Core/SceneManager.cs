@@ -12,6 +12,7 @@ public sealed class SceneManager
 
     internal SceneManager(GameWorld world) => _world = world;
 
+    public GameWorld World => _world;
     public string Current { get; private set; } = "";
     public int CurrentIndex => _names.IndexOf(Current);
     public IReadOnlyList<string> Names => _names;

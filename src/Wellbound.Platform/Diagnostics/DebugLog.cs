@@ -2,7 +2,8 @@ namespace Wellbound.Platform.Diagnostics;
 
 /// <summary>
 /// The developer log. Tests and the dump read <see cref="Lines"/>; the window also writes every line to a
-/// file. Plain lines are kept exactly as given; warnings and errors carry a prefix. Never throws.
+/// file, buffered (<see cref="FlushIfDue"/> once a frame, <see cref="Close"/> at exit). Plain lines are kept
+/// exactly as given; warnings and errors carry a prefix. Logging a line allocates nothing. Never throws.
 /// </summary>
 public sealed class DebugLog
 {
@@ -31,6 +32,7 @@ public sealed class DebugLog
         {
             try
             {
+                _file?.Dispose();
                 _file = new LogFile(path);
                 foreach (var line in _lines)
                 {
@@ -40,6 +42,48 @@ public sealed class DebugLog
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 DropFile(path, e);
+            }
+        }
+    }
+
+    /// <summary>Writes buffered lines to the file if the last write is half a second old.</summary>
+    public void FlushIfDue()
+    {
+        lock (_gate)
+        {
+            if (_file is null)
+            {
+                return;
+            }
+            try
+            {
+                _file.FlushIfDue();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DropFile(_file.FilePath, e);
+            }
+        }
+    }
+
+    /// <summary>Writes every buffered line and closes the file; later lines are kept in memory only.</summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            if (_file is null)
+            {
+                return;
+            }
+            var file = _file;
+            _file = null;
+            try
+            {
+                file.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _lines.Add($"Error: cannot write the log file {file.FilePath}: {e.Message}");
             }
         }
     }
@@ -67,6 +111,14 @@ public sealed class DebugLog
     // A log file that cannot be written is given up, so one failing disk costs a single line, not one per line.
     private void DropFile(string path, Exception e)
     {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        {
+            // The file is given up either way; the first failure is the one reported.
+        }
         _file = null;
         _lines.Add($"Error: cannot write the log file {path}: {e.Message}");
     }

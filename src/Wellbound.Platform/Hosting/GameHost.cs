@@ -71,8 +71,10 @@ public sealed class GameHost
             components.RunPendingStarts();
             w.Clock.InPhysicsStep = true;
             w.Input.InPhysicsStep = true;
+            w.Motion.BeforeStep();
             components.RunEach(Moment.PhysicsStep);
             w.Physics.Step(GameClock.PhysicsStep);
+            w.Motion.AfterStep();
             w.Input.EndPhysicsStep();
             w.Input.InPhysicsStep = false;
             w.Clock.InPhysicsStep = false;
@@ -99,6 +101,7 @@ public sealed class GameHost
         if (w.Scenes.ApplyRequest()) w.ApplyDestroys();
         w.Audio.EndFrame();
         w.Prefs.Tick(w.Clock.RealNow);
+        w.Log.FlushIfDue();
         w.Clock.EndFrame();
     }
 
@@ -111,6 +114,11 @@ public sealed class GameHost
         player.Position = new System.Numerics.Vector3(to.X, to.Y, p.Z);
     }
 
-    /// <summary>Writes what is still waiting to the disk; call once when the game ends.</summary>
-    public void Shutdown() => World.Prefs.Close();
+    /// <summary>Writes what is still waiting to the disk when the game ends; says whether all progress is on disk.</summary>
+    public bool Shutdown()
+    {
+        var saved = World.Prefs.Close();
+        World.Log.Close();
+        return saved;
+    }
 }

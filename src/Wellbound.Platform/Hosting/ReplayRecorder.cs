@@ -34,7 +34,7 @@ public sealed class ReplayRecorder
         InputEventKind.Release => "release " + e.Name,
         InputEventKind.PointerDown => (e.Button == 0 ? "click " : "rclick ") + N(e.X) + " " + N(e.Y),
         InputEventKind.KeyDown => "key " + e.Key,
-        InputEventKind.Type => e.Name.Length > 0 && !e.Name.Contains('\n') && !e.Name.Contains('#') ? "type " + e.Name : null,
+        InputEventKind.Type => e.Name.Length > 0 ? "type " + ReplayText.Encode(e.Name) : null,
         InputEventKind.Warp => "warp " + N(e.X) + " " + N(e.Y),
         _ => null,
     };

@@ -5,10 +5,14 @@ namespace Wellbound.Platform.Hosting;
 
 /// <summary>
 /// A replay: input as text, one event a line, <c>FRAME ACTION ARGS</c>; <c>#</c> starts a comment.
-/// Frames count from 0, the first frame the game runs.
+/// Frames count from 0, the first frame the game runs. The text of <c>type</c> is either the rest of the
+/// line or a quoted text (<see cref="ReplayText"/>), which may hold spaces, <c>#</c> and any character.
+/// Messages repeat the offending input quoted safely and cut short.
 /// </summary>
 public sealed class ReplayScript
 {
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
     private readonly List<ReplayLine> _lines;
 
     private ReplayScript(List<ReplayLine> lines) => _lines = lines;
@@ -22,7 +26,7 @@ public sealed class ReplayScript
         {
             text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new ReplayFormatException($"replay {path}: cannot be read ({e.Message})");
         }
@@ -36,11 +40,9 @@ public sealed class ReplayScript
         foreach (var raw in text.Split('\n'))
         {
             number++;
-            var line = StripComment(raw).Trim();
-            if (line.Length == 0) continue;
             try
             {
-                lines.Add(ParseLine(line));
+                if (ParseLine(raw) is { } line) lines.Add(line);
             }
             catch (FormatException e)
             {
@@ -57,12 +59,18 @@ public sealed class ReplayScript
         return hash < 0 ? raw : raw[..hash];
     }
 
-    private static ReplayLine ParseLine(string line)
+    private static ReplayLine? ParseLine(string raw)
     {
+        var whole = raw.Trim();
+        var quoted = whole.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
+        if (quoted.Length == 3 && quoted[1] == "type" && quoted[2].StartsWith('"') && !quoted[0].Contains('#'))
+            return new ReplayLine(FrameNumber(quoted[0]), ReplayAction.Type, Text: QuotedText(quoted[2]));
+
+        var line = StripComment(raw).Trim();
+        if (line.Length == 0) return null;
         var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length < 2) throw new FormatException($"expected FRAME ACTION ARGS, got \"{line}\"");
-        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
-            throw new FormatException($"\"{parts[0]}\" is not a frame number");
+        if (parts.Length < 2) throw new FormatException($"expected FRAME ACTION ARGS, got {ReplayText.Quote(line)}");
+        var frame = FrameNumber(parts[0]);
         var rest = parts.Length > 2 ? parts[2].Trim() : "";
         return parts[1] switch
         {
@@ -76,8 +84,21 @@ public sealed class ReplayScript
             "ui" => new ReplayLine(frame, ReplayAction.Ui, Text: Single(rest, "ui OBJECTNAME")),
             "key" => new ReplayLine(frame, ReplayAction.Key, Key: KeyNamed(Single(rest, "key NAME"))),
             "type" => new ReplayLine(frame, ReplayAction.Type, Text: rest.Length > 0 ? rest : throw new FormatException("type needs TEXT")),
-            _ => throw new FormatException($"unknown action \"{parts[1]}\""),
+            _ => throw new FormatException($"unknown action {ReplayText.Quote(parts[1])}"),
         };
+    }
+
+    private static int FrameNumber(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+            ? frame
+            : throw new FormatException($"{ReplayText.Quote(text)} is not a frame number");
+
+    private static string QuotedText(string quoted)
+    {
+        var text = ReplayText.Decode(quoted, out var after);
+        after = after.TrimStart();
+        if (after.Length > 0 && after[0] != '#') throw new FormatException($"unexpected {ReplayText.Quote(after)} after the quoted text");
+        return text;
     }
 
     private static string Single(string rest, string usage)
@@ -96,18 +117,21 @@ public sealed class ReplayScript
     private static float Number(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
             ? v
-            : throw new FormatException($"\"{s}\" is not a number");
+            : throw new FormatException($"{ReplayText.Quote(s)} is not a number");
 
     private static string Button(string rest)
     {
         var name = Single(rest, "a button name");
         if (VirtualButtons.IndexOf(name) < 0)
-            throw new FormatException($"\"{name}\" is not a button (Jump, Sit or Shoot)");
+            throw new FormatException($"{ReplayText.Quote(name)} is not a button (Jump, Sit or Shoot)");
         return name;
     }
 
-    private static Key KeyNamed(string name) =>
-        Enum.TryParse<Key>(name, ignoreCase: true, out var key) && !int.TryParse(name, out _)
-            ? key
-            : throw new FormatException($"\"{name}\" is not a key");
+    // One name of the list, never a number or a comma-separated combination the enum parser would accept.
+    private static Key KeyNamed(string name)
+    {
+        foreach (var key in Keys)
+            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
+        throw new FormatException($"{ReplayText.Quote(name)} is not a key");
+    }
 }

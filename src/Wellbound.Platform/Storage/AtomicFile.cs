@@ -2,11 +2,12 @@ namespace Wellbound.Platform.Storage;
 
 /// <summary>
 /// Replaces a file whole: the bytes go to PATH.tmp in the same folder, are flushed to the disk, then the
-/// temporary file is renamed over PATH, so a crash at any moment leaves either the old or the new file.
+/// temporary file is renamed over PATH and the folder itself is flushed, so a crash or a power cut at any
+/// moment leaves either the old or the new file.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -27,6 +28,10 @@ internal static class AtomicFile
         {
             TryDelete(temporary);
             throw;
+        }
+        if (!string.IsNullOrEmpty(folder))
+        {
+            FolderFlush.Flush(folder);
         }
     }
 

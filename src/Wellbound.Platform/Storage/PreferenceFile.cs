@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -6,8 +7,9 @@ namespace Wellbound.Platform.Storage;
 
 /// <summary>
 /// The preference file format: one JSON object, key → {"int": 3} | {"float": 2.5} | {"text": "Ram1234"}.
-/// Floats are written in their shortest exact form; the non-finite ones as the texts "NaN", "Infinity"
-/// and "-Infinity", since JSON numbers cannot hold them.
+/// Floats are written in their shortest exact form. A value that is not one of those shapes, a whole number
+/// outside 32 bits, a float outside the 32-bit range and the texts "NaN" or "Infinity" are bad values: each
+/// is dropped alone. Non-finite floats are not written at all, so the file never holds one.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -21,28 +23,35 @@ internal static class PreferenceFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
+    /// <summary>The file's bytes for <paramref name="values"/>, whose keys come in ordinal order.</summary>
+    public static ReadOnlyMemory<byte> Serialize(ImmutableSortedDictionary<string, PreferenceValue> values)
     {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
+        var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var key in keys)
+            foreach (var (key, value) in values)
             {
+                if (value.Kind == PreferenceKind.Float && !float.IsFinite(value.Float))
+                {
+                    continue;
+                }
                 writer.WriteStartObject(key);
-                WriteValue(writer, values[key]);
+                WriteValue(writer, value);
                 writer.WriteEndObject();
             }
             writer.WriteEndObject();
         }
-        return buffer.ToArray();
+        return buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
     }
 
-    /// <summary>Reads <paramref name="json"/> into <paramref name="into"/>; false when any part is not in the format.</summary>
-    public static bool TryParse(ReadOnlyMemory<byte> json, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Reads <paramref name="json"/> into <paramref name="into"/>, leaving out each bad value and counting
+    /// them in <paramref name="dropped"/>; false when the file is not one JSON object at all.
+    /// </summary>
+    public static bool TryParse(ReadOnlyMemory<byte> json, IDictionary<string, PreferenceValue> into, out int dropped)
     {
+        dropped = 0;
         try
         {
             using var document = JsonDocument.Parse(SkipByteOrderMark(json));
@@ -52,11 +61,15 @@ internal static class PreferenceFile
             }
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (!TryReadValue(property.Value, out var value))
+                if (TryReadValue(property.Value, out var value))
                 {
-                    return false;
+                    into[property.Name] = value;
                 }
-                into[property.Name] = value;
+                else
+                {
+                    into.Remove(property.Name);
+                    dropped++;
+                }
             }
             return true;
         }
@@ -73,12 +86,9 @@ internal static class PreferenceFile
             case PreferenceKind.Int:
                 writer.WriteNumber(IntName, value.Int);
                 break;
-            case PreferenceKind.Float when float.IsFinite(value.Float):
+            case PreferenceKind.Float:
                 writer.WritePropertyName(FloatName);
                 writer.WriteRawValue(value.Float.ToString("R", CultureInfo.InvariantCulture));
-                break;
-            case PreferenceKind.Float:
-                writer.WriteString(FloatName, value.Float.ToString(CultureInfo.InvariantCulture));
                 break;
             default:
                 writer.WriteString(TextName, value.Text);
@@ -112,8 +122,8 @@ internal static class PreferenceFile
             case FloatName when TryReadFloat(payload, out float f):
                 value = PreferenceValue.OfFloat(f);
                 return true;
-            case TextName when payload.ValueKind == JsonValueKind.String:
-                value = PreferenceValue.OfText(payload.GetString()!);
+            case TextName when payload.ValueKind == JsonValueKind.String && TryReadText(payload, out var text):
+                value = PreferenceValue.OfText(text);
                 return true;
             default:
                 return false;
@@ -123,27 +133,21 @@ internal static class PreferenceFile
     private static bool TryReadFloat(JsonElement payload, out float f)
     {
         f = 0f;
-        if (payload.ValueKind == JsonValueKind.Number)
+        return payload.ValueKind == JsonValueKind.Number && payload.TryGetSingle(out f) && float.IsFinite(f);
+    }
+
+    // A text escaping half of a surrogate pair is valid JSON that no .NET string can hold.
+    private static bool TryReadText(JsonElement payload, out string text)
+    {
+        try
         {
-            return payload.TryGetSingle(out f) && float.IsFinite(f);
+            text = payload.GetString()!;
+            return true;
         }
-        if (payload.ValueKind != JsonValueKind.String)
+        catch (InvalidOperationException)
         {
+            text = "";
             return false;
-        }
-        switch (payload.GetString())
-        {
-            case "NaN":
-                f = float.NaN;
-                return true;
-            case "Infinity":
-                f = float.PositiveInfinity;
-                return true;
-            case "-Infinity":
-                f = float.NegativeInfinity;
-                return true;
-            default:
-                return false;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using Wellbound.Platform.Diagnostics;
 
@@ -6,33 +7,54 @@ namespace Wellbound.Platform.Storage;
 /// <summary>
 /// Everything the game remembers between runs: ints, floats and texts under case-sensitive keys. Reads
 /// see writes at once; the file follows within a second (<see cref="Tick"/>), at <see cref="Save"/> and at
-/// <see cref="Close"/>. A key holds one kind: reading it as another kind gives the fallback. Disk trouble
-/// is logged, never thrown, and the values stay in memory.
+/// <see cref="Close"/>, written on a thread of its own. A key holds one kind: reading it as another kind
+/// gives the fallback. Disk trouble is logged, never thrown, and the values stay in memory; a file that
+/// could not be read is never written over, and <see cref="Notice"/> says what happened to it.
 /// </summary>
 public sealed class PreferenceStore
 {
-    /// <summary>Shortest real time between two writes made by <see cref="Tick"/>.</summary>
+    /// <summary>Shortest real time between two writes started by <see cref="Tick"/>.</summary>
     public const double WriteInterval = 0.5;
 
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
-    private readonly DebugLog _log;
+    private readonly PreferenceWriter? _writer;
+    // An immutable map, so the writer thread takes the current state as it is without a copy or a lock.
+    private ImmutableSortedDictionary<string, PreferenceValue> _values = PreferenceLoad.Empty;
     private bool _dirty;
-    private bool _writeFailing;
     private double _lastTickWrite = double.NegativeInfinity;
 
     /// <param name="path">The preference file; null keeps the store in memory only.</param>
     public PreferenceStore(string? path, DebugLog log)
     {
         FilePath = path;
-        _log = log;
-        if (path is not null)
+        if (path is null)
         {
-            Load(path);
+            return;
+        }
+        var load = PreferenceLoader.Load(path);
+        _values = load.Values;
+        Notice = load.Notice;
+        if (load.Notice is not null)
+        {
+            log.Warning(load.Notice);
+        }
+        if (load.Writable)
+        {
+            _writer = new PreferenceWriter(path, log);
         }
     }
 
     public string? FilePath { get; }
 
+    /// <summary>For the player: what happened to saved progress that could not be read or was put aside; null when nothing did.</summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>The player has read the notice: it is not shown again this run.</summary>
+    public void DismissNotice() => Notice = null;
+
+    /// <summary>Why the last write failed, while writes keep failing; null otherwise.</summary>
+    public string? WriteFailure => _writer?.Failure;
+
+    /// <summary>Every key, in ordinal order.</summary>
     public IEnumerable<string> Keys => _values.Keys;
 
     /// <summary>$XDG_DATA_HOME/wellbound/prefs.json, else ~/.local/share/wellbound/prefs.json on Linux; the application-data folder elsewhere.</summary>
@@ -60,8 +82,9 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key))
+        if (_values.ContainsKey(key))
         {
+            _values = _values.Remove(key);
             _dirty = true;
         }
     }
@@ -70,21 +93,23 @@ public sealed class PreferenceStore
     {
         if (_values.Count > 0)
         {
-            _values.Clear();
+            _values = _values.Clear();
             _dirty = true;
         }
     }
 
-    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    /// <summary>Starts writing the file now if anything changed since the last write; does not wait for the disk.</summary>
     public void Save()
     {
-        if (_dirty)
+        if (!_dirty)
         {
-            Write();
+            return;
         }
+        _dirty = false;
+        _writer?.Post(_values);
     }
 
-    /// <summary>Called once a frame with a monotonic real clock; writes a changed store at most every <see cref="WriteInterval"/>.</summary>
+    /// <summary>Called once a frame with a monotonic real clock; starts a write of a changed store at most every <see cref="WriteInterval"/>.</summary>
     public void Tick(double realSeconds)
     {
         if (!_dirty)
@@ -95,15 +120,25 @@ public sealed class PreferenceStore
         if (since >= WriteInterval || since < 0)
         {
             _lastTickWrite = realSeconds;
-            Write();
+            Save();
         }
     }
 
-    /// <summary>The final write at quit.</summary>
-    public void Close() => Save();
+    /// <summary>Writes what changed and waits until it is on disk, or until a write fails; says whether everything is on disk.</summary>
+    public bool Flush()
+    {
+        Save();
+        return _writer?.Flush() ?? FilePath is null;
+    }
+
+    /// <summary>Waits for the writes already started, without starting one.</summary>
+    internal void WaitForWrites() => _writer?.Flush();
+
+    /// <summary>The final write at quit; says whether everything is on disk.</summary>
+    public bool Close() => Flush();
 
     /// <summary>The store in the file format.</summary>
-    public string ToJson() => Encoding.UTF8.GetString(PreferenceFile.Serialize(_values));
+    public string ToJson() => Encoding.UTF8.GetString(PreferenceFile.Serialize(_values).Span);
 
     private void Set(string key, PreferenceValue value)
     {
@@ -111,68 +146,7 @@ public sealed class PreferenceStore
         {
             return;
         }
-        _values[key] = value;
+        _values = _values.SetItem(key, value);
         _dirty = true;
-    }
-
-    private void Write()
-    {
-        if (FilePath is null)
-        {
-            _dirty = false;
-            return;
-        }
-        try
-        {
-            AtomicFile.Write(FilePath, PreferenceFile.Serialize(_values));
-            _dirty = false;
-            _writeFailing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            // Stays dirty so a later tick retries; a failure that lasts is reported once.
-            if (!_writeFailing)
-            {
-                _log.Error($"cannot write the preference file {FilePath}: {e.Message}");
-            }
-            _writeFailing = true;
-        }
-    }
-
-    private void Load(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return;
-            }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            _log.Error($"cannot read the preference file {path}: {e.Message}");
-            return;
-        }
-        if (!PreferenceFile.TryParse(bytes, _values))
-        {
-            _values.Clear();
-            MoveAside(path);
-        }
-    }
-
-    private void MoveAside(string path)
-    {
-        var aside = path + ".corrupt";
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            _log.Warning($"the preference file {path} does not parse; moved to {aside}, starting from an empty store");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"the preference file {path} does not parse and cannot be moved aside ({e.Message}); starting from an empty store");
-        }
     }
 }

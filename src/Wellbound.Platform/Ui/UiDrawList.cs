@@ -47,14 +47,13 @@ internal static class UiDrawList
     {
         var count = open.Options.Count;
         if (count == 0) return;
-        var first = open.OptionRect(0);
-        var node = new UiNode(open.Rect, first, UiFrame.WholeScreen.Local, Vector2.One);
-        var list = new Rect(first.X, first.Y, first.Width, first.Height * count);
-        into.Add(Image(node, list, FullSprite, null, open.ListColor));
-        into.Add(Image(node, open.OptionRect(open.Value), FullSprite, null, open.HighlightColor));
+        var node = new UiNode(open.Rect, open.OptionRect(0), UiFrame.WholeScreen.Local, Vector2.One);
         for (var i = 0; i < count; i++)
         {
+            // Every row its own background, so nothing behind the list shows between the options.
             var row = open.OptionRect(i);
+            into.Add(Image(node, row, FullSprite, null, open.ListColor));
+            if (i == open.Value) into.Add(Image(node, row, FullSprite, null, open.HighlightColor));
             var inner = new Rect(row.X + open.TextPadding, row.Y, MathF.Max(0f, row.Width - 2f * open.TextPadding), row.Height);
             into.Add(Text(node, inner, open.Options[i].AsMemory(), open.FontSize, open.TextColor, HorizontalAlignment.Left));
         }

@@ -136,6 +136,6 @@ internal sealed class UiPointer
         return null;
     }
 
-    private static bool CatchesPointer(SceneObject obj) =>
+    internal static bool CatchesPointer(SceneObject obj) =>
         obj.Get<ImageWidget>() is { IsActive: true, Drawn: true, BlocksPointer: true } || Handler(obj) is not null;
 }

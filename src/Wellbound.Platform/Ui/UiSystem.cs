@@ -5,7 +5,8 @@ namespace Wellbound.Platform.Ui;
 
 /// <summary>
 /// The retained interface of a world: it keeps the shown UI rectangles, applies the layouts, routes the
-/// pointer to buttons, dropdowns and scrollbars at the start of each frame, and lists what to draw.
+/// pointer to buttons, dropdowns and scrollbars and the wheel to scroll views at the start of each frame,
+/// and lists what to draw.
 /// Layouts are applied at the start of each frame, when the drawing list is collected and on
 /// <see cref="ApplyLayout"/>.
 /// </summary>
@@ -31,6 +32,7 @@ public sealed class UiSystem
     {
         Place();
         _pointer.Handle(_nodes, _open);
+        if (_open is null) UiWheel.Handle(_world, _nodes);
     }
 
     public void ApplyLayout()
@@ -58,6 +60,39 @@ public sealed class UiSystem
             return true;
         }
         center = default;
+        return false;
+    }
+
+    /// <summary>
+    /// True when something shown, drawn after all of <paramref name="under"/> and catching the pointer hides
+    /// at least half of <paramref name="area"/>: a panel opened over it, not a card passing by its edge.
+    /// False while <paramref name="under"/> is hidden.
+    /// </summary>
+    public bool Covers(Rect area, SceneObject under)
+    {
+        Place();
+        var last = -1;
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (IsWithin(_nodes[i].Rect.Object, under)) last = i;
+        }
+        if (last < 0) return false;
+        for (var i = last + 1; i < _nodes.Count; i++)
+        {
+            var node = _nodes[i];
+            var hidden = node.Screen.Intersect(node.Clip).Intersect(area);
+            if (hidden.IsEmpty || hidden.Width * hidden.Height < area.Width * area.Height / 2f) continue;
+            if (UiPointer.CatchesPointer(node.Rect.Object)) return true;
+        }
+        return false;
+    }
+
+    private static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, ancestor)) return true;
+        }
         return false;
     }
 

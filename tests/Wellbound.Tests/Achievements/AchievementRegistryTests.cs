@@ -141,8 +141,10 @@ public class AchievementRegistryTests
         registry.Unlock("A3");
 
         var expected = Enumerable.Range(0, 12).SelectMany(i => new[] { $"StateProgress{i}", $"lastProgressUpdate{i}", $"StateAchieved{i}" });
-        Assert.Equal(expected, host.World.Prefs.Keys);
-        Assert.Equal(36, host.World.Prefs.Keys.Count());
+        // The store lists its keys in ordinal order, as its file does.
+        Assert.Equal(expected.Order(StringComparer.Ordinal), host.World.Prefs.Keys);
+        // Only the write the save started is waited for: nothing else would reach the disk.
+        host.World.Prefs.WaitForWrites();
         var onDisk = new PreferenceStore(path, new DebugLog());
         Assert.Equal(1, onDisk.GetInt("StateAchieved3"));
         Assert.Equal(0f, onDisk.GetFloat("StateProgress3"));

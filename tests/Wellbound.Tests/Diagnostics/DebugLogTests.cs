@@ -55,6 +55,7 @@ public sealed class DebugLogTests : IDisposable
 
         _log.AttachFile(path);
         _log.Warning("after");
+        _log.Close();
 
         Assert.Equal(new[] { "before", "Warning: after" }, File.ReadAllLines(path));
     }
@@ -69,6 +70,7 @@ public sealed class DebugLogTests : IDisposable
         {
             _log.Log(i.ToString("D5") + new string('x', 994));
         }
+        _log.Close();
 
         var current = File.ReadAllLines(path);
         var previous = File.ReadAllLines(path + ".1");
@@ -87,6 +89,7 @@ public sealed class DebugLogTests : IDisposable
 
         _log.AttachFile(path);
         _log.Log("Happened");
+        _log.Close();
 
         Assert.Equal(new[] { "Happened" }, File.ReadAllLines(path));
         Assert.Equal(1024 * 1024 + 1, new FileInfo(path + ".1").Length);
@@ -104,6 +107,53 @@ public sealed class DebugLogTests : IDisposable
 
         Assert.Equal(2, _log.Lines.Count(l => l == "Happened"));
         Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LinesWaitInABufferUntilTheLogIsFlushedOrClosedAndLaterLinesStayInMemory()
+    {
+        var path = _folder.File("wellbound.log");
+        _log.AttachFile(path);
+        _log.Log("Happened");
+
+        Assert.Equal(0, new FileInfo(path).Length);
+        _log.Close();
+        _log.Log("Quit");
+
+        Assert.Equal(new[] { "Happened" }, File.ReadAllLines(path));
+        Assert.Equal(new[] { "Happened", "Quit" }, _log.Lines);
+    }
+
+    [Fact]
+    public void ALineLongerThanTheBufferReachesTheFileWhole()
+    {
+        var path = _folder.File("wellbound.log");
+        var line = new string('y', 200_000);
+        _log.AttachFile(path);
+        _log.Log("short");
+        _log.Log(line);
+        _log.Close();
+
+        Assert.Equal(new[] { "short", line }, File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void LoggingAFixedLineToTheFileAllocatesNothing()
+    {
+        _log.AttachFile(_folder.File("wellbound.log"));
+        for (int i = 0; i < DebugLog.MaxLines; i++)
+        {
+            _log.Log("1");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20_000; i++)
+        {
+            _log.Log("1");
+            _log.FlushIfDue();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _log.Close();
     }
 
     private static int Index(string line) => int.Parse(line[..5]);

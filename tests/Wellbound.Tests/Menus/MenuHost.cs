@@ -28,7 +28,7 @@ public sealed class MenuHost
     public static MenuHost Start(Action<PreferenceStore>? prefs = null, Action<GameHost>? before = null)
     {
         ResetFlags();
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
+        var host = new GameHost(new WorldOptions { Seed = 1, Font = GameContent.Font }, scenes =>
         {
             scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));

@@ -42,18 +42,33 @@ public sealed class PreferenceStoreFileTests : IDisposable
     [InlineData(float.MaxValue)]
     [InlineData(-59.99999f)]
     [InlineData(16777217f)]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
     public void FloatsComeBackBitForBit(float value)
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetFloat("Second", value);
-        store.Save();
+        store.Flush();
 
         var reloaded = new PreferenceStore(PrefsPath, _log).GetFloat("Second");
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reloaded));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANonFiniteFloatIsKeptInMemoryButNeverWrittenSoNoFileHoldsOne(float value)
+    {
+        var store = new PreferenceStore(PrefsPath, _log);
+        store.SetFloat("PlayerCount", value);
+        store.SetInt("CoinCount", 3);
+        store.Flush();
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(store.GetFloat("PlayerCount")));
+        var reloaded = new PreferenceStore(PrefsPath, _log);
+        Assert.Equal(new[] { "CoinCount" }, reloaded.Keys);
+        Assert.Null(reloaded.Notice);
         Assert.Empty(_log.Lines);
     }
 
@@ -67,7 +82,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetString("PlayerName", text);
-        store.Save();
+        store.Flush();
 
         Assert.Equal(text, new PreferenceStore(PrefsPath, _log).GetString("PlayerName"));
     }
@@ -79,7 +94,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         store.SetInt("CoinCount", 3);
         store.SetFloat("PlayerCount", 2.5f);
         store.SetString("PlayerName", "Ram1234");
-        store.Save();
+        store.Flush();
 
         using var file = JsonDocument.Parse(File.ReadAllText(PrefsPath));
         var root = file.RootElement;
@@ -107,9 +122,9 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetInt("CoinCount", 100);
-        store.Save();
+        store.Flush();
         store.DeleteAll();
-        store.Save();
+        store.Flush();
 
         Assert.Empty(new PreferenceStore(PrefsPath, _log).Keys);
     }
@@ -122,7 +137,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         var store = new PreferenceStore(path, _log);
         Assert.Empty(store.Keys);
         store.SetInt("HasName", 1);
-        store.Save();
+        store.Flush();
 
         Assert.Equal(1, new PreferenceStore(path, _log).GetInt("HasName"));
         Assert.Empty(_log.Lines);
@@ -136,7 +151,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         var store = new PreferenceStore(path, _log);
 
         store.SetInt("CoinCount", 20);
-        store.Save();
+        store.Flush();
         store.SetInt("CoinCount", 40);
         store.Tick(10);
         store.Close();
@@ -152,17 +167,35 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetInt("CoinCount", 20);
-        store.Save();
+        store.Flush();
         var before = File.ReadAllText(PrefsPath);
         // A folder where the temporary file must go makes the next write fail half way.
         Directory.CreateDirectory(PrefsPath + ".tmp");
 
         store.SetInt("CoinCount", 40);
-        store.Save();
+        store.Flush();
 
         Assert.Equal(before, File.ReadAllText(PrefsPath));
         Assert.Equal(new[] { "prefs.json" }, _folder.FileNames());
         Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedAgainWithTheLatestValuesOnceTheDiskAllowsIt()
+    {
+        var store = new PreferenceStore(PrefsPath, _log);
+        Directory.CreateDirectory(PrefsPath + ".tmp");
+        store.SetInt("CoinCount", 20);
+        Assert.False(store.Flush());
+        store.SetInt("CoinCount", 40);
+        store.Save();
+
+        Directory.Delete(PrefsPath + ".tmp");
+
+        Assert.True(store.Flush());
+        Assert.Null(store.WriteFailure);
+        Assert.Equal(40, new PreferenceStore(PrefsPath, _log).GetInt("CoinCount"));
+        Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -172,7 +205,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetInt("Version", 0);
         store.SetString("Padding", "");
-        store.Save();
+        store.Flush();
         var seen = new List<int>();
         var failures = new List<string>();
         using var stop = new CancellationTokenSource();
@@ -207,6 +240,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
             store.SetString("Padding", new string('x', version * 10));
             store.Save();
         }
+        store.Flush();
         stop.Cancel();
         await reader;
 

@@ -15,8 +15,12 @@ public sealed class PreferenceStoreTickTests : IDisposable
 
     private string PrefsPath => _folder.File("prefs.json");
 
-    private int OnDisk(string key) =>
-        File.Exists(PrefsPath) ? new PreferenceStore(PrefsPath, new DebugLog()).GetInt(key, -1) : -1;
+    // Writes run on the store's own thread: what a tick started is waited for before the file is read.
+    private int OnDisk(PreferenceStore store, string key)
+    {
+        store.WaitForWrites();
+        return File.Exists(PrefsPath) ? new PreferenceStore(PrefsPath, new DebugLog()).GetInt(key, -1) : -1;
+    }
 
     [Fact]
     public void AWriteReachesTheDiskWithinASecondOfFrames()
@@ -25,13 +29,13 @@ public sealed class PreferenceStoreTickTests : IDisposable
         store.SetInt("CoinCount", 20);
 
         double now = 100;
-        while (OnDisk("CoinCount") != 20 && now < 101)
+        while (OnDisk(store, "CoinCount") != 20 && now < 101)
         {
             store.Tick(now);
             now += Frame;
         }
 
-        Assert.Equal(20, OnDisk("CoinCount"));
+        Assert.Equal(20, OnDisk(store, "CoinCount"));
     }
 
     [Fact]
@@ -47,7 +51,7 @@ public sealed class PreferenceStoreTickTests : IDisposable
             double now = frame * Frame;
             store.SetInt("Frame", frame);
             store.Tick(now);
-            int disk = OnDisk("Frame");
+            int disk = OnDisk(store, "Frame");
             if (disk != lastWritten)
             {
                 diskVersions.Add(disk);
@@ -65,7 +69,7 @@ public sealed class PreferenceStoreTickTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetInt("ScoreKey", 0);
-        store.Save();
+        store.Flush();
         File.WriteAllText(PrefsPath, "{}");
 
         store.SetInt("ScoreKey", 0);
@@ -73,7 +77,7 @@ public sealed class PreferenceStoreTickTests : IDisposable
         {
             store.Tick(frame * Frame);
         }
-        store.Save();
+        store.Flush();
 
         Assert.Equal("{}", File.ReadAllText(PrefsPath));
     }
@@ -85,10 +89,10 @@ public sealed class PreferenceStoreTickTests : IDisposable
 
         store.SetInt("HasName", 1);
         store.Save();
-        Assert.Equal(1, OnDisk("HasName"));
+        Assert.Equal(1, OnDisk(store, "HasName"));
 
         store.SetInt("HasName", 2);
         store.Close();
-        Assert.Equal(2, OnDisk("HasName"));
+        Assert.Equal(2, OnDisk(store, "HasName"));
     }
 }

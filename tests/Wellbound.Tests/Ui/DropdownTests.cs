@@ -97,6 +97,23 @@ public class DropdownTests
     }
 
     [Fact]
+    public void Every_option_of_the_open_list_is_drawn_over_an_opaque_background_of_its_own()
+    {
+        var host = Host();
+        Click(host, _filter.Rect.ScreenRect.Center);
+        var items = new List<UiDrawItem>();
+        host.World.Ui.CollectDrawList(items);
+
+        for (var option = 0; option < _filter.Options.Count; option++)
+        {
+            var row = _filter.OptionRect(option);
+            var text = items.FindIndex(i => i.Kind == UiDrawKind.Text && i.Text.ToString() == _filter.Options[option] && row.Contains(i.Rect.Center));
+            var background = items.FindIndex(i => i.Kind == UiDrawKind.Image && i.Rect == row && (i.Color & 0xFF) == 0xFF);
+            Assert.InRange(background, 0, text - 1);
+        }
+    }
+
+    [Fact]
     public void A_dropdown_inside_a_hidden_panel_opens_nothing()
     {
         SceneObject panel = null!;

@@ -30,6 +30,25 @@ public class CountdownTests
     }
 
     [Fact]
+    public void Past_zero_a_frame_of_the_countdown_logging_to_the_file_allocates_nothing()
+    {
+        using var folder = new TempFolder();
+        var host = TestScene.Host(w =>
+        {
+            var score = w.CreateObject("ScoreText").Add(new TextWidget());
+            w.CreateObject("Countdown").Add(new ScoreManager { ScoreText = score, StartTime = 1f });
+        });
+        host.World.Log.AttachFile(folder.File("wellbound.log"));
+        host.Step(130);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        // Within one whole second the text stays; only the log line is written each frame.
+        host.Step(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.World.Log.Close();
+    }
+
+    [Fact]
     public void The_first_frame_stores_the_score_key_as_zero_and_the_first_manager_keeps_the_instance()
     {
         var host = TestScene.Host(w =>
