@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Options;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
 using Wellbound.Scenes;
@@ -51,6 +52,8 @@ public static class Launcher
         var world = new WorldOptions
         {
             PrefsPath = prefsPath,
+            // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
+            OptionsPath = options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
             Seed = seed,
             Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
         };

@@ -18,6 +18,14 @@ public sealed class PointerInput
     private Vector2 _sentAt = new(float.NaN, float.NaN);
     private bool _primaryDown;
     private bool _secondaryDown;
+    private int _touchesBefore;
+    private bool _swallowing;
+
+    /// <summary>A finger touched the screen this frame (the mouse does not count).</summary>
+    public bool TouchArrived { get; private set; }
+
+    /// <summary>A click or touch that closed an advertisement card reaches the game as nothing until it lifts.</summary>
+    public void SwallowHeld() => _swallowing = true;
 
     public PointerInput(RawButtonEvents? raw) => _raw = raw;
 
@@ -28,22 +36,29 @@ public sealed class PointerInput
         var mouse = box.WindowToScreen(mouseWindow);
         var left = Raylib.IsMouseButtonDown(MouseButton.Left);
         var right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        _swallowing &= left || right || Raylib.GetTouchPointCount() > 0;
+        if (_swallowing) left = right = false;
         if (left) controls.Pointer(MouseId, mouse);
 
         var primary = mouse;
         var primaryDown = left;
-        var touches = Raylib.GetTouchPointCount();
+        var touches = _swallowing ? 0 : Raylib.GetTouchPointCount();
+        var fingers = 0;
         for (var i = 0; i < touches; i++)
         {
             var window = Raylib.GetTouchPosition(i);
             // On the desktop the left button also shows up as touch point 0.
             if (left && window == mouseWindow) continue;
+            fingers++;
             var at = box.WindowToScreen(window);
             controls.Pointer(Raylib.GetTouchPointId(i), at);
             if (primaryDown) continue;
             primary = at;
             primaryDown = true;
         }
+
+        TouchArrived = fingers > _touchesBefore;
+        _touchesBefore = fingers;
 
         // A lift is reported where the pointer was last seen, a press where it is now.
         if (_primaryDown && !primaryDown)

@@ -36,7 +36,8 @@ public static class WindowRunner
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var place = new WindowPlace(host.World);
+        place.Open(options.Fullscreen);
 
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         Atlas? atlas = null;
@@ -48,10 +49,11 @@ public static class WindowRunner
             audio = new AudioDevice(host.World, sounds);
             host.World.Audio.Device = audio.Apply;
             var drawer = new FrameDrawer(atlas, sprites, font);
-            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, drawer, screen).Run();
+            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, drawer, screen, place).Run();
         }
         finally
         {
+            place.Close();
             host.World.Audio.Device = null;
             audio?.Dispose();
             rawButtons?.Dispose();

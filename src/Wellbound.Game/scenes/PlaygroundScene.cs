@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Maps;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
@@ -55,7 +56,8 @@ public static class PlaygroundScene
     private static TextWidget CreateCounter(GameWorld world)
     {
         var obj = world.CreateObject(CounterName);
-        obj.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(400f, 40f)));
+        // Under the banner, which holds the top-left corner.
+        obj.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(40f, AdService.BannerHeight + 16f), new Vector2(400f, 40f)));
         return obj.Add(new TextWidget { Text = "On the pad: 0", FontSize = 30 });
     }
 }

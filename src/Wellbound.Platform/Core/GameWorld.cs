@@ -3,6 +3,7 @@ using Wellbound.Platform.Ads;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Input;
+using Wellbound.Platform.Options;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Settings;
@@ -28,6 +29,7 @@ public sealed class GameWorld
     {
         Log = options.Log ?? new DebugLog();
         Prefs = new PreferenceStore(options.PrefsPath, Log);
+        Options = new OptionsStore(options.OptionsPath, Log);
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
         Font = options.Font;
@@ -51,6 +53,7 @@ public sealed class GameWorld
 
     public DebugLog Log { get; }
     public PreferenceStore Prefs { get; }
+    public OptionsStore Options { get; }
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
@@ -192,6 +195,8 @@ public sealed class GameWorld
     internal void UnloadScene()
     {
         _destroyQueue.Clear();
+        Ui.FocusOnlyWhileFrozen = false;
+        Ui.FocusSuspended = false;
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             var o = _objects[i];

@@ -18,6 +18,9 @@ public sealed class SceneManager
     public IReadOnlyList<string> Names => _names;
     internal string? Requested { get; private set; }
 
+    /// <summary>A load was asked for this frame and happens after it.</summary>
+    public bool LoadPending => Requested is not null;
+
     /// <summary>Adds a scene; the first one added is index 0.</summary>
     public void Register(string name, Action<GameWorld> build)
     {

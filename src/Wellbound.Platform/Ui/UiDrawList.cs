@@ -8,10 +8,14 @@ internal static class UiDrawList
     private const string Arrow = "v";
     private static readonly Rect FullSprite = new(0, 0, 1, 1);
 
-    public static void Collect(List<UiNode> nodes, ButtonWidget? held, Dropdown? open, List<UiDrawItem> into)
+    public const float FocusWidth = 4f;
+    public const uint FocusColor = 0xFFD447FF;
+
+    public static void Collect(List<UiNode> nodes, ButtonWidget? held, UiWidget? focused, Dropdown? open, List<UiDrawItem> into)
     {
         into.Clear();
         for (var i = 0; i < nodes.Count; i++) AddNode(nodes[i], held, into);
+        if (focused is not null) AddFocus(nodes, focused, into);
         if (open is { IsOpen: true, IsActive: true }) AddOptions(open, into);
     }
 
@@ -56,6 +60,23 @@ internal static class UiDrawList
             if (i == open.Value) into.Add(Image(node, row, FullSprite, null, open.HighlightColor));
             var inner = new Rect(row.X + open.TextPadding, row.Y, MathF.Max(0f, row.Width - 2f * open.TextPadding), row.Height);
             into.Add(Text(node, inner, open.Options[i].AsMemory(), open.FontSize, open.TextColor, HorizontalAlignment.Left));
+        }
+    }
+
+    /// <summary>A frame just outside the focused widget, drawn over everything but an open list.</summary>
+    private static void AddFocus(List<UiNode> nodes, UiWidget focused, List<UiDrawItem> into)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!ReferenceEquals(node.Rect.Object, focused.Object)) continue;
+            var r = node.Screen;
+            const float w = FocusWidth;
+            into.Add(Image(node, new Rect(r.X - w, r.Y - w, r.Width + 2f * w, w), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.X - w, r.Bottom, r.Width + 2f * w, w), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.X - w, r.Y, w, r.Height), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.Right, r.Y, w, r.Height), FullSprite, null, FocusColor));
+            return;
         }
     }
 

@@ -17,13 +17,27 @@ public sealed class UiSystem
     private readonly List<UiRect> _roots = new();
     private readonly List<UiNode> _nodes = new();
     private readonly UiPointer _pointer;
+    private readonly UiFocus _focus;
     private Dropdown? _open;
 
     internal UiSystem(GameWorld world)
     {
         _world = world;
         _pointer = new UiPointer(world);
+        _focus = new UiFocus(world);
     }
+
+    /// <summary>
+    /// The keys move the focus only while the time scale is 0, so that in a running level they steer the
+    /// player; a level sets it, and every scene load clears it.
+    /// </summary>
+    public bool FocusOnlyWhileFrozen { get; set; }
+
+    /// <summary>Keeps the keys off the focus while a page waits for a key to bind; every scene load clears it.</summary>
+    public bool FocusSuspended { get; set; }
+
+    /// <summary>The button or dropdown the keys would press, while the focus is shown.</summary>
+    public UiWidget? Focused => _focus.Focused;
 
     /// <summary>The dropdown whose list is open, if any; only one is open at a time.</summary>
     public Dropdown? OpenDropdown => _open;
@@ -33,6 +47,7 @@ public sealed class UiSystem
         Place();
         _pointer.Handle(_nodes, _open);
         if (_open is null) UiWheel.Handle(_world, _nodes);
+        _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
     }
 
     public void ApplyLayout()
@@ -46,7 +61,7 @@ public sealed class UiSystem
     public void CollectDrawList(List<UiDrawItem> into)
     {
         Place();
-        UiDrawList.Collect(_nodes, _pointer.HeldButton, _open, into);
+        UiDrawList.Collect(_nodes, _pointer.HeldButton, _focus.Focused, _open, into);
     }
 
     /// <summary>The centre of the first shown UI object of that name, in drawing order.</summary>

@@ -7,7 +7,7 @@ namespace Wellbound.Level.Pause;
 /// (quit panel) and confirming from pause (both). "No" goes back to whichever of running or paused it
 /// came from; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
 /// </summary>
-public sealed class GameplayController : Component
+public sealed class GameplayController : Component, IBackKey
 {
     public const string MenuScene = "MainMenu";
 
@@ -57,6 +57,15 @@ public sealed class GameplayController : Component
     {
         Required(QuitPanel, nameof(QuitPanel)).SetActive(false);
         if (!PausePanelOpen) Clock.TimeScale = 1f;
+    }
+
+    /// <summary>Escape going back: answers an open question with No, resumes a pause, pauses a running level; a hint waits for its own close.</summary>
+    public bool Back()
+    {
+        if (QuitPanel is { ActiveSelf: true }) No();
+        else if (PausePanelOpen) ResumeGame();
+        else if (Clock.TimeScale > 0f) PauseGame();
+        return true;
     }
 
     private T Required<T>(T? reference, string field) where T : class =>

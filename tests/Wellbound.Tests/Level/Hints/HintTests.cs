@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
@@ -43,6 +44,45 @@ public class HintTests
         Assert.Equal(1f, host.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_Space_closes_an_open_hint_and_lets_time_run(Key key)
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Ui.FocusOnlyWhileFrozen = true;
+        host.Step(5);
+        host.Warp(6.5f, 1f);
+        Assert.Equal(new[] { "JoyStickPanel" }, Open(host));
+
+        host.Input.Tap(key);
+        host.Step(2);
+
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void With_the_hints_switched_off_walking_into_one_neither_opens_it_nor_freezes_the_game()
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Options.Change(o => o with { Hints = false });
+        host.Step(5);
+
+        host.Warp(6.5f, 1f);
+
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
     [Fact]
     public void A_hint_fires_once_a_run_and_only_for_the_player()
     {
@@ -68,6 +108,32 @@ public class HintTests
         host.Warp(4.5f, 1f);
         Assert.Empty(Open(host));
         Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void In_the_running_level_Enter_opens_the_scroll_and_turns_its_pages_to_the_end_and_Space_is_left_to_the_player()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Step(5);
+        host.Warp(7.5f, 1f);
+        host.Input.Tap(Key.Space);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+
+        for (var page = 1; page <= 4; page++)
+        {
+            host.Input.Tap(Key.Enter);
+            host.Step(2);
+            Assert.Equal(new[] { Pages[page - 1] }, Enabled(host, Pages));
+        }
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+        Assert.Empty(Shown(host));
     }
 
     [Theory]
