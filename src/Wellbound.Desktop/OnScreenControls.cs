@@ -31,25 +31,19 @@ public sealed class OnScreenControls
         _buttons.Clear();
         Tracker.BeginFrame();
         if (!Fade.Working) return;
-        var objects = world.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var controls = world.Input.OnScreenControls.Active;
+        for (var i = 0; i < controls.Count; i++)
         {
-            var obj = objects[o];
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
-            var components = obj.Components;
-            for (var c = 0; c < components.Count; c++)
+            switch (controls[i])
             {
-                switch (components[c])
-                {
-                    case Joystick { IsActive: true } joystick when Circle(joystick.ScreenArea, out var centre, out var radius):
-                        _joysticks.Add(joystick);
-                        Tracker.AddJoystick(joystick, centre, radius);
-                        break;
-                    case OnScreenButton { IsActive: true } button when Circle(button.ScreenArea, out var centre, out var radius):
-                        _buttons.Add(button);
-                        Tracker.AddButton(button, button.ButtonName, centre, radius);
-                        break;
-                }
+                case Joystick { IsActive: true } joystick when Circle(joystick.ScreenArea, out var centre, out var radius):
+                    _joysticks.Add(joystick);
+                    Tracker.AddJoystick(joystick, centre, radius);
+                    break;
+                case OnScreenButton { IsActive: true } button when Circle(button.ScreenArea, out var centre, out var radius):
+                    _buttons.Add(button);
+                    Tracker.AddButton(button, button.ButtonName, centre, radius);
+                    break;
             }
         }
     }

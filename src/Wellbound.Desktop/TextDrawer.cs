@@ -23,7 +23,7 @@ public sealed class TextDrawer
     public PixelFont Font { get; }
 
     /// <summary>Lays the text out in the rectangle and draws it, cut to the clip.</summary>
-    public void Block(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, Color colour, Rect clip)
+    public void Block(ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, Color colour, Rect clip)
     {
         if (text.Length == 0) return;
         TextLayout.Lay(Font, text, rect, size, alignment, vertical, wrap, _lines);
@@ -35,14 +35,14 @@ public sealed class TextDrawer
     }
 
     /// <summary>The last line of the laid-out text (for a caret after it), as <see cref="Block"/> would place it.</summary>
-    public TextLine LastLine(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap)
+    public TextLine LastLine(ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap)
     {
         TextLayout.Lay(Font, text, rect, size, alignment, vertical, wrap, _lines);
         return _lines[^1];
     }
 
     /// <summary>Draws characters [start, end) of the text as one line from its top-left corner.</summary>
-    public void Line(string text, int start, int end, float x, float y, float size, Color colour, Rect clip)
+    public void Line(ReadOnlySpan<char> text, int start, int end, float x, float y, float size, Color colour, Rect clip)
     {
         var texel = TextMetrics.TexelSize(Font, size);
         var left = MathF.Round(x);

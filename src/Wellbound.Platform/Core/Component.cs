@@ -82,6 +82,19 @@ public abstract class Component
     /// <summary>Engine hook: the component's object is being destroyed for good.</summary>
     internal virtual void Removed() { }
 
+    /// <summary>A pooled copy comes back: the component begins its life again, from creation on.</summary>
+    internal void Restart()
+    {
+        Created = false;
+        CreatePending = false;
+        Started = false;
+        WasActive = false;
+        Reused();
+    }
+
+    /// <summary>Engine hook: what a component resets when its pooled copy comes back.</summary>
+    private protected virtual void Reused() { }
+
     public T? Get<T>() where T : class => Object.Get<T>();
     public T? GetInChildren<T>() where T : class => Object.GetInChildren<T>();
 

@@ -21,6 +21,8 @@ public sealed class InputState
 
     public VirtualButtons Buttons { get; }
 
+    public OnScreenControlList OnScreenControls { get; } = new();
+
     /// <summary>The on-screen joystick's horizontal value in [−1, 1].</summary>
     public float StickX { get; private set; }
 

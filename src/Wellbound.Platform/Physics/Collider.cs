@@ -30,6 +30,7 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             Link.RebuildSoon();
+            MarkChanged();
         }
     }
 
@@ -78,10 +79,23 @@ public abstract class Collider : Component
         }
     }
 
-    private protected void ShapeChanged() => Link.ShapeVersion++;
+    private protected void ShapeChanged()
+    {
+        Link.ShapeVersion++;
+        MarkChanged();
+    }
+
+    /// <summary>Shapes are often set before the collider joins an object; the registry sees those when it joins.</summary>
+    private void MarkChanged()
+    {
+        if (Link.Serial != 0) World.Physics.Registry.Changed(this);
+    }
 
     /// <summary>Aether's shape for this collider in the given frame; null when there is nothing to build yet.</summary>
     internal abstract Shape? CreateShape(in ShapeFrame frame);
+
+    /// <summary>Whether the shape already is what the frame makes of it, as a mirrored box centred on its object is.</summary>
+    internal virtual bool Fits(Shape shape, in ShapeFrame frame) => false;
 
     /// <summary>Changes an existing shape to fit the frame, keeping its contacts; false when it must be rebuilt.</summary>
     internal virtual bool Reshape(Shape shape, in ShapeFrame frame) => false;

@@ -9,7 +9,7 @@ namespace Wellbound.Platform.Rendering;
 public static class TextLayout
 {
     /// <summary>Fills <paramref name="into"/> (cleared first) with the lines of the text, top to bottom.</summary>
-    public static void Lay(PixelFont font, string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, List<TextLine> into)
+    public static void Lay(PixelFont font, ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, List<TextLine> into)
     {
         into.Clear();
         var start = 0;
@@ -50,14 +50,15 @@ public static class TextLayout
     public static (float Left, float Right) GlyphColumns(float left, int pen, int width, float texel) =>
         (MathF.Round(left + pen * texel), MathF.Round(left + (pen + width) * texel));
 
-    private static int LineEnd(string text, int start, out int next)
+    private static int LineEnd(ReadOnlySpan<char> text, int start, out int next)
     {
-        var end = text.IndexOf('\n', start);
+        var end = text[start..].IndexOf('\n');
         if (end < 0)
         {
             next = text.Length;
             return text.Length;
         }
+        end += start;
         next = end + 1;
         return end;
     }

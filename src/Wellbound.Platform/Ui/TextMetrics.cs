@@ -22,7 +22,7 @@ public static class TextMetrics
         (font.Glyph(c).Width + PixelFont.Spacing) * TexelSize(font, size);
 
     /// <summary>Width of characters [start, end) of the text as one line.</summary>
-    public static float Width(PixelFont font, string text, int start, int end, float size)
+    public static float Width(PixelFont font, ReadOnlySpan<char> text, int start, int end, float size)
     {
         if (end <= start) return 0f;
         var texels = 0;
@@ -55,7 +55,7 @@ public static class TextMetrics
     /// '\n' or the space it broke at). Breaks at the last space that fits, or inside a word too long for a
     /// line; every line holds at least one character.
     /// </summary>
-    public static int WrapLine(PixelFont font, string text, int start, float maxWidth, float size, out int next)
+    public static int WrapLine(PixelFont font, ReadOnlySpan<char> text, int start, float maxWidth, float size, out int next)
     {
         var texel = TexelSize(font, size);
         // A whisker of room so that a line measured to fit exactly still fits after float rounding.

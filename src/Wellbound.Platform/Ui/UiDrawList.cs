@@ -34,12 +34,12 @@ internal static class UiDrawList
             var pad = dropdown.TextPadding * node.Scale.X;
             var inner = new Rect(node.Screen.X + pad, node.Screen.Y, MathF.Max(0f, node.Screen.Width - 2f * pad), node.Screen.Height);
             var size = dropdown.FontSize * node.Scale.Y;
-            into.Add(Text(node, inner, dropdown.CaptionText, size, dropdown.TextColor, HorizontalAlignment.Left));
-            into.Add(Text(node, inner, Arrow, size, dropdown.TextColor, HorizontalAlignment.Right));
+            into.Add(Text(node, inner, dropdown.CaptionText.AsMemory(), size, dropdown.TextColor, HorizontalAlignment.Left));
+            into.Add(Text(node, inner, Arrow.AsMemory(), size, dropdown.TextColor, HorizontalAlignment.Right));
         }
-        if (obj.Get<TextWidget>() is { IsActive: true } text && text.Text.Length > 0)
+        if (obj.Get<TextWidget>() is { IsActive: true } text && text.Characters.Length > 0)
         {
-            into.Add(Text(node, node.Screen, text.Text, text.FontSize * node.Scale.Y, text.Color, text.Alignment) with
+            into.Add(Text(node, node.Screen, text.Characters, text.FontSize * node.Scale.Y, text.Color, text.Alignment) with
             {
                 VerticalAlignment = text.VerticalAlignment,
                 WordWrap = text.WordWrap,
@@ -59,7 +59,7 @@ internal static class UiDrawList
             into.Add(Image(node, row, FullSprite, null, open.ListColor));
             if (i == open.Value) into.Add(Image(node, row, FullSprite, null, open.HighlightColor));
             var inner = new Rect(row.X + open.TextPadding, row.Y, MathF.Max(0f, row.Width - 2f * open.TextPadding), row.Height);
-            into.Add(Text(node, inner, open.Options[i], open.FontSize, open.TextColor, HorizontalAlignment.Left));
+            into.Add(Text(node, inner, open.Options[i].AsMemory(), open.FontSize, open.TextColor, HorizontalAlignment.Left));
         }
     }
 
@@ -95,11 +95,10 @@ internal static class UiDrawList
         Color = color,
         SpriteName = sprite,
         Uv = uv,
-        Text = "",
         Source = node.Rect.Object,
     };
 
-    private static UiDrawItem Text(in UiNode node, Rect rect, string text, float size, uint color, HorizontalAlignment alignment) => new()
+    private static UiDrawItem Text(in UiNode node, Rect rect, ReadOnlyMemory<char> text, float size, uint color, HorizontalAlignment alignment) => new()
     {
         Kind = UiDrawKind.Text,
         Rect = rect,

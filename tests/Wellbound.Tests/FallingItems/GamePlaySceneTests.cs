@@ -47,6 +47,25 @@ public class GamePlaySceneTests
     }
 
     [Fact]
+    public void An_item_the_collector_removed_comes_back_at_a_later_spawn_under_its_clone_name_and_falls_anew()
+    {
+        var f = new GamePlayFixture(quiet: true).Settled();
+        var world = f.World;
+        var danger = world.FindIncludingHidden(FallingItemPieces.SpawnerName)!.Get<SpawnScript>()!.Danger!;
+        var item = world.Spawn(danger, new Vector3(6f, 4f, 0f));
+        Assert.True(f.Host.StepUntil(() => item.IsDestroyed, 600), "the collector never took the item");
+        Assert.Null(world.Find("Danger(Clone)"));
+
+        var again = world.Spawn(danger, new Vector3(-6f, 4f, 0f));
+        Assert.Same(item, again);
+        Assert.Equal("Danger(Clone)", again.Name);
+        Assert.Equal(ItemNames.ItemTag, again.Tag);
+        f.Host.Step(30);
+        Assert.InRange(again.Position.Y, 1f, 3.9f);
+        Assert.InRange(again.Position.X, -6.01f, -5.99f);
+    }
+
+    [Fact]
     public void The_warning_plate_stays_out_of_sight_until_the_warning_is_written()
     {
         var f = new GamePlayFixture(quiet: true).Settled();

@@ -14,10 +14,10 @@ public class Level2StartTests
     [MemberData(nameof(Seeds))]
     public void Walking_right_for_three_seconds_from_the_start_costs_no_life(int seed)
     {
-        var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 180);
+        var dump = LevelPlay.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 180);
 
         Assert.Equal(Level2Scene.Name, dump.GetProperty("scene").GetString());
-        Assert.Equal(3f, LevelRun.Lives(dump));
+        Assert.Equal(3f, LevelPlay.Lives(dump));
         Assert.Equal(180, dump.GetProperty("frame").GetInt32());
     }
 
@@ -25,20 +25,20 @@ public class Level2StartTests
     [MemberData(nameof(Seeds))]
     public void Walking_on_under_the_fire_houses_flames_to_the_first_gap_costs_at_most_one_life(int seed)
     {
-        var dump = LevelRun.ToTheEnd(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 300);
+        var dump = LevelPlay.ToTheEnd(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 300);
 
         Assert.Equal(Level2Scene.Name, dump.GetProperty("scene").GetString());
-        Assert.True(LevelRun.Player(dump).GetProperty("x").GetSingle() > 24f);
-        Assert.InRange(LevelRun.Lives(dump), 2f, 3f);
+        Assert.True(LevelPlay.Player(dump).GetProperty("x").GetSingle() > 24f);
+        Assert.InRange(LevelPlay.Lives(dump), 2f, 3f);
     }
 
     [Fact]
     public void The_fire_houses_flames_start_below_the_counters_and_fall_for_over_a_second_before_they_reach_a_head()
     {
         // A second after the walker has entered the house's zone, with flames on their way down.
-        var dump = LevelRun.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 200);
+        var dump = LevelPlay.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 200);
 
-        var road = LevelRun.Player(dump).GetProperty("y").GetSingle();
+        var road = LevelPlay.Player(dump).GetProperty("y").GetSingle();
         var camera = dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == LevelCamera.Name);
         var top = camera.GetProperty("y").GetSingle() + Camera.DefaultOrthographicSize;
         Assert.Contains(dump.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "FireBall(Clone)");

@@ -91,7 +91,7 @@ public class DropdownTests
         Click(host, _filter.Rect.ScreenRect.Center);
         var items = new List<UiDrawItem>();
         host.World.Ui.CollectDrawList(items);
-        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text).ToList();
+        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text.ToString()).ToList();
         Assert.Equal(new[] { "All", "v", "All", "Achieved", "Unachieved" }, texts);
         Assert.Same(_filter.Object, items[^1].Source);
     }
@@ -107,7 +107,7 @@ public class DropdownTests
         for (var option = 0; option < _filter.Options.Count; option++)
         {
             var row = _filter.OptionRect(option);
-            var text = items.FindIndex(i => i.Kind == UiDrawKind.Text && i.Text == _filter.Options[option] && row.Contains(i.Rect.Center));
+            var text = items.FindIndex(i => i.Kind == UiDrawKind.Text && i.Text.ToString() == _filter.Options[option] && row.Contains(i.Rect.Center));
             var background = items.FindIndex(i => i.Kind == UiDrawKind.Image && i.Rect == row && (i.Color & 0xFF) == 0xFF);
             Assert.InRange(background, 0, text - 1);
         }

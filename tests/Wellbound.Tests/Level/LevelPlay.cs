@@ -10,7 +10,7 @@ namespace Wellbound.Tests.Level;
 /// A level started on its own, as <c>--scene</c> does, with a seed, stored lives and a replay, played until
 /// the first life is lost or until the level hands over to another scene, or the frames run out; then the dump.
 /// </summary>
-internal static class LevelRun
+internal static class LevelPlay
 {
     public static JsonElement UntilFirstLostLife(string level, string replay, int seed, float lives, int maxFrames) =>
         Play(level, replay, seed, lives, maxFrames, host => PlayerDead.IsPlayerDead || host.World.Prefs.GetFloat(PrefKeys.PlayerCount) < lives);
