@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.FallingItems;
+using Wellbound.Level.Flow;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
 using Wellbound.Platform.Hosting;
@@ -18,6 +19,9 @@ public class BannerPlaceTests
     [Theory]
     [InlineData(PlaygroundScene.Name, PlaygroundUi.CounterName)]
     [InlineData(GamePlayScene.Name, CountdownHud.PanelName)]
+    [InlineData(GamePlayScene.Name, TimerHud.TimerName)]
+    [InlineData(Level1Scene.Name, TimerHud.TimerName)]
+    [InlineData(Level2Scene.Name, TimerHud.TimerName)]
     public void What_a_level_shows_at_the_top_left_stays_under_the_banner(string scene, string shown)
     {
         PlayerDead.IsPlayerDead = false;
