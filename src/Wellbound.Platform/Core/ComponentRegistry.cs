@@ -1,19 +1,17 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Wellbound.Platform.Core;
 
 /// <summary>
 /// Keeps every component of a world in creation order and runs their moments: creation (batched while a
 /// scene or template is being built, so references between its objects are all set first), the first
-/// frame, the every-frame and every-step moments, the GUI, and deactivation.
+/// frame, the every-frame and every-step moments, the GUI, and deactivation. Each of those moments walks
+/// only the components whose type has it, still in creation order.
 /// </summary>
 internal sealed class ComponentRegistry
 {
-    private static readonly ConcurrentDictionary<Type, bool> GuiOverrides = new();
-
     private readonly GameWorld _world;
     private readonly List<Component> _all = new();
+    private readonly List<Component> _frame = new();
+    private readonly List<Component> _physicsStep = new();
     private readonly List<Component> _gui = new();
     private readonly List<Component> _pendingStart = new();
     private readonly Stack<List<Component>> _batches = new();
@@ -50,7 +48,10 @@ internal sealed class ComponentRegistry
     public void Added(Component c)
     {
         _all.Add(c);
-        if (GuiOverrides.GetOrAdd(c.GetType(), OverridesGui)) _gui.Add(c);
+        var moments = OverriddenMoments.Of(c.GetType());
+        if ((moments & OverriddenMoments.Kinds.Frame) != 0) _frame.Add(c);
+        if ((moments & OverriddenMoments.Kinds.PhysicsStep) != 0) _physicsStep.Add(c);
+        if ((moments & OverriddenMoments.Kinds.Gui) != 0) _gui.Add(c);
         if (c.Object.ActiveInHierarchy) Create(c);
     }
 
@@ -124,7 +125,13 @@ internal sealed class ComponentRegistry
 
     public void RunEach(Moment moment)
     {
-        var list = moment == Moment.Gui ? _gui : _all;
+        var list = moment switch
+        {
+            Moment.Frame => _frame,
+            Moment.PhysicsStep => _physicsStep,
+            Moment.Gui => _gui,
+            _ => throw new ArgumentOutOfRangeException(nameof(moment)),
+        };
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -148,10 +155,9 @@ internal sealed class ComponentRegistry
     public void Compact()
     {
         _all.RemoveAll(static c => c.IsDestroyed);
+        _frame.RemoveAll(static c => c.IsDestroyed);
+        _physicsStep.RemoveAll(static c => c.IsDestroyed);
         _gui.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);
     }
-
-    private static bool OverridesGui(Type t) =>
-        t.GetMethod("OnGui", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)?.DeclaringType != typeof(Component);
 }
