@@ -59,6 +59,8 @@ public sealed class SceneObject
     internal ObjectTemplate? PooledFrom { get; set; }
     /// <summary>Waiting for physics to look at its bodies and colliders and those below it.</summary>
     internal bool PhysicsPending { get; set; }
+    /// <summary>The first of the drawing's motion records of this object, if it has any.</summary>
+    internal Rendering.DrawnMotion? FirstMotion { get; set; }
 
     /// <summary>The object's own shown flag; <see cref="ActiveInHierarchy"/> also needs every parent shown.</summary>
     public bool ActiveSelf => _shown;
@@ -79,6 +81,7 @@ public sealed class SceneObject
             _localPosition = value;
             MoveStamp++;
             World.Physics.Registry.Moved(this);
+            World.Motion.Moved(this);
         }
     }
 
@@ -89,6 +92,7 @@ public sealed class SceneObject
         {
             _localScale = value;
             World.Physics.Registry.Moved(this);
+            World.Motion.Moved(this);
         }
     }
 
@@ -109,6 +113,7 @@ public sealed class SceneObject
         world.X = x;
         world.Y = y;
         _localPosition = _parent is null ? world : SafeDivide(world - _parent.Position, _parent.WorldScale);
+        World.Motion.Moved(this);
     }
 
     public Vector3 WorldScale => _parent is null ? _localScale : _parent.WorldScale * _localScale;
@@ -173,6 +178,7 @@ public sealed class SceneObject
         // A new parent moves the object as surely as a new position does, even when the stamps of the two chains add up alike.
         MoveStamp++;
         World.Physics.Registry.Moved(this);
+        World.Motion.Moved(this);
         RefreshActive();
     }
 

@@ -9,7 +9,12 @@ namespace Wellbound.Platform.Rendering;
 /// </summary>
 public sealed class DrawnMotion
 {
-    internal DrawnMotion(SceneObject follows) => Object = follows;
+    internal DrawnMotion(SceneObject follows)
+    {
+        Object = follows;
+        NextOnObject = follows.FirstMotion;
+        follows.FirstMotion = this;
+    }
 
     public SceneObject Object { get; }
     internal Vector3 From { get; set; }
@@ -21,6 +26,17 @@ public sealed class DrawnMotion
     /// <summary>The step whose end <see cref="To"/> was taken at.</summary>
     internal int EndedStep { get; set; } = -1;
 
-    /// <summary>Place in <see cref="MotionSmoothing"/>'s list while tracked; -1 otherwise.</summary>
+    internal bool Tracked { get; set; }
+
+    /// <summary>
+    /// Still since the end of a step that left it where it began: until the object moves again, every
+    /// later step would find it at the same place, so no step needs to look at it.
+    /// </summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>Place in <see cref="MotionSmoothing"/>'s list of those the steps look at; -1 otherwise.</summary>
     internal int Index { get; set; } = -1;
+
+    /// <summary>The next record of the same object (an object may carry several drawn things).</summary>
+    internal DrawnMotion? NextOnObject { get; }
 }

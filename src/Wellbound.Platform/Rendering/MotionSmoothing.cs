@@ -9,12 +9,15 @@ namespace Wellbound.Platform.Rendering;
 /// (sprites, the camera) between where the last physics step started and ended it, by the share of a step
 /// that has gathered since. Only motion made during a step is spread out that way: an object moved
 /// outside a step (a warp, code that runs every frame), just shown, or just made draws where it is.
+/// Most drawn things never move, so a step looks only at the objects that moved since they last came to
+/// rest; the others keep the places they would have been given.
 /// </summary>
 public sealed class MotionSmoothing
 {
-    private readonly List<DrawnMotion> _tracked = new();
+    private readonly List<DrawnMotion> _awake = new();
     private readonly GameClock _clock;
     private int _step;
+    private bool _inStep;
 
     internal MotionSmoothing(GameClock clock) => _clock = clock;
 
@@ -25,34 +28,68 @@ public sealed class MotionSmoothing
         else if (motion is not null) Untrack(motion);
     }
 
+    /// <summary>The object, or a parent of it, changed where it stands: its records wake, and those of the objects below it.</summary>
+    internal void Moved(SceneObject obj)
+    {
+        for (var motion = obj.FirstMotion; motion is not null; motion = motion.NextOnObject)
+            if (motion.Resting) Wake(motion);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Moved(children[i]);
+    }
+
     private void Track(DrawnMotion motion)
     {
-        if (motion.Index >= 0) return;
-        motion.Index = _tracked.Count;
-        _tracked.Add(motion);
+        if (motion.Tracked) return;
+        motion.Tracked = true;
+        Add(motion);
     }
 
     private void Untrack(DrawnMotion motion)
     {
-        var index = motion.Index;
-        if (index < 0) return;
-        var last = _tracked.Count - 1;
-        var moved = _tracked[last];
-        _tracked[index] = moved;
-        moved.Index = index;
-        _tracked.RemoveAt(last);
-        motion.Index = -1;
+        if (!motion.Tracked) return;
+        motion.Tracked = false;
+        motion.Resting = false;
+        Remove(motion);
         // Shown again later, it starts afresh rather than from where it was hidden.
         motion.EndedStep = -1;
+    }
+
+    /// <summary>A resting record takes up the places that the steps it slept through would have given it: the same place at both ends.</summary>
+    private void Wake(DrawnMotion motion)
+    {
+        motion.Resting = false;
+        motion.BeganStep = _step;
+        motion.EndedStep = _inStep ? _step - 1 : _step;
+        Add(motion);
+    }
+
+    private void Add(DrawnMotion motion)
+    {
+        if (motion.Index >= 0) return;
+        motion.Index = _awake.Count;
+        _awake.Add(motion);
+    }
+
+    private void Remove(DrawnMotion motion)
+    {
+        var index = motion.Index;
+        if (index < 0) return;
+        var last = _awake.Count - 1;
+        var moved = _awake[last];
+        _awake[index] = moved;
+        moved.Index = index;
+        _awake.RemoveAt(last);
+        motion.Index = -1;
     }
 
     /// <summary>Takes every tracked object's place as the step begins (after first-frame moments).</summary>
     internal void BeforeStep()
     {
         _step++;
-        for (var i = 0; i < _tracked.Count; i++)
+        _inStep = true;
+        for (var i = 0; i < _awake.Count; i++)
         {
-            var motion = _tracked[i];
+            var motion = _awake[i];
             motion.From = motion.Object.Position;
             motion.BeganStep = _step;
         }
@@ -61,14 +98,18 @@ public sealed class MotionSmoothing
     /// <summary>Takes every tracked object's place once the step, its contacts included, is over.</summary>
     internal void AfterStep()
     {
-        for (var i = 0; i < _tracked.Count; i++)
+        _inStep = false;
+        for (var i = _awake.Count - 1; i >= 0; i--)
         {
-            var motion = _tracked[i];
+            var motion = _awake[i];
             var now = motion.Object.Position;
             // Made or shown during the step: nothing to spread.
             if (motion.BeganStep != _step) motion.From = now;
             motion.To = now;
             motion.EndedStep = _step;
+            if (motion.From != now) continue;
+            motion.Resting = true;
+            Remove(motion);
         }
     }
 
@@ -76,7 +117,7 @@ public sealed class MotionSmoothing
     public Vector3 Drawn(DrawnMotion motion)
     {
         var now = motion.Object.Position;
-        if (motion.EndedStep != _step || now != motion.To) return now;
+        if (now != motion.To || (!motion.Resting && motion.EndedStep != _step)) return now;
         return Vector3.Lerp(motion.From, motion.To, _clock.StepFraction);
     }
 }

@@ -154,6 +154,52 @@ public class MotionSmoothingTests
         }
     }
 
+    /// <summary>Stands still for its first steps, then moves its object one unit right in every step.</summary>
+    private sealed class LateStepMover : Component
+    {
+        public int StillSteps;
+
+        protected override void OnPhysicsStep()
+        {
+            if (StillSteps-- > 0) return;
+            Object.Position += Vector3.UnitX;
+        }
+    }
+
+    // Things that stand still are left out of the steps until they move; a sprite below a parent that
+    // starts moving after a long rest, or that code moves between steps, must still be drawn as before.
+    [Fact]
+    public void A_sprite_at_rest_for_many_steps_is_drawn_between_steps_again_once_its_parent_moves()
+    {
+        SpriteRenderer sprite = null!;
+        LateStepMover mover = null!;
+        var host = TestScene.Host(w =>
+        {
+            var cart = w.CreateObject("cart");
+            mover = cart.Add(new LateStepMover { StillSteps = 40 });
+            sprite = w.CreateObject("rider", cart).Add(new SpriteRenderer { Sprite = Dot });
+        });
+        host.Step(30);
+        Assert.Equal(0f, DrawnX(sprite));
+
+        while (sprite.Object.Position.X < 1f) host.Step(1);
+        for (var i = 0; i < 20; i++)
+        {
+            var expected = sprite.Object.Position.X - 1f + host.Clock.StepFraction;
+            Assert.Equal(expected, DrawnX(sprite), 4);
+            host.Step(1);
+        }
+
+        mover.Enabled = false;
+        host.Step(10);
+        Assert.Equal(sprite.Object.Position.X, DrawnX(sprite));
+        sprite.Object.Parent!.Position += new Vector3(5f, 0f, 0f);
+        Assert.Equal(sprite.Object.Position.X, DrawnX(sprite));
+        mover.Enabled = true;
+        while (host.Clock.StepFraction > 0.5f || sprite.Object.Position.X < 36f) host.Step(1);
+        Assert.InRange(DrawnX(sprite), sprite.Object.Position.X - 1f, sprite.Object.Position.X - 0.001f);
+    }
+
     [Fact]
     public void A_falling_body_and_the_sprite_on_its_child_are_drawn_between_the_body_s_last_two_steps()
     {
