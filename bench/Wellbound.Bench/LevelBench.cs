@@ -16,11 +16,17 @@ public static class LevelBench
     private const int Runs = 5;
     private const int MostFrames = 6000;
 
-    /// <summary>Plays every run through a few times untimed, so that the timed runs meet compiled code.</summary>
+    /// <summary>
+    /// Plays every run through a few times untimed, so that the timed runs meet compiled code; the pauses
+    /// let the runtime finish optimising what the plays made hot (it does so on a thread of its own).
+    /// </summary>
     public static void WarmUp()
     {
         for (var i = 0; i < 3; i++)
+        {
             foreach (var run in LevelRun.All) FramesInLevel(run);
+            Thread.Sleep(500);
+        }
     }
 
     public static LevelFigures Measure(LevelRun run)

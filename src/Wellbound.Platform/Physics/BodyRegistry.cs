@@ -27,6 +27,8 @@ internal sealed class BodyRegistry
         _matrix = matrix;
     }
 
+    public FixturesByLayer Fixtures { get; } = new();
+
     public void Add(PhysicsBody body)
     {
         body.RegistrySerial = ++_nextSerial;
@@ -162,7 +164,7 @@ internal sealed class BodyRegistry
             target = body.IsActive ? body.Anchor : null;
         }
         if (target is null) link.Drop();
-        else link.SyncOn(target, _matrix);
+        else link.SyncOn(target, _matrix, Fixtures);
     }
 
     /// <summary>

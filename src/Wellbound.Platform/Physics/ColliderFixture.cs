@@ -20,6 +20,7 @@ internal sealed class ColliderFixture
     private Fixture? _spare;
     private ShapeFrame _spareFrame;
     private int _spareVersion;
+    private FixturesByLayer? _index;
 
     public ColliderFixture(Collider collider) => _collider = collider;
 
@@ -41,17 +42,20 @@ internal sealed class ColliderFixture
     public void RebuildSoon() => _rebuild = true;
 
     /// <summary>Puts the fixture on the target body, or brings an existing one up to date there.</summary>
-    public void SyncOn(BodyAnchor target, LayerMatrix matrix)
+    public void SyncOn(BodyAnchor target, LayerMatrix matrix, FixturesByLayer index)
     {
         if (Fixture is not null && (On != target || _rebuild)) Drop();
         if (Fixture is null)
         {
-            Build(target, matrix);
+            Build(target, matrix, index);
             return;
         }
         var layer = LayerOf(_collider);
         if (layer != _layer || matrix.Version != _matrixVersion)
         {
+            _index!.Remove(Fixture, _layer);
+            index.Add(Fixture, layer);
+            _index = index;
             _layer = layer;
             _matrixVersion = matrix.Version;
             matrix.Apply(Fixture, layer);
@@ -67,7 +71,7 @@ internal sealed class ColliderFixture
         if (!_collider.Reshape(Fixture.Shape, frame))
         {
             Drop();
-            Build(target, matrix);
+            Build(target, matrix, index);
             return;
         }
         _frame = frame;
@@ -84,6 +88,8 @@ internal sealed class ColliderFixture
         On.Colliders.Remove(_collider);
         On.Native.Remove(Fixture);
         On.ApplyMass();
+        _index?.Remove(Fixture, _layer);
+        _index = null;
         _spare = Fixture;
         _spareFrame = _frame;
         _spareVersion = _builtVersion;
@@ -112,7 +118,7 @@ internal sealed class ColliderFixture
         }
     }
 
-    private void Build(BodyAnchor target, LayerMatrix matrix)
+    private void Build(BodyAnchor target, LayerMatrix matrix, FixturesByLayer index)
     {
         var rebuild = _rebuild;
         _rebuild = false;
@@ -137,6 +143,8 @@ internal sealed class ColliderFixture
         matrix.Apply(fixture, _layer);
         Fixture = fixture;
         On = target;
+        index.Add(fixture, _layer);
+        _index = index;
         ApplyMaterial();
         target.Colliders.Add(_collider);
         target.ApplyMass();

@@ -21,13 +21,16 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(GameWorld world)
     {
         _events = new ContactEvents(world);
-        _queries = new WorldQueries(_native);
         Registry = new BodyRegistry(_native, _matrix);
+        _queries = new WorldQueries(_native, Registry.Fixtures);
         _native.ContactManager.BeginContact = _events.OnBegin;
         _native.ContactManager.EndContact = _events.OnEnd;
     }
 
     internal BodyRegistry Registry { get; }
+
+    /// <summary>The library's world, for tests that hold our queries against the library's own.</summary>
+    internal AetherWorld Native => _native;
 
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 

@@ -10,14 +10,20 @@ namespace Wellbound.Platform.Physics;
 /// <summary>
 /// Ray casts and overlap tests against the colliders of one world, filtered by the layer of each collider's
 /// object. Aether's ray cast reports fixtures in broadphase order and misses the one the ray starts in, so
-/// the start point is tested first and the nearest of the rest is kept. The callbacks are made once; the
-/// state of the query under way lives in fields.
+/// the start point is tested first and the nearest of the rest is kept. A ray for layers with few
+/// fixtures tests them one by one instead of walking the broadphase (the long sight rays look for the
+/// player alone); should two of them tie for nearest, the broadphase's order decides, as it always has.
+/// The callbacks are made once; the state of the query under way lives in fields.
 /// </summary>
 internal sealed class WorldQueries
 {
     private const float PointSlack = 0.001f;
 
+    /// <summary>Up to this many fixtures on a ray's layers, testing each costs less than walking the broadphase.</summary>
+    private const int FewFixtures = 8;
+
     private readonly World _native;
+    private readonly FixturesByLayer _fixtures;
     private readonly RayCastReportFixtureDelegate _onRay;
     private readonly QueryReportFixtureDelegate _onPoint;
     private readonly QueryReportFixtureDelegate _onBox;
@@ -34,9 +40,10 @@ internal sealed class WorldQueries
     private Vector2 _boxSize;
     private Transform _boxTransform;
 
-    public WorldQueries(World native)
+    public WorldQueries(World native, FixturesByLayer fixtures)
     {
         _native = native;
+        _fixtures = fixtures;
         _onRay = OnRay;
         _onPoint = OnPoint;
         _onBox = OnBox;
@@ -55,7 +62,10 @@ internal sealed class WorldQueries
         var end = origin + direction / length * distance;
         _mask = mask;
         _bestFraction = 1f;
-        _native.RayCast(_onRay, origin.ToAether(), end.ToAether());
+        var start = origin.ToAether();
+        var stop = end.ToAether();
+        if (_fixtures.Count(mask) > FewFixtures || !RayAmongFew(start, stop))
+            _native.RayCast(_onRay, start, stop);
         if (_best is null) return false;
         hit = new RayHit((Collider)_best.Tag, _bestPoint.ToNumerics(), _bestFraction * distance, _bestNormal.ToNumerics());
         _best = null;
@@ -93,6 +103,39 @@ internal sealed class WorldQueries
         var found = _best;
         _best = null;
         return found?.Tag as Collider;
+    }
+
+    /// <summary>The nearest hit among the mask's fixtures; false, with nothing kept, when two tie for it.</summary>
+    private bool RayAmongFew(AVector2 start, AVector2 stop)
+    {
+        var input = new RayCastInput { Point1 = start, Point2 = stop, MaxFraction = 1f };
+        var tie = false;
+        for (var layer = 0; layer < Layers.Count; layer++)
+        {
+            if ((_mask.Bits & (1 << layer)) == 0) continue;
+            var fixtures = _fixtures.On(layer);
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                var fixture = fixtures[i];
+                var proxies = fixture.Proxies;
+                for (var p = 0; p < fixture.ProxyCount; p++)
+                {
+                    if (!fixture.RayCast(out var output, ref input, proxies[p].ChildIndex)) continue;
+                    var fraction = output.Fraction;
+                    if (_best is not null && fraction > _bestFraction) continue;
+                    tie = _best is not null && fraction == _bestFraction;
+                    if (tie) continue;
+                    _best = fixture;
+                    _bestFraction = fraction;
+                    _bestPoint = (1f - fraction) * start + fraction * stop;
+                    _bestNormal = output.Normal;
+                }
+            }
+        }
+        if (!tie) return true;
+        _best = null;
+        _bestFraction = 1f;
+        return false;
     }
 
     private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
