@@ -34,11 +34,8 @@ public sealed class LaserScript : Component
         Move();
     }
 
-    public IEnumerator<Wait> DisableBullet()
-    {
-        yield return Wait.Seconds(LifeSeconds);
-        Destroy(Object);
-    }
+    // Started on every step: a reusable wait-then-destroy, so that the restarts allocate nothing.
+    public IEnumerator<Wait> DisableBullet() => World.Sequences.WaitThen(LifeSeconds, this, static laser => laser.World.Destroy(laser.Object));
 
     private void Move()
     {

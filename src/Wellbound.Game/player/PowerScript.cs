@@ -31,7 +31,9 @@ public sealed class PowerScript : Component
     private float _livesShown;
     private string? _livesText;
 
-    public static string ShotsText(int powerCount) => "x" + TextFormat.Int(powerCount);
+    public const string ShotsPrefix = "x";
+
+    public static string ShotsText(int powerCount) => ShotsPrefix + TextFormat.Int(powerCount);
 
     public static string LivesText(float playerCount) => "X " + TextFormat.Float(playerCount);
 
@@ -63,7 +65,7 @@ public sealed class PowerScript : Component
     }
 
     /// <summary>Writes the shots left into <see cref="PowerText"/>.</summary>
-    public void ShowPowerCount() => Required(PowerText, nameof(PowerText)).Text = ShotsText(PowerCount);
+    public void ShowPowerCount() => Required(PowerText, nameof(PowerText)).SetNumber(ShotsPrefix, PowerCount);
 
     // The text is rebuilt only when the stored value changes, so an idle frame makes no garbage.
     private void ShowLives()

@@ -23,9 +23,11 @@ internal sealed class RunningSequence
         ResumeFrame = 0;
     }
 
+    /// <summary>Lets go of the routine, disposing it as an iterator's user should (a reusable one goes back to its spares).</summary>
     public void Clear()
     {
         Owner = null;
+        Routine?.Dispose();
         Routine = null;
     }
 }

@@ -12,6 +12,7 @@ public sealed class SequenceRunner
     private readonly GameWorld _world;
     private readonly List<RunningSequence> _running = new();
     private readonly Stack<RunningSequence> _spare = new();
+    private readonly Stack<WaitThenRoutine> _spareWaits = new();
     private bool _anyFinished;
 
     internal SequenceRunner(GameWorld world) => _world = world;
@@ -48,6 +49,14 @@ public sealed class SequenceRunner
         _running.Add(s);
         Advance(s);
     }
+
+    /// <summary>
+    /// For a sequence method whose whole body is one wait then one action: returns a routine that does
+    /// just that and is kept for reuse once it ends or stops. <paramref name="then"/> should be a static
+    /// lambda (it gets the owner), so that starting the sequence allocates nothing.
+    /// </summary>
+    public IEnumerator<Wait> WaitThen(float seconds, Component owner, Action<Component> then) =>
+        (_spareWaits.Count > 0 ? _spareWaits.Pop() : new WaitThenRoutine(_spareWaits)).Begin(seconds, owner, then);
 
     internal void Stop(Component owner, string name)
     {

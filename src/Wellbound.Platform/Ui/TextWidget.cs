@@ -25,7 +25,10 @@ public sealed class TextWidget : UiWidget
     // The number setters write into characters of the widget's own, so a text that changes every frame builds no string.
 
     /// <summary>Shows the number as <see cref="TextFormat.Float(float)"/> writes it.</summary>
-    public void SetFloat(float value) => _length = TextFormat.Float(value, Room(""));
+    public void SetFloat(float value) => SetFloat("", value);
+
+    /// <summary>Shows the prefix followed by the number as <see cref="TextFormat.Float(float)"/> writes it.</summary>
+    public void SetFloat(string prefix, float value) => _length = prefix.Length + TextFormat.Float(value, Room(prefix));
 
     /// <summary>Shows the prefix followed by the whole number in plain decimal.</summary>
     public void SetNumber(string prefix, int value)

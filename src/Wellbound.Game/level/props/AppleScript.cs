@@ -16,7 +16,9 @@ public sealed class AppleScript : Component
     public TextWidget? AppleCount;
     public float Count;
 
-    public static string CountText(float count) => "X" + TextFormat.Float(count);
+    public const string CountPrefix = "X";
+
+    public static string CountText(float count) => CountPrefix + TextFormat.Float(count);
 
     protected override void OnTriggerBegin(Collider other)
     {
@@ -26,6 +28,6 @@ public sealed class AppleScript : Component
         Count += 1f;
         Destroy(apple);
         var text = AppleCount ?? throw new InvalidOperationException($"{this} has no apple counter text");
-        text.Text = CountText(Count);
+        text.SetFloat(CountPrefix, Count);
     }
 }
