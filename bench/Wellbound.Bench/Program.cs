@@ -21,6 +21,7 @@ public static class Program
         Console.WriteLine(level);
         Console.WriteLine($"our code's allocations per frame in the busy scene: {busy.OwnBytesPerFrame:F0} B");
         Console.WriteLine($"target: under 1 ms of CPU per frame for the busy scene: {(busy.CpuMsPerFrame < 1 ? "met" : "NOT met")}");
+        ReplayBench.Run();
         if (args.Contains("--window"))
         {
             if (Desktop.DisplayProbe.HasDisplay()) WindowBench.Run();
