@@ -12,11 +12,13 @@ public sealed class LoadReport
     private readonly List<double> _latencyMs = new();
     private readonly int[] _bestAccepted;
     private readonly int[] _acceptedCount;
+    private readonly string _prefix;
     private int _refused;
     private TimeSpan _elapsed;
 
-    public LoadReport(int players)
+    public LoadReport(string prefix, int players)
     {
+        _prefix = prefix;
         _bestAccepted = new int[players];
         _acceptedCount = new int[players];
         Array.Fill(_bestAccepted, int.MinValue);
@@ -47,7 +49,7 @@ public sealed class LoadReport
         for (var p = 0; p < _bestAccepted.Length; p++)
         {
             if (_acceptedCount[p] == 0) continue;
-            if (!held.TryGetValue("P" + p, out var score) || score < _bestAccepted[p]) lost += _acceptedCount[p];
+            if (!held.TryGetValue(_prefix + p, out var score) || score < _bestAccepted[p]) lost += _acceptedCount[p];
         }
         _latencyMs.Sort();
         return $"requests: {_latencyMs.Count} in {_elapsed.TotalSeconds:F1} s, {_latencyMs.Count / _elapsed.TotalSeconds:F0} requests/s\n" +

@@ -7,10 +7,11 @@ using Wellbound.LeaderboardServer.Storage;
 namespace Wellbound.LeaderboardBench;
 
 /// <summary>
-/// Drives the leaderboard service on loopback with many concurrent submissions and prints requests per
-/// second, the latency median and 99th percentile, and the submissions lost. It asserts nothing about
-/// time. `[--submissions N] [--concurrency N] [--players N] [--seconds N] [--postgres CONNECTION]`;
-/// without PostgreSQL the board is a SQLite file in a temporary folder.
+/// Drives the leaderboard service on loopback with many concurrent submissions, first against one
+/// service and then spread over two services sharing the board, and prints for each requests per second,
+/// the latency median and 99th percentile, and the submissions lost. It asserts nothing about time.
+/// `[--submissions N] [--concurrency N] [--players N] [--seconds N] [--postgres CONNECTION]`; without
+/// PostgreSQL the board is a SQLite file in a temporary folder (two services then share that file).
 /// </summary>
 public static class Program
 {
@@ -21,6 +22,8 @@ public static class Program
         var players = Number(args, "--players", 2_000);
         var seconds = Number(args, "--seconds", 60);
         var postgres = Text(args, "--postgres");
+        // The services log warnings only, so the figures stand alone.
+        Environment.SetEnvironmentVariable("Logging__LogLevel__Default", "Warning");
         var folder = Path.Combine(Path.GetTempPath(), "wellbound-leaderboard-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
@@ -33,18 +36,19 @@ public static class Program
                 PostgresConnection = postgres,
                 RateLimitPerMinute = 0,
             };
-            await using var app = await LeaderboardApp.CreateAsync(options, new[] { "--Logging:LogLevel:Default=Warning" });
-            app.Urls.Add("http://127.0.0.1:0");
-            await app.StartAsync();
-            if (postgres is not null) await EmptyAsync(app);
-
             Console.WriteLine($"leaderboard service on loopback, {options}");
-            Console.WriteLine($"{submissions} submissions by {players} players, {concurrency} at a time, at most {seconds} s");
-            var load = new SubmissionLoad(new Uri(app.Urls.Single() + "/" + options.PrivateCode + "/add-pipe/"), players, concurrency);
-            var report = await load.RunAsync(submissions, TimeSpan.FromSeconds(seconds));
-            var stored = await app.Services.GetRequiredService<ILeaderboardStore>().TopAsync(int.MaxValue, CancellationToken.None);
-            Console.WriteLine(report.Describe(stored));
-            await app.StopAsync();
+            Console.WriteLine($"{submissions} submissions by {players} players, {concurrency} at a time, at most {seconds} s a run");
+            await using var first = await StartAsync(options);
+            if (postgres is not null) await EmptyAsync(first);
+            await using var second = await StartAsync(options);
+            foreach (var (label, prefix, services) in new[] { ("one service", "A", new[] { first }), ("two services", "B", new[] { first, second }) })
+            {
+                var pipes = services.Select(s => new Uri(s.Urls.Single() + "/" + options.PrivateCode + "/add-pipe/")).ToArray();
+                var report = await new SubmissionLoad(pipes, prefix, players, concurrency).RunAsync(submissions, TimeSpan.FromSeconds(seconds));
+                var stored = await first.Services.GetRequiredService<ILeaderboardStore>().TopAsync(int.MaxValue, CancellationToken.None);
+                Console.WriteLine($"-- {label}");
+                Console.WriteLine(report.Describe(stored));
+            }
             return 0;
         }
         finally
@@ -53,10 +57,18 @@ public static class Program
         }
     }
 
+    private static async Task<WebApplication> StartAsync(LeaderboardServerOptions options)
+    {
+        var app = await LeaderboardApp.CreateAsync(options);
+        app.Urls.Add("http://127.0.0.1:0");
+        await app.StartAsync();
+        return app;
+    }
+
     private static async Task EmptyAsync(WebApplication app)
     {
         var store = app.Services.GetRequiredService<ILeaderboardStore>();
-        if (store is PostgresLeaderboardStore && (await store.TopAsync(1, CancellationToken.None)).Count > 0)
+        if ((await store.TopAsync(1, CancellationToken.None)).Count > 0)
         {
             throw new InvalidOperationException("the PostgreSQL board is not empty: point --postgres at a database of its own");
         }

@@ -4,18 +4,21 @@ using System.Globalization;
 namespace Wellbound.LeaderboardBench;
 
 /// <summary>
-/// Concurrent submissions against one service, bounded in count and time. Player i submits rising scores,
-/// so every accepted submission is either its player's best so far or below it.
+/// Concurrent submissions against one or more services sharing a board, taken in turn, bounded in count
+/// and time. Player i (named with the run's prefix) submits rising scores, so every accepted submission
+/// is either its player's best so far or below it.
 /// </summary>
 public sealed class SubmissionLoad
 {
-    private readonly Uri _addPipe;
+    private readonly Uri[] _addPipes;
+    private readonly string _prefix;
     private readonly int _players;
     private readonly int _concurrency;
 
-    public SubmissionLoad(Uri addPipe, int players, int concurrency)
+    public SubmissionLoad(Uri[] addPipes, string prefix, int players, int concurrency)
     {
-        _addPipe = addPipe;
+        _addPipes = addPipes;
+        _prefix = prefix;
         _players = players;
         _concurrency = concurrency;
     }
@@ -23,7 +26,7 @@ public sealed class SubmissionLoad
     public async Task<LoadReport> RunAsync(int submissions, TimeSpan budget)
     {
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = _concurrency });
-        var report = new LoadReport(_players);
+        var report = new LoadReport(_prefix, _players);
         var next = -1;
         var clock = Stopwatch.StartNew();
         var workers = new Task[_concurrency];
@@ -47,7 +50,8 @@ public sealed class SubmissionLoad
     {
         var player = i % _players;
         var score = i;
-        var address = new Uri(_addPipe, "P" + player.ToString(CultureInfo.InvariantCulture) + "/" + score.ToString(CultureInfo.InvariantCulture));
+        var address = new Uri(_addPipes[i % _addPipes.Length],
+            _prefix + player.ToString(CultureInfo.InvariantCulture) + "/" + score.ToString(CultureInfo.InvariantCulture));
         var start = Stopwatch.GetTimestamp();
         try
         {

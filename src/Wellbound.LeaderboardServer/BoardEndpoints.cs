@@ -1,35 +1,47 @@
+using System.Data.Common;
 using System.Globalization;
 using System.Text;
+using Wellbound.Leaderboard;
 using Wellbound.LeaderboardServer.Storage;
 
 namespace Wellbound.LeaderboardServer;
 
 /// <summary>
 /// What the service answers. A wrong code gets a bare 404 whatever else the address holds, so a guesser
-/// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded.
+/// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded, and a read-only
+/// service answers 403. When the storage fails (after one more try on a dropped connection) the answer is
+/// 503 with Retry-After: a submission is only ever answered 200 once it is stored.
 /// </summary>
 public sealed class BoardEndpoints
 {
+    public const int RetryAfterSeconds = 5;
+
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
     private readonly AccessCode _privateCode;
     private readonly AccessCode _publicCode;
     private readonly ILeaderboardStore _store;
     private readonly ListTextCache _list;
+    private readonly bool _readOnly;
+    private readonly ILogger<BoardEndpoints> _log;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log)
     {
         _privateCode = new AccessCode(options.PrivateCode);
         _publicCode = new AccessCode(options.PublicCode);
         _store = store;
-        _list = new ListTextCache(async () => ListText.Format(await store.TopAsync(options.ListLimit, CancellationToken.None)));
+        _readOnly = options.ReadOnly;
+        _log = log;
+        _list = new ListTextCache(store.VersionAsync,
+            async cancellation => ListText.Format(await store.TopAsync(options.ListLimit, cancellation)));
     }
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapGet("/{code}/add-pipe/{**entry}", (string code, string? entry, CancellationToken cancellation) =>
-            SubmitAsync(code, entry ?? "", cancellation));
-        routes.MapGet("/{code}/pipe", (string code, CancellationToken cancellation) => ListAsync(code, cancellation));
+        routes.MapGet("/{code}/add-pipe/{**entry}", (string code, string? entry, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
+        routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, ListAsync(code, cancellation)));
     }
 
     /// <summary>The entry is "name/score"; the score follows the last slash.</summary>
@@ -39,28 +51,48 @@ public sealed class BoardEndpoints
         {
             return Results.NotFound();
         }
+        if (_readOnly)
+        {
+            return Results.Text("this board is read-only\n", "text/plain", Utf8, StatusCodes.Status403Forbidden);
+        }
         var slash = entry.LastIndexOf('/');
         if (slash < 0)
         {
             return Results.BadRequest();
         }
-        var name = entry[..slash];
-        if (!EntryName.IsAcceptable(name))
+        // Names that look alike are one name: the rule and the one-entry-a-name rule see the one form.
+        var name = PlayerNameRule.Normalize(entry[..slash]);
+        if (PlayerNameRule.Problem(name) is { } problem)
         {
-            return Results.Text("name refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
+            return Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         if (!int.TryParse(entry.AsSpan(slash + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
         {
             return Results.Text("score refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         // Once accepted, an entry is written even if its sender hangs up before the answer.
-        await _store.RecordAsync(name, score, DateTimeOffset.UtcNow, CancellationToken.None);
-        return await ListTextAsync(_list.Invalidate(), cancellation);
+        var version = await _store.RecordAsync(name, score, DateTimeOffset.UtcNow, CancellationToken.None);
+        return await ListTextAsync(version, cancellation);
     }
 
     public async Task<IResult> ListAsync(string code, CancellationToken cancellation) =>
-        _publicCode.Matches(code) ? await ListTextAsync(_list.Generation, cancellation) : Results.NotFound();
+        _publicCode.Matches(code) ? await ListTextAsync(await _store.VersionAsync(cancellation), cancellation) : Results.NotFound();
 
-    private async Task<IResult> ListTextAsync(long generation, CancellationToken cancellation) =>
-        Results.Text(await _list.GetAsync(generation, cancellation), "text/plain", Utf8);
+    private async Task<IResult> ListTextAsync(long version, CancellationToken cancellation) =>
+        Results.Text(await _list.GetAsync(version, cancellation), "text/plain", Utf8);
+
+    // A storage failure is logged by its kind and message only: neither holds a code.
+    private async Task<IResult> Answer(HttpResponse response, Task<IResult> answering)
+    {
+        try
+        {
+            return await answering;
+        }
+        catch (Exception e) when (e is DbException or TimeoutException or IOException)
+        {
+            _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
+            response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
+            return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
+        }
+    }
 }

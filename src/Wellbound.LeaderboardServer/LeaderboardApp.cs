@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Threading.RateLimiting;
 using Microsoft.Extensions.Options;
@@ -8,16 +9,22 @@ namespace Wellbound.LeaderboardServer;
 /// <summary>Builds the service: its store, its per-address rate limit and its two addresses.</summary>
 public static class LeaderboardApp
 {
+    private const string HostCategory = "Microsoft.Extensions.Hosting.Internal.Host";
+
     /// <summary>
-    /// A service ready to start, its store created. <paramref name="args"/> carries ASP.NET Core's own
-    /// settings such as `--urls`; tests add their address to <see cref="WebApplication.Urls"/> instead.
+    /// A service ready to start, its store created, listening where <paramref name="urls"/> says (";"
+    /// between addresses; ASP.NET Core's own default when null). Tests add their address to
+    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store of their own.
     /// </summary>
-    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string[] args)
+    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null)
     {
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args });
+        var builder = WebApplication.CreateSlimBuilder();
+        if (urls is not null) builder.WebHost.UseUrls(urls);
         builder.Services.AddSingleton<IPostConfigureOptions<LoggerFilterOptions>, QuietRequestLogging>();
+        // A failed start is told in one line by the caller, not as a logged stack trace.
+        builder.Logging.AddFilter(HostCategory, LogLevel.None);
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton<ILeaderboardStore>(_ => OpenStore(options));
+        builder.Services.AddSingleton(_ => store ?? OpenStore(options));
         builder.Services.AddSingleton<BoardEndpoints>();
         if (options.RateLimitPerMinute > 0)
         {
@@ -25,6 +32,13 @@ public static class LeaderboardApp
             {
                 limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
                 limiter.GlobalLimiter = PerAddress(options.RateLimitPerMinute);
+                limiter.OnRejected = (rejected, _) =>
+                {
+                    var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromMinutes(1);
+                    rejected.HttpContext.Response.Headers.RetryAfter =
+                        Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+                    return ValueTask.CompletedTask;
+                };
             });
         }
 
@@ -34,7 +48,10 @@ public static class LeaderboardApp
             app.UseRateLimiter();
         }
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
-        await app.Services.GetRequiredService<ILeaderboardStore>().InitializeAsync(CancellationToken.None);
+        var storage = app.Services.GetRequiredService<ILeaderboardStore>();
+        // A mirror may hold rights to read only: it checks the board is there instead of creating it.
+        if (options.ReadOnly) await storage.VersionAsync(CancellationToken.None);
+        else await storage.InitializeAsync(CancellationToken.None);
         return app;
     }
 

@@ -23,7 +23,11 @@ public sealed record LeaderboardServerOptions
     /// <summary>Requests one client address may make each minute; 0 turns the limit off.</summary>
     public int RateLimitPerMinute { get; init; } = DefaultRateLimitPerMinute;
 
+    /// <summary>A mirror: it lists the board and answers every write with 403.</summary>
+    public bool ReadOnly { get; init; }
+
     public override string ToString() =>
         $"storage: {(PostgresConnection is null ? "SQLite " + DatabasePath : "PostgreSQL")}, " +
-        $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}";
+        $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
+        (ReadOnly ? ", read-only" : "");
 }

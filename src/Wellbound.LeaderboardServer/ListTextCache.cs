@@ -1,28 +1,26 @@
 namespace Wellbound.LeaderboardServer;
 
 /// <summary>
-/// The list text, built at most once at a time and shared by every request waiting for it. Each write
-/// bumps the generation after it is stored; a request asks for a text at least as new as the generation
-/// it must see, so a submitter always finds its own entry, while a burst of submissions shares builds.
+/// The list text, labelled with the board's version it was built from, built at most once at a time and
+/// shared by every request waiting for it. A request asks for a text at least as new as a version: a
+/// submitter the version its own write made, a reader the version the board has now, so each sees every
+/// write acknowledged before it asked, whichever service took it, while a burst of requests shares builds.
 /// </summary>
 public sealed class ListTextCache
 {
-    private readonly Func<Task<string>> _build;
+    private readonly Func<CancellationToken, Task<long>> _version;
+    private readonly Func<CancellationToken, Task<string>> _build;
     private readonly object _gate = new();
-    private long _generation;
-    private (long Generation, string Text)? _built;
+    private (long Version, string Text)? _built;
     private Task? _building;
 
-    public ListTextCache(Func<Task<string>> build)
+    public ListTextCache(Func<CancellationToken, Task<long>> version, Func<CancellationToken, Task<string>> build)
     {
+        _version = version;
         _build = build;
     }
 
-    public long Generation => Interlocked.Read(ref _generation);
-
-    /// <summary>Marks every text built so far as stale; returns the generation a reader must now see.</summary>
-    public long Invalidate() => Interlocked.Increment(ref _generation);
-
+    /// <summary>A text built from version <paramref name="needed"/> or later. A failed build fails its waiters.</summary>
     public async Task<string> GetAsync(long needed, CancellationToken cancellation)
     {
         while (true)
@@ -30,23 +28,24 @@ public sealed class ListTextCache
             Task building;
             lock (_gate)
             {
-                if (_built is { } built && built.Generation >= needed) return built.Text;
-                // The generation is read before the build starts, so the build sees every write it counts.
-                _building ??= Task.Run(() => BuildAsync(Generation));
+                if (_built is { } built && built.Version >= needed) return built.Text;
+                _building ??= Task.Run(BuildAsync);
                 building = _building;
             }
             await building.WaitAsync(cancellation);
         }
     }
 
-    private async Task BuildAsync(long generation)
+    // The version is read before the entries, so the text holds at least every write that version counts.
+    private async Task BuildAsync()
     {
         try
         {
-            var text = await _build();
+            var version = await _version(CancellationToken.None);
+            var text = await _build(CancellationToken.None);
             lock (_gate)
             {
-                if (_built is not { } built || built.Generation < generation) _built = (generation, text);
+                if (_built is not { } built || built.Version < version) _built = (version, text);
             }
         }
         finally

@@ -1,17 +1,26 @@
-using System.Globalization;
+using System.CommandLine;
+using Npgsql;
 
 namespace Wellbound.LeaderboardServer;
 
 /// <summary>
-/// Reads the service's options from its command line (`--db`, `--postgres`, `--list-limit`,
-/// `--rate-limit`) and the two codes from the environment; says what is wrong instead of starting badly.
+/// Turns the parsed command line and the two codes from the environment into the service's options;
+/// says what is wrong instead of starting badly, never quoting a code or a connection string.
 /// </summary>
 public static class ServerOptionsReader
 {
     public const string PrivateCodeVariable = "WELLBOUND_LEADERBOARD_PRIVATE_CODE";
     public const string PublicCodeVariable = "WELLBOUND_LEADERBOARD_PUBLIC_CODE";
 
-    public static LeaderboardServerOptions Read(IConfiguration arguments, Func<string, string?> environment)
+    /// <summary>Parses <paramref name="args"/>; a parse error becomes an <see cref="OptionsException"/>.</summary>
+    public static LeaderboardServerOptions Read(string[] args, Func<string, string?> environment) =>
+        Read(Parsed(ServiceCommandLine.Create().Parse(args)), environment);
+
+    /// <summary>The parse result itself, once it holds no error.</summary>
+    public static ParseResult Parsed(ParseResult result) =>
+        result.Errors.Count > 0 ? throw new OptionsException(result.Errors[0].Message) : result;
+
+    public static LeaderboardServerOptions Read(ParseResult arguments, Func<string, string?> environment)
     {
         var privateCode = environment(PrivateCodeVariable) ?? "";
         var publicCode = environment(PublicCodeVariable) ?? "";
@@ -21,15 +30,16 @@ public static class ServerOptionsReader
         {
             throw new OptionsException("the private and the public code must differ");
         }
-        var postgres = arguments["postgres"];
+        var postgres = arguments.GetValue(ServiceCommandLine.Postgres);
         return new LeaderboardServerOptions
         {
             PrivateCode = privateCode,
             PublicCode = publicCode,
-            DatabasePath = arguments["db"] ?? LeaderboardServerOptions.DefaultDatabasePath,
-            PostgresConnection = string.IsNullOrWhiteSpace(postgres) ? null : postgres,
-            ListLimit = Count(arguments, "list-limit", LeaderboardServerOptions.DefaultListLimit, minimum: 1),
-            RateLimitPerMinute = Count(arguments, "rate-limit", LeaderboardServerOptions.DefaultRateLimitPerMinute, minimum: 0),
+            DatabasePath = arguments.GetValue(ServiceCommandLine.Db) ?? LeaderboardServerOptions.DefaultDatabasePath,
+            PostgresConnection = string.IsNullOrWhiteSpace(postgres) ? null : RequireConnectionString(postgres),
+            ListLimit = AtLeast(arguments.GetValue(ServiceCommandLine.ListLimit), "--list-limit", minimum: 1),
+            RateLimitPerMinute = AtLeast(arguments.GetValue(ServiceCommandLine.RateLimit), "--rate-limit", minimum: 0),
+            ReadOnly = arguments.GetValue(ServiceCommandLine.ReadOnly),
         };
     }
 
@@ -49,17 +59,20 @@ public static class ServerOptionsReader
         }
     }
 
-    private static int Count(IConfiguration arguments, string name, int fallback, int minimum)
+    // The string may hold a password: the message names the option, not the value.
+    private static string RequireConnectionString(string connection)
     {
-        var text = arguments[name];
-        if (text is null)
+        try
         {
-            return fallback;
+            _ = new NpgsqlConnectionStringBuilder(connection);
+            return connection;
         }
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        catch (Exception e) when (e is ArgumentException or FormatException or KeyNotFoundException)
         {
-            throw new OptionsException($"--{name} needs a whole number of at least {minimum}");
+            throw new OptionsException("--postgres needs a connection string such as \"Host=db;Username=board;Password=...;Database=board\"");
         }
-        return value;
     }
+
+    private static int AtLeast(int value, string name, int minimum) =>
+        value >= minimum ? value : throw new OptionsException($"{name} needs a whole number of at least {minimum}");
 }

@@ -36,6 +36,6 @@ public sealed class HttpLeaderboardTransport : ILeaderboardTransport
             if (copy.Length + read > MaxResponseBytes) throw new InvalidDataException("response too large");
             copy.Write(buffer, 0, read);
         }
-        return new LeaderboardResponse((int)response.StatusCode, copy.ToArray());
+        return new LeaderboardResponse((int)response.StatusCode, copy.ToArray(), response.Content.Headers.ContentType?.MediaType);
     }
 }

@@ -3,6 +3,7 @@ using Wellbound.Menus;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Gui;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 
@@ -11,8 +12,10 @@ namespace Wellbound.Leaderboard;
 /// <summary>
 /// The menu's online leaderboard, one GUI box on the right half of the screen. It invites a tap; a tap
 /// anywhere brings the one-time name form, or, once a name is saved, that name and a button that sends
-/// the score again. After a submission it lists what the service sent back, highest first. The score is
-/// the high-score board's.
+/// the score again. After a submission it lists what the service sent back, highest first, in rows that
+/// scroll (wheel, drag, Up and Down) with the player's own row marked; a press on the rows scrolls them
+/// instead of leaving the list. The score is the high-score board's. While a panel is open over
+/// <see cref="Panel"/>, the box is not drawn and takes no input.
 /// </summary>
 public sealed class LeaderBoardController : Component
 {
@@ -23,6 +26,8 @@ public sealed class LeaderBoardController : Component
     public const string UpdateCaption = "Update LeaderBoard";
     public const string ListTitle = "High Scores:";
     public const string Loading = "(loading...)";
+    public const string CannotShow = "The board cannot be shown now. Tap to try again.";
+    public const string NotABoard = "The board's service answered something other than the board. Tap to try again.";
     public const string PublicCodeMissing = "You forgot to set the publicCode variable";
     public const string PrivateCodeMissing = "You forgot to set the privateCode variable";
 
@@ -33,7 +38,6 @@ public sealed class LeaderBoardController : Component
         "                                      WARNING\n\n" +
         "UserNames that does not match with the User_Name format or founded not unique will be DISCARDED by the server";
 
-    public const int MaxEntries = 50;
     public const float AreaWidth = 350f;
     public const float AreaHeight = 440f;
     public const float ColumnWidth = 200f;
@@ -46,13 +50,24 @@ public sealed class LeaderBoardController : Component
     public gameState gs;
     public string playerName = "";
 
-    private GuiStyle? _box;
+    /// <summary>The menu panel the box is drawn on; a panel opened above it covers the box.</summary>
+    public SceneObject? Panel;
+
+    private readonly NameCheck _nameCheck = new();
+    private readonly LeaderboardRows _rows = new();
+    private LeaderboardStyles? _styles;
+    private string? _ownNameOf;
+    private string? _ownName;
+
+    // The service's reason for refusing the last name sent, shown until the player changes the field.
+    private string _refusedName = "";
+    private string? _refusal;
+    private int _refusalsSeen;
+    private string _lastSent = "";
 
     // Texts drawn every frame, rebuilt only when what they show changes.
     private string? _savedName;
     private string _savedNameLabel = SavedNamePrefix;
-    private IReadOnlyList<LeaderboardEntry>? _listShown;
-    private string[] _scoreTexts = Array.Empty<string>();
 
     public static Rect Area => new(Camera.ScreenWidth / 2 + LeftOfCentre, Camera.ScreenHeight / 2 - AboveCentre, AreaWidth, AreaHeight);
 
@@ -64,15 +79,36 @@ public sealed class LeaderBoardController : Component
 
     protected override void OnFrame()
     {
-        if (Input.PrimaryPressed) gs = gameState.enterscore;
+        if (dl is not null && dl.Refusals != _refusalsSeen) NameRefused(dl);
+        if (IsCovered()) return;
+        var onRows = gs == gameState.leaderboard && _rows.View.Contains(Input.PointerPosition);
+        if (Input.PrimaryPressed && !onRows) gs = gameState.enterscore;
+        if (gs != gameState.leaderboard || _styles is null) return;
+        if (Input.KeyWentDown(Key.Up)) _rows.ScrollBy(-_styles.RowStep);
+        if (Input.KeyWentDown(Key.Down)) _rows.ScrollBy(_styles.RowStep);
+    }
+
+    private bool IsCovered() => Panel is not null && World.Ui.Covers(Area, Panel);
+
+    // A name the service will never take is not kept: the form opens again with it and the reason.
+    private void NameRefused(LeaderboardClient client)
+    {
+        _refusalsSeen = client.Refusals;
+        Prefs.SetInt(PrefKeys.HasName, 0);
+        if (Prefs.GetString(PrefKeys.PlayerName) == _lastSent) Prefs.DeleteKey(PrefKeys.PlayerName);
+        playerName = _lastSent;
+        _refusedName = _lastSent;
+        _refusal = client.RefusalReason;
+        gs = gameState.enterscore;
     }
 
     protected override void OnGui(Gui gui)
     {
-        _box ??= new GuiStyle(gui.Skin.Box);
-        gui.BeginArea(Area, _box);
+        if (IsCovered()) return;
+        _styles ??= new LeaderboardStyles(gui.Skin);
+        gui.BeginArea(Area, _styles.Box);
         gui.BeginVertical();
-        if (gs is gameState.waiting or gameState.running) gui.Label(Invitation);
+        if (gs is gameState.waiting or gameState.running) gui.Label(Invitation, _styles.Text);
         if (gs == gameState.enterscore) DrawNameChoice(gui);
         if (gs == gameState.leaderboard) DrawList(gui);
         gui.EndVertical();
@@ -87,25 +123,28 @@ public sealed class LeaderBoardController : Component
             gui.BeginHorizontal();
             gui.Label(NamePrompt);
             playerName = gui.TextField(playerName, ColumnWidth);
+            var problem = _nameCheck.Check(playerName);
             if (gui.Button(SubmitCaption))
             {
                 Submit(playerName);
-                Prefs.SetInt(PrefKeys.HasName, 1);
+                // A name the board can never take is still sent, but not kept as the player's.
+                if (problem is null) Prefs.SetInt(PrefKeys.HasName, 1);
                 gs = gameState.leaderboard;
             }
             gui.EndHorizontal();
+            if ((problem is not null && playerName.Length > 0) || _refusal is not null) DrawNameProblem(gui, problem);
             gui.BeginHorizontal();
             gui.Label(NameWarning);
             gui.EndHorizontal();
             // Kept as the player types, so a name half-typed and left is still there on return.
-            Prefs.SetString(PrefKeys.PlayerName, playerName);
+            if (problem is null && playerName != _refusedName) Prefs.SetString(PrefKeys.PlayerName, playerName);
         }
         else if (hasName == 1)
         {
             var name = Prefs.GetString(PrefKeys.PlayerName);
-            gui.Label(SavedNameLabel(name));
+            gui.Label(SavedNameLabel(name), _styles!.Text);
             gui.BeginHorizontal();
-            if (gui.Button(UpdateCaption))
+            if (gui.Button(UpdateCaption, _styles.Button))
             {
                 Submit(name);
                 gs = gameState.leaderboard;
@@ -114,24 +153,47 @@ public sealed class LeaderBoardController : Component
         }
     }
 
+    private void DrawNameProblem(Gui gui, string? problem)
+    {
+        if (_refusal is not null && playerName != _refusedName) _refusal = null;
+        var shown = problem ?? _refusal;
+        if (shown is not null) gui.Label(shown, _styles!.Text);
+    }
+
     private void DrawList(Gui gui)
     {
-        gui.Label(ListTitle);
+        var styles = _styles!;
+        gui.Label(ListTitle, styles.Text);
         if (dl is null || !dl.HasList)
         {
-            gui.Label(Loading);
+            gui.Label(NoListLine(dl), styles.Text);
             return;
         }
-        var entries = dl.ToListHighToLow();
-        var scores = ScoreTexts(entries);
-        for (var i = 0; i < scores.Length; i++)
-        {
-            gui.BeginHorizontal();
-            gui.Label(entries[i].PlayerName, ColumnWidth);
-            gui.Label(scores[i], ColumnWidth);
-            gui.EndHorizontal();
-        }
+        _rows.Draw(gui, dl.ToListHighToLow(), OwnName(), styles.RowsHeight(AreaHeight), styles.Row, styles.OwnRow, styles.RowStep);
     }
+
+    // The name the player's row carries in the list: the saved one as the board keeps it.
+    private string? OwnName()
+    {
+        if (Prefs.GetInt(PrefKeys.HasName) != 1) return null;
+        var saved = Prefs.GetString(PrefKeys.PlayerName);
+        if (!ReferenceEquals(saved, _ownNameOf))
+        {
+            _ownNameOf = saved;
+            _ownName = PlayerNameRule.Normalize(SubmissionAddress.CleanName(saved));
+        }
+        return _ownName;
+    }
+
+    // Waiting stays "loading" only while an answer can still come.
+    private static string NoListLine(LeaderboardClient? client) => client switch
+    {
+        null => CannotShow,
+        { AwaitingAnswer: true } => Loading,
+        { Trouble: LeaderboardTrouble.NotAList } => NotABoard,
+        { Trouble: LeaderboardTrouble.None } => Loading,
+        _ => CannotShow,
+    };
 
     private void Submit(string name)
     {
@@ -139,6 +201,7 @@ public sealed class LeaderBoardController : Component
         if (!client.HasPublicCode) Log.Log(PublicCodeMissing);
         if (!client.HasPrivateCode) Log.Log(PrivateCodeMissing);
         var board = HighScoreManagerScript.instance ?? throw new InvalidOperationException("no high-score board to take the score from");
+        _lastSent = name;
         client.Submit(name, (int)board.LeaderBoardHighSCore);
     }
 
@@ -150,14 +213,5 @@ public sealed class LeaderBoardController : Component
             _savedNameLabel = SavedNamePrefix + name;
         }
         return _savedNameLabel;
-    }
-
-    private string[] ScoreTexts(IReadOnlyList<LeaderboardEntry> entries)
-    {
-        if (ReferenceEquals(entries, _listShown)) return _scoreTexts;
-        _listShown = entries;
-        _scoreTexts = new string[Math.Min(entries.Count, MaxEntries)];
-        for (var i = 0; i < _scoreTexts.Length; i++) _scoreTexts[i] = TextFormat.Int(entries[i].Score);
-        return _scoreTexts;
     }
 }

@@ -20,6 +20,7 @@ public sealed class LeaderboardClient : Component
     private string _publicCode = "";
     private int _sent;
     private int _applied;
+    private int _answered;
     private int _pending;
 
     /// <summary>Seconds a submission may take before it counts as failed.</summary>
@@ -36,6 +37,18 @@ public sealed class LeaderboardClient : Component
     /// <summary>Submissions sent whose outcome has not yet been taken in by a frame.</summary>
     public int PendingSubmissions => _pending;
 
+    /// <summary>True while the latest submission's outcome has not been taken in.</summary>
+    public bool AwaitingAnswer => _answered < _sent;
+
+    /// <summary>Why the latest submission brought no list; <see cref="LeaderboardTrouble.None"/> once one did.</summary>
+    public LeaderboardTrouble Trouble { get; private set; }
+
+    /// <summary>The service's reason when it refused the latest submission, safe to show.</summary>
+    public string RefusalReason { get; private set; } = "";
+
+    /// <summary>Counts the refusals taken in, so a reader can tell a new one from one it has handled.</summary>
+    public int Refusals { get; private set; }
+
     protected override void OnCreated()
     {
         var settings = World.Settings;
@@ -50,6 +63,8 @@ public sealed class LeaderboardClient : Component
         if (address is null)
         {
             Log.Warning("leaderboard submission failed: no valid address in the settings");
+            _answered = ++_sent;
+            Trouble = LeaderboardTrouble.Unavailable;
             return;
         }
         var sequence = ++_sent;
@@ -67,18 +82,27 @@ public sealed class LeaderboardClient : Component
         while (_arrived.TryDequeue(out var reply)) Apply(reply);
     }
 
-    // An answer that overtook a later submission's is dropped: the list follows the latest submission.
+    // An answer that overtook a later submission's is dropped: the list and the trouble follow the latest
+    // submission answered.
     private void Apply(LeaderboardReply reply)
     {
         _pending--;
+        var latest = reply.Sequence > _answered;
+        if (latest) _answered = reply.Sequence;
         if (reply.Entries is null)
         {
             Log.Warning("leaderboard submission failed: " + reply.Failure);
+            if (!latest) return;
+            Trouble = reply.Trouble;
+            if (reply.Trouble != LeaderboardTrouble.Refused) return;
+            RefusalReason = reply.Reason;
+            Refusals++;
             return;
         }
         if (reply.Sequence < _applied) return;
         _applied = reply.Sequence;
         _entries = reply.Entries;
         HasList = true;
+        if (latest) Trouble = LeaderboardTrouble.None;
     }
 }

@@ -35,6 +35,43 @@ public static class LeaderboardListText
         return true;
     }
 
+    /// <summary>
+    /// True when the answer is a list at all: it does not declare itself a web page or JSON, and it is
+    /// empty (an empty board) or at least one of its lines reads "name|score". Each line of a list is
+    /// then read leniently; an answer that is no list is not shown as players.
+    /// </summary>
+    public static bool IsList(string text, string? mediaType)
+    {
+        if (mediaType is not null && DeclaresOtherContent(mediaType)) return false;
+        var empty = true;
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.TrimEnd('\r');
+            if (line.Length == 0) continue;
+            empty = false;
+            if (HasEntryShape(line)) return true;
+        }
+        return empty;
+    }
+
+    private static bool DeclaresOtherContent(string mediaType) =>
+        mediaType.Equals("text/html", StringComparison.OrdinalIgnoreCase) ||
+        mediaType.Equals("application/xhtml+xml", StringComparison.OrdinalIgnoreCase) ||
+        mediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase) ||
+        mediaType.Equals("text/json", StringComparison.OrdinalIgnoreCase) ||
+        mediaType.EndsWith("+json", StringComparison.OrdinalIgnoreCase);
+
+    // A name, a bar, and a whole number up to the next bar or the end.
+    private static bool HasEntryShape(string line)
+    {
+        var bar = line.IndexOf('|');
+        if (bar < 0) return false;
+        var rest = line.AsSpan(bar + 1);
+        var next = rest.IndexOf('|');
+        var score = next < 0 ? rest : rest[..next];
+        return int.TryParse(score, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+    }
+
     private static int Number(string[] fields, int index) =>
         index < fields.Length && int.TryParse(fields[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value

@@ -16,10 +16,15 @@ internal static class LeaderboardSubmission
         try
         {
             var response = await transport.GetAsync(address, deadline.Token);
+            if (response.StatusCode == 400 && NameRefusal.Reason(response.Body) is { } reason)
+            {
+                return new LeaderboardReply(sequence, null, LeaderboardTrouble.Refused, "HTTP 400 (name refused)", reason);
+            }
             if (response.StatusCode is < 200 or > 299) return Failed(sequence, "HTTP " + response.StatusCode);
             var text = StrictUtf8.GetString(response.Body);
-            if (!LeaderboardListText.IsPlausible(text)) return Failed(sequence, "malformed response");
-            return new LeaderboardReply(sequence, LeaderboardListText.Parse(text), null);
+            if (!LeaderboardListText.IsPlausible(text)) return Failed(sequence, "malformed response", LeaderboardTrouble.NotAList);
+            if (!LeaderboardListText.IsList(text, response.MediaType)) return Failed(sequence, "the answer is not a list", LeaderboardTrouble.NotAList);
+            return new LeaderboardReply(sequence, LeaderboardListText.Parse(text), LeaderboardTrouble.None, null);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
@@ -31,7 +36,7 @@ internal static class LeaderboardSubmission
         }
         catch (Exception e) when (e is DecoderFallbackException or InvalidDataException)
         {
-            return Failed(sequence, "malformed response");
+            return Failed(sequence, "malformed response", LeaderboardTrouble.NotAList);
         }
         catch (Exception e)
         {
@@ -39,5 +44,6 @@ internal static class LeaderboardSubmission
         }
     }
 
-    private static LeaderboardReply Failed(int sequence, string failure) => new(sequence, null, failure);
+    private static LeaderboardReply Failed(int sequence, string failure, LeaderboardTrouble trouble = LeaderboardTrouble.Unavailable) =>
+        new(sequence, null, trouble, failure);
 }

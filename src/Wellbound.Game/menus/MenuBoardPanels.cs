@@ -52,7 +52,7 @@ public static class MenuBoardPanels
         board.CloseButton("LeaderBoardCloseButton", menu.MainMenuOpenByLeaderBoard);
         menu.LeaderBoardPanel = board.Hidden().Root;
         var screen = world.CreateObject(LeaderBoardControllerName);
-        MenuLeaderboardScreen.Put(world, screen);
+        MenuLeaderboardScreen.Put(world, screen, menu.LeaderBoardPanel);
         screen.SetActive(false);
         menu.LeaderBoardController = screen;
 

@@ -34,7 +34,8 @@ public sealed class LevelRunRecorder : Component
     public int Seed { get; private set; }
     public double PhysicsLeftover { get; private set; }
     public float Lives { get; private set; }
-    public RunOptions Options { get; private set; } = new();
+    public bool ForgivingJumps { get; private set; }
+    public bool Hints { get; private set; }
     public int Frames => _frameTimes.Count;
 
     /// <summary>Level time since the start: the frame times as the level's clock adds them.</summary>
@@ -56,7 +57,9 @@ public sealed class LevelRunRecorder : Component
         Rng.Seed(Seed);
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        Options = RunOptions.InPlay;
+        var options = World.Options.Current;
+        ForgivingJumps = options.ForgivingJumps;
+        Hints = options.Hints;
         StartingInput();
     }
 
@@ -99,7 +102,7 @@ BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
-        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, Options.ForgivingJumps, Options.Hints, minutes, seconds, power, Frames),
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
             _frameTimes, _events, _track);
 
     // What is already held when the level starts plays from its first frame.

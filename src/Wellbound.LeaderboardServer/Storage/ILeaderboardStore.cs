@@ -1,13 +1,22 @@
 namespace Wellbound.LeaderboardServer.Storage;
 
-/// <summary>Where the board lives. One entry a name; a submission only ever raises an entry's score.</summary>
+/// <summary>
+/// Where the board lives. One entry a name; a submission only ever raises an entry's score. The board
+/// has a version that every change raises, so each service sharing it can tell when its list is old.
+/// </summary>
 public interface ILeaderboardStore : IAsyncDisposable
 {
-    /// <summary>Creates what the store needs if it is not there yet.</summary>
+    /// <summary>Creates what the store needs if it is not there yet; safe while another service does the same.</summary>
     Task InitializeAsync(CancellationToken cancellation);
 
-    /// <summary>Adds the name, or raises its score (and date) when the new score is higher.</summary>
-    Task RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation);
+    /// <summary>
+    /// Adds the name, or raises its score (and date) when the new score is higher; returns the board's
+    /// version that includes this submission.
+    /// </summary>
+    Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation);
+
+    /// <summary>The board's version now.</summary>
+    Task<long> VersionAsync(CancellationToken cancellation);
 
     /// <summary>The best entries, highest score first; among equal scores the earlier, then by name.</summary>
     Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation);

@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer.Storage;
 
 /// <summary>
 /// The board in a PostgreSQL table, for a board that outgrows one machine: several services may share it,
-/// since each submission is one atomic upsert.
+/// since each submission is one atomic statement that also raises the board's version.
 /// </summary>
 public sealed class PostgresLeaderboardStore : ILeaderboardStore
 {
@@ -13,6 +13,10 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     public const int DefaultMaxPoolSize = 20;
 
     private static readonly string[] PoolSizeKeys = { "Maximum Pool Size", "Max Pool Size", "MaxPoolSize" };
+
+    // The version is the sum of these counters, each raised by one write in turn at random: writers seldom
+    // wait for one another's commit, as they would on a single counter row.
+    private const int VersionSlots = 16;
 
     private readonly NpgsqlDataSource _source;
 
@@ -32,7 +36,11 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
 
     public async Task InitializeAsync(CancellationToken cancellation)
     {
-        await using var command = _source.CreateCommand("""
+        // Services started together would race to create the same types; the lock makes them take turns.
+        await using var connection = await _source.OpenConnectionAsync(cancellation);
+        await using var transaction = await connection.BeginTransactionAsync(cancellation);
+        await using var command = new NpgsqlCommand("""
+            SELECT pg_advisory_xact_lock(7151800216);
             CREATE TABLE IF NOT EXISTS wellbound_leaderboard (
                 name TEXT NOT NULL PRIMARY KEY,
                 score INTEGER NOT NULL,
@@ -41,40 +49,71 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
                 recorded TIMESTAMPTZ NOT NULL);
             CREATE INDEX IF NOT EXISTS wellbound_leaderboard_by_rank
                 ON wellbound_leaderboard (score DESC, recorded, name COLLATE "C");
-            """);
+            CREATE TABLE IF NOT EXISTS wellbound_leaderboard_version (
+                slot INTEGER NOT NULL PRIMARY KEY,
+                version BIGINT NOT NULL);
+            """, connection, transaction);
         await command.ExecuteNonQueryAsync(cancellation);
+        await using var slots = new NpgsqlCommand("""
+            INSERT INTO wellbound_leaderboard_version (slot, version)
+                SELECT slot, 0 FROM generate_series(0, $1 - 1) AS slot ON CONFLICT DO NOTHING;
+            """, connection, transaction);
+        slots.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
+        await slots.ExecuteNonQueryAsync(cancellation);
+        await transaction.CommitAsync(cancellation);
     }
 
-    public async Task RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    // One statement: the entry and one slot of the version change together or not at all, so running it
+    // again after a lost connection is harmless. The version is then read in a statement of its own, so it
+    // counts this write and any higher score another service committed while this one waited for it.
+    public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
     {
-        await using var command = _source.CreateCommand("""
-            INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
-            ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
-            WHERE excluded.score > e.score;
-            """);
-        command.Parameters.Add(new NpgsqlParameter { Value = name });
-        command.Parameters.Add(new NpgsqlParameter { Value = score });
-        command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
-        await command.ExecuteNonQueryAsync(cancellation);
-    }
-
-    public async Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation)
-    {
-        await using var command = _source.CreateCommand("""
-            SELECT name, score, seconds, text, recorded FROM wellbound_leaderboard
-            ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $1;
-            """);
-        command.Parameters.Add(new NpgsqlParameter { Value = limit });
-        var entries = new List<StoredEntry>();
-        await using var reader = await command.ExecuteReaderAsync(cancellation);
-        while (await reader.ReadAsync(cancellation))
+        await TransientRetry.OnceMoreAsync(async () =>
         {
-            entries.Add(new StoredEntry(
-                reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetString(3),
-                reader.GetFieldValue<DateTimeOffset>(4)));
-        }
-        return entries;
+            await using var command = _source.CreateCommand("""
+                WITH changed AS (
+                    INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
+                    ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
+                    WHERE excluded.score > e.score
+                    RETURNING 1),
+                pick AS (SELECT floor(random() * $4)::integer AS slot)
+                UPDATE wellbound_leaderboard_version SET version = version + 1
+                WHERE slot = (SELECT slot FROM pick) AND EXISTS (SELECT FROM changed);
+                """);
+            command.Parameters.Add(new NpgsqlParameter { Value = name });
+            command.Parameters.Add(new NpgsqlParameter { Value = score });
+            command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
+            command.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
+            return await command.ExecuteNonQueryAsync(cancellation);
+        });
+        return await VersionAsync(cancellation);
     }
+
+    public Task<long> VersionAsync(CancellationToken cancellation) =>
+        TransientRetry.OnceMoreAsync(async () =>
+        {
+            await using var command = _source.CreateCommand("SELECT sum(version)::bigint FROM wellbound_leaderboard_version;");
+            return (long)(await command.ExecuteScalarAsync(cancellation))!;
+        });
+
+    public Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation) =>
+        TransientRetry.OnceMoreAsync<IReadOnlyList<StoredEntry>>(async () =>
+        {
+            await using var command = _source.CreateCommand("""
+                SELECT name, score, seconds, text, recorded FROM wellbound_leaderboard
+                ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $1;
+                """);
+            command.Parameters.Add(new NpgsqlParameter { Value = limit });
+            var entries = new List<StoredEntry>();
+            await using var reader = await command.ExecuteReaderAsync(cancellation);
+            while (await reader.ReadAsync(cancellation))
+            {
+                entries.Add(new StoredEntry(
+                    reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetString(3),
+                    reader.GetFieldValue<DateTimeOffset>(4)));
+            }
+            return entries;
+        });
 
     public ValueTask DisposeAsync() => _source.DisposeAsync();
 }

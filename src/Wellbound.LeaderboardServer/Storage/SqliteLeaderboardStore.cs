@@ -33,16 +33,20 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
                 text TEXT NOT NULL DEFAULT '',
                 recorded_ms INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS entries_by_rank ON entries (score DESC, recorded_ms, name);
+            CREATE TABLE IF NOT EXISTS board_version (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), version INTEGER NOT NULL);
+            INSERT INTO board_version (id, version) VALUES (1, 0) ON CONFLICT DO NOTHING;
             """, cancellation);
     }
 
-    public async Task RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
     {
         await _writeTurn.WaitAsync(cancellation);
         try
         {
             await using var connection = await OpenAsync(cancellation);
+            await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(cancellation);
             await using var command = connection.CreateCommand();
+            command.Transaction = transaction;
             command.CommandText = """
                 INSERT INTO entries (name, score, recorded_ms) VALUES ($name, $score, $recorded)
                 ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded_ms = excluded.recorded_ms
@@ -51,12 +55,28 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             command.Parameters.AddWithValue("$name", name);
             command.Parameters.AddWithValue("$score", score);
             command.Parameters.AddWithValue("$recorded", when.ToUnixTimeMilliseconds());
-            await command.ExecuteNonQueryAsync(cancellation);
+            var changed = await command.ExecuteNonQueryAsync(cancellation) > 0;
+            await using var version = connection.CreateCommand();
+            version.Transaction = transaction;
+            version.CommandText = changed
+                ? "UPDATE board_version SET version = version + 1 WHERE id = 1 RETURNING version;"
+                : "SELECT version FROM board_version WHERE id = 1;";
+            var now = (long)(await version.ExecuteScalarAsync(cancellation))!;
+            await transaction.CommitAsync(cancellation);
+            return now;
         }
         finally
         {
             _writeTurn.Release();
         }
+    }
+
+    public async Task<long> VersionAsync(CancellationToken cancellation)
+    {
+        await using var connection = await OpenAsync(cancellation);
+        await using var command = connection.CreateCommand();
+        command.CommandText = "SELECT version FROM board_version WHERE id = 1;";
+        return (long)(await command.ExecuteScalarAsync(cancellation))!;
     }
 
     public async Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation)

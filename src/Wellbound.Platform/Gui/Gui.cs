@@ -11,10 +11,13 @@ namespace Wellbound.Platform.Gui;
 /// pixels. Controls are laid out as they are called: an area (or the whole screen outside any area) and
 /// a vertical group stack them downwards, a horizontal group lines them up; a control without a width is
 /// as wide as its text in a horizontal group and as wide as the room left in a vertical one. Buttons and
-/// text fields are told apart by their order among their own kind in the frame.
+/// text fields are told apart by their order among their own kind in the frame, and so are scroll views.
 /// </summary>
 public sealed class Gui
 {
+    /// <summary>Pixels a scroll view moves for one notch of the mouse wheel, as a scrolling list does.</summary>
+    public const float WheelStep = UiWheel.PixelsPerNotch;
+
     private static readonly GuiStyle Plain = new();
 
     private readonly GameWorld _world;
@@ -29,7 +32,15 @@ public sealed class Gui
     private int _focusedField = -1;
     private bool _pressed;
     private bool _released;
+    private bool _held;
+    private float _wheel;
     private Vector2 _pointer;
+
+    // Each scroll view's content height as last laid out, by its order in the frame; and the one being dragged.
+    private float[] _contentHeights = { -1f, -1f, -1f, -1f };
+    private int _scrollViews;
+    private int _draggedView = -1;
+    private float _dragOrigin;
 
     internal Gui(GameWorld world) => _world = world;
 
@@ -43,7 +54,9 @@ public sealed class Gui
         var input = _world.Input;
         _pressed = input.PrimaryPressed;
         _released = input.PrimaryReleased;
+        _held = input.PrimaryHeld;
         _pointer = input.PointerPosition;
+        _wheel = input.WheelMoved;
         if (_pressed)
         {
             _hotButton = -1;
@@ -52,6 +65,7 @@ public sealed class Gui
         _building.Clear();
         _buttons = 0;
         _fields = 0;
+        _scrollViews = 0;
         _depth = 0;
         var screen = UiFrame.WholeScreen.Local;
         Push(GuiGroup.Vertical(screen.X, screen.Y, screen.Right, screen));
@@ -59,7 +73,13 @@ public sealed class Gui
 
     internal void EndFrame()
     {
-        if (_released) _hotButton = -1;
+        if (_released)
+        {
+            _hotButton = -1;
+            _draggedView = -1;
+        }
+        // A view not drawn this frame may hold other contents when it comes back.
+        for (var i = _scrollViews; i < _contentHeights.Length; i++) _contentHeights[i] = -1f;
         (_drawn, _building) = (_building, _drawn);
     }
 
@@ -87,16 +107,16 @@ public sealed class Gui
     public void BeginHorizontal() => BeginGroup(horizontal: true);
     public void EndHorizontal() => EndGroup();
 
-    public void Label(string text, float? width = null)
-    {
-        var style = Skin.Label;
+    public void Label(string text, float? width = null) => Label(text, Skin.Label, width);
+
+    public void Label(string text, GuiStyle style, float? width = null) =>
         Add(GuiControlKind.Label, text, Place(text, style, width), style, active: false);
-    }
 
     /// <summary>True on the frame the primary pointer comes up over the button after going down over it.</summary>
-    public bool Button(string text, float? width = null)
+    public bool Button(string text, float? width = null) => Button(text, Skin.Button, width);
+
+    public bool Button(string text, GuiStyle style, float? width = null)
     {
-        var style = Skin.Button;
         var rect = Place(text, style, width);
         var id = _buttons++;
         if (_pressed && Hit(rect)) _hotButton = id;
@@ -122,6 +142,54 @@ public sealed class Gui
         return text;
     }
 
+    /// <summary>
+    /// Opens a view <paramref name="height"/> pixels tall across the room left, whose contents, laid out
+    /// below each other until <see cref="EndScrollView"/>, are moved up by the scroll and cut to the view.
+    /// The mouse wheel over the view and a drag that starts on it move the scroll; it is kept between 0 and
+    /// how far the contents of the last frame reached past the view (unbounded above on the view's first
+    /// frame). Returns the scroll to keep for the next frame, and the view's place in <paramref name="view"/>.
+    /// </summary>
+    public float BeginScrollView(float scroll, float height, out Rect view)
+    {
+        ref var parent = ref Top;
+        var (x, y) = parent.Next(Skin.Spacing);
+        view = new Rect(x, y, MathF.Max(0f, parent.Right - x), height);
+        parent.Take(x, y, view.Width, height);
+        var id = _scrollViews++;
+        if (id == _contentHeights.Length)
+        {
+            Array.Resize(ref _contentHeights, id * 2);
+            Array.Fill(_contentHeights, -1f, id, id);
+        }
+        var over = view.Contains(_pointer) && parent.Clip.Contains(_pointer);
+        if (over) scroll -= _wheel * WheelStep;
+        if (_pressed && over)
+        {
+            _draggedView = id;
+            _dragOrigin = _pointer.Y + scroll;
+        }
+        if (_draggedView == id && _held) scroll = _dragOrigin - _pointer.Y;
+        var measured = _contentHeights[id];
+        scroll = measured < 0f ? MathF.Max(0f, scroll) : Math.Clamp(scroll, 0f, MathF.Max(0f, measured - height));
+        Add(GuiControlKind.ScrollView, "", view, Plain, active: _draggedView == id);
+        var contents = GuiGroup.Vertical(x, y - scroll, view.Right, view.Intersect(parent.Clip));
+        contents.IsScrollView = true;
+        contents.ScrollId = id;
+        Push(contents);
+        return scroll;
+    }
+
+    public void EndScrollView()
+    {
+        while (_depth > 1)
+        {
+            var closed = _groups[--_depth];
+            if (!closed.IsScrollView) continue;
+            _contentHeights[closed.ScrollId] = closed.Height;
+            return;
+        }
+    }
+
     private ref GuiGroup Top => ref _groups[_depth - 1];
 
     private void BeginGroup(bool horizontal)
@@ -135,7 +203,7 @@ public sealed class Gui
 
     private void EndGroup()
     {
-        if (_depth <= 1 || Top.IsArea) return;
+        if (_depth <= 1 || Top.IsArea || Top.IsScrollView) return;
         var group = _groups[--_depth];
         Top.Take(group.X, group.Y, group.Width, group.Height);
     }
@@ -153,7 +221,8 @@ public sealed class Gui
         var pad = 2f * style.Padding;
         var room = MathF.Max(0f, group.Right - x);
         var wrapAt = (width ?? room) - pad;
-        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(text, style.FontSize, wrapAt) : TextMetrics.Measure(text, style.FontSize);
+        var font = _world.Font ?? throw new InvalidOperationException("the world has no font to measure the GUI's text with");
+        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(font, text, style.FontSize, wrapAt) : TextMetrics.Measure(font, text, style.FontSize);
         var w = width ?? (group.Horizontal ? inner.X + pad : room);
         var h = inner.Y + pad;
         group.Take(x, y, w, h);

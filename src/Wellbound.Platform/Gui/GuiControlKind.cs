@@ -6,4 +6,5 @@ public enum GuiControlKind
     Label,
     TextField,
     Button,
+    ScrollView,
 }

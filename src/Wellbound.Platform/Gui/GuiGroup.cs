@@ -10,6 +10,8 @@ internal struct GuiGroup
 {
     public bool Horizontal;
     public bool IsArea;
+    public bool IsScrollView;
+    public int ScrollId;
     public float X;
     public float Y;
     public float Right;

@@ -21,6 +21,8 @@ public sealed class InputState
 
     public VirtualButtons Buttons { get; }
 
+    public OnScreenControlList OnScreenControls { get; } = new();
+
     /// <summary>The on-screen joystick's horizontal value in [−1, 1].</summary>
     public float StickX { get; private set; }
 
@@ -33,6 +35,9 @@ public sealed class InputState
 
     /// <summary>Text typed this frame, for the focused text field.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>Notches the mouse wheel turned this frame: positive away from the player (scroll up), negative toward.</summary>
+    public float WheelMoved { get; private set; }
 
     /// <summary>Where a testing warp asks the player to be moved this frame, if anywhere.</summary>
     public Vector2? Warp { get; private set; }
@@ -75,12 +80,16 @@ public sealed class InputState
 
     public void Type(string text) => Enqueue(InputEvent.Typed(text));
 
+    /// <summary>Turns the mouse wheel by that many notches over the coming frame.</summary>
+    public void Wheel(float notches) => Enqueue(InputEvent.WheelTurned(notches));
+
     internal void BeginFrame()
     {
         for (var i = 0; i < _keys.Length; i++) _keys[i].BeginFrame();
         for (var i = 0; i < _pointer.Length; i++) _pointer[i].BeginFrame();
         for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].BeginFrame();
         TypedText = "";
+        WheelMoved = 0f;
         Warp = null;
         _applied.Clear();
         foreach (var e in _queued) Apply(e);
@@ -133,6 +142,9 @@ public sealed class InputState
                 break;
             case InputEventKind.Warp:
                 Warp = new Vector2(e.X, e.Y);
+                break;
+            case InputEventKind.Wheel:
+                WheelMoved += e.Y;
                 break;
         }
     }

@@ -40,9 +40,9 @@ public class GuiTests
         {
             (GuiControlKind.Area, new Rect(100, 50, 300, 400)),
             (GuiControlKind.Label, new Rect(108, 58, 284, 14)),
-            (GuiControlKind.Label, new Rect(108, 76, 33, 14)),
-            (GuiControlKind.TextField, new Rect(145, 76, 200, 18)),
-            (GuiControlKind.Button, new Rect(349, 76, 23, 22)),
+            (GuiControlKind.Label, new Rect(108, 76, 27, 14)),
+            (GuiControlKind.TextField, new Rect(139, 76, 200, 18)),
+            (GuiControlKind.Button, new Rect(343, 76, 22, 22)),
             (GuiControlKind.Label, new Rect(108, 102, 284, 14)),
             (GuiControlKind.Label, new Rect(0, 0, 1280, 14)),
         }, rects);
@@ -56,7 +56,7 @@ public class GuiTests
         var host = Host(gui =>
         {
             gui.BeginArea(new Rect(0, 0, 100, 400));
-            gui.Label("aaaa bbbb cccc dddd");
+            gui.Label("aaaa bbbb cccc dddd eeee ffff");
             gui.EndArea();
         });
         host.Step(1);
@@ -172,6 +172,56 @@ public class GuiTests
         host.Step(2);
         Assert.Single(Controls(host));
     }
+
+    [Fact]
+    public void A_scroll_view_moves_its_contents_with_the_wheel_within_their_extent_and_only_what_shows_takes_clicks()
+    {
+        var scroll = 0f;
+        var clicked = new List<int>();
+        var host = Host(gui =>
+        {
+            gui.BeginArea(new Rect(0, 0, 200, 300));
+            scroll = gui.BeginScrollView(scroll, 100f, out _);
+            for (var i = 0; i < 10; i++)
+            {
+                if (gui.Button("B" + i, 100f)) clicked.Add(i);
+            }
+            gui.EndScrollView();
+            gui.Label("below");
+            gui.EndArea();
+        });
+        host.Step(1);
+        var view = Controls(host).Single(c => c.Kind == GuiControlKind.ScrollView);
+        var first = Controls(host).Single(c => c.Text == "B0").Rect;
+        var step = Controls(host).Single(c => c.Text == "B1").Rect.Y - first.Y;
+        Assert.Equal(new Rect(0, 0, 200, 100), view.Rect);
+        Assert.True(Controls(host).Single(c => c.Text == "below").Rect.Y >= view.Rect.Bottom);
+        Assert.All(Controls(host).Where(c => c.Kind == GuiControlKind.Button), c => Assert.Equal(view.Rect, c.Clip));
+
+        host.Input.PointerMove(new(50, 50));
+        host.Input.Wheel(-1f);
+        host.Step(1);
+        Assert.Equal(GuiContext.WheelStep, scroll);
+        host.Input.Wheel(-100f);
+        host.Step(1);
+        var content = 10 * step - GuiSkinSpacing(host);
+        Assert.Equal(content - 100f, scroll);
+
+        var last = Controls(host).Single(c => c.Text == "B9").Rect.Center;
+        host.Input.PointerDown(last);
+        host.Step(1);
+        host.Input.PointerUp(last);
+        host.Step(1);
+        // Where the first button was, now scrolled out above the view.
+        host.Input.PointerDown(new(50, first.Center.Y));
+        host.Step(1);
+        host.Input.PointerUp(new(50, first.Center.Y));
+        host.Step(1);
+        Assert.Equal(9, clicked[0]);
+        Assert.DoesNotContain(0, clicked);
+    }
+
+    private static float GuiSkinSpacing(GameHost host) => host.World.Gui.Skin.Spacing;
 
     private sealed class Drawer : Component
     {

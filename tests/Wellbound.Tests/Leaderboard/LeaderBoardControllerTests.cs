@@ -33,41 +33,86 @@ public class LeaderBoardControllerTests
 
         scene.ClickNameField();
         scene.Type("Ram1234");
+        scene.Transport.Gate = new TaskCompletionSource();
         scene.Click(SubmitCaption);
 
         Assert.Equal("Ram1234", scene.Prefs.GetString(PrefKeys.PlayerName));
         Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
         Assert.Equal(new[] { "High Scores:", "(loading...)" }, scene.Labels());
 
+        scene.Transport.Gate.SetResult();
         await scene.SettleAsync();
         Assert.Equal(new[] { "Ram1234/473" }, scene.Submitted());
-        Assert.Equal(new[] { ListTitle, "Sita3478", "900", "Ram1234", "473" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", "Sita3478", "900", "2.", "Ram1234", "473" }, scene.Labels());
     }
 
     [Fact]
-    public async Task Submitting_an_empty_field_still_keeps_the_name_as_chosen_and_offers_only_the_update()
+    public async Task An_empty_field_is_sent_as_an_empty_name_but_not_kept_and_the_services_refusal_opens_the_form_with_its_reason()
     {
         var scene = ScreenScene.Start(score: 10f);
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + PlayerNameRule.Empty + "\n");
         scene.Tap();
+        Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
         scene.Click(SubmitCaption);
         await scene.SettleAsync();
 
         Assert.Equal(new[] { "/10" }, scene.Submitted());
-        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
-        Assert.Equal("", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+        Assert.Equal(gameState.enterscore, scene.Screen.gs);
+        Assert.Equal(new[] { NamePrompt, PlayerNameRule.Empty, NameWarning }, scene.Labels());
+    }
 
+    [Fact]
+    public async Task A_name_that_passed_the_rule_but_the_service_refused_is_not_kept_and_the_form_opens_with_it_and_the_reason()
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + "Taken by a newer rule\u0007\nsecond line");
         scene.Tap();
-        Assert.Equal(new[] { "You already have a UserName :-  " }, scene.Labels());
-        Assert.Equal(new[] { "Update LeaderBoard" }, scene.Drawn.Where(c => c.Kind == GuiControlKind.Button).Select(c => c.Text));
-        scene.Click(UpdateCaption);
+        scene.ClickNameField();
+        scene.Type("Ram1234");
+        scene.Transport.Gate = new TaskCompletionSource();
+        scene.Click(SubmitCaption);
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        scene.Transport.Gate.SetResult();
         await scene.SettleAsync();
-        Assert.Equal(new[] { "/10", "/10" }, scene.Submitted());
-        Assert.Equal(gameState.leaderboard, scene.Screen.gs);
+
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+        Assert.Equal("Ram1234", scene.Field().Text);
+        Assert.Equal(new[] { NamePrompt, "Taken by a newer rule", NameWarning }, scene.Labels());
+
+        scene.ClickNameField();
+        scene.Type("5");
+        Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
+        Assert.Equal("Ram12345", scene.Prefs.GetString(PrefKeys.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("   ", PlayerNameRule.Empty)]
+    [InlineData("\u00a0\u00a0", PlayerNameRule.Empty)]
+    [InlineData("|/|", PlayerNameRule.Empty)]
+    [InlineData("ThirtyThreeCharactersIsOneTooMany", PlayerNameRule.TooLong)]
+    [InlineData("a\u0301\u0302\u0303\u0304", PlayerNameRule.StackedMarks)]
+    public async Task The_form_says_as_the_player_types_when_a_name_can_never_be_taken_and_never_keeps_it(string typed, string reason)
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        scene.Tap();
+        scene.ClickNameField();
+        scene.Type(typed);
+
+        Assert.Equal(new[] { NamePrompt, reason, NameWarning }, scene.Labels());
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
+
+        scene.Click(SubmitCaption);
+        await scene.SettleAsync();
+        Assert.Single(scene.Submitted());
+        Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
     }
 
     [Theory]
     [InlineData("Ram/12|34", "Ram1234")]
-    [InlineData("||//", "")]
     [InlineData("Sita 3478?", "Sita%203478%3F")]
     public async Task Slashes_and_bars_are_left_out_of_the_address_but_kept_in_the_saved_name(string typed, string sent)
     {
@@ -103,7 +148,7 @@ public class LeaderBoardControllerTests
     }
 
     [Fact]
-    public async Task Sixty_entries_show_the_fifty_highest_in_order_two_columns_wide()
+    public async Task Sixty_entries_show_the_fifty_highest_in_order_ranked_with_names_two_hundred_wide()
     {
         var scene = ScreenScene.Start();
         var order = Enumerable.Range(1, 60).OrderBy(i => (i * 37) % 61).ToArray();
@@ -114,9 +159,9 @@ public class LeaderBoardControllerTests
         await scene.SettleAsync();
 
         var rows = scene.Labels().Skip(1).ToArray();
-        var expected = Enumerable.Range(11, 50).Reverse().SelectMany(i => new[] { "P" + i, (i * 10).ToString() });
+        var expected = Enumerable.Range(11, 50).Reverse().SelectMany((i, rank) => new[] { rank + 1 + ".", "P" + i, (i * 10).ToString() });
         Assert.Equal(expected, rows);
-        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label).Skip(1), c => Assert.Equal(200f, c.Rect.Width));
+        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label && c.Text.StartsWith('P')), c => Assert.Equal(200f, c.Rect.Width));
     }
 
     [Fact]
@@ -149,7 +194,7 @@ public class LeaderBoardControllerTests
         scene.Tap();
         scene.Click(UpdateCaption);
         await scene.SettleAsync();
-        Assert.Equal(new[] { ListTitle, "Ram1234", "473" }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, "1.", "Ram1234", "473" }, scene.Labels());
 
         scene.Tap();
         Assert.Equal(gameState.enterscore, scene.Screen.gs);
@@ -194,6 +239,8 @@ public class LeaderBoardControllerTests
     {
         var scene = ScreenScene.Start(privateCode: privateCode, publicCode: publicCode);
         scene.Tap();
+        scene.ClickNameField();
+        scene.Type("Ram1234");
         scene.Click(SubmitCaption);
         scene.Tap();
         scene.Click(UpdateCaption);
@@ -204,8 +251,54 @@ public class LeaderBoardControllerTests
         Assert.Equal(warnsPrivate ? 2 : 0, scene.Log.Count(l => l == PrivateCodeMissing));
     }
 
+    public enum Answer { HtmlPage, JsonBody, NoEntryLines, ServerError, NoAddress }
+
+    [Theory]
+    [InlineData(Answer.HtmlPage, NotABoard)]
+    [InlineData(Answer.JsonBody, NotABoard)]
+    [InlineData(Answer.NoEntryLines, NotABoard)]
+    [InlineData(Answer.ServerError, CannotShow)]
+    [InlineData(Answer.NoAddress, CannotShow)]
+    public async Task When_no_list_can_come_one_line_says_so_instead_of_loading_and_the_button_tries_again(Answer answer, string line)
+    {
+        var scene = ScreenScene.Start(baseUrl: answer == Answer.NoAddress ? "" : ScreenScene.BaseUrl);
+        (scene.Transport.ListText, scene.Transport.MediaType, scene.Transport.Status) = answer switch
+        {
+            Answer.HtmlPage => ("<html><head><title>502 Bad Gateway</title></head></html>", "text/html", 200),
+            Answer.JsonBody => ("{\"Ram1234\":473}", "application/json", 200),
+            Answer.NoEntryLines => ("Moved\nto a new address\n", "text/plain", 200),
+            _ => ("oops", "text/plain", 500),
+        };
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Prefs.SetString(PrefKeys.PlayerName, "Ram1234");
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { ListTitle, line }, scene.Labels());
+
+        if (answer == Answer.NoAddress) return;
+        (scene.Transport.ListText, scene.Transport.MediaType, scene.Transport.Status) = ("Ram1234|473\n", "text/plain", 200);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+        Assert.Equal(new[] { ListTitle, "1.", "Ram1234", "473" }, scene.Labels());
+    }
+
     [Fact]
-    public void Without_a_client_in_the_scene_the_list_is_loading_and_a_submission_is_refused_with_an_error()
+    public async Task A_name_longer_than_the_service_allows_is_drawn_cut_to_32_characters()
+    {
+        var scene = ScreenScene.Start();
+        scene.Transport.ListText = new string('W', 5000) + "|9\n" + new string('a', 31) + "\U0001F642b|8\n";
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(new[] { ListTitle, "1.", new string('W', 32), "9", "2.", new string('a', 31), "8" }, scene.Labels());
+    }
+
+    [Fact]
+    public void Without_a_client_in_the_scene_the_board_cannot_be_shown_and_a_submission_is_refused_with_an_error()
     {
         var scene = ScreenScene.Start(withClient: false);
         scene.Tap();
@@ -217,6 +310,6 @@ public class LeaderBoardControllerTests
 
         scene.Screen.gs = gameState.leaderboard;
         scene.Host.Step(1);
-        Assert.Equal(new[] { ListTitle, Loading }, scene.Labels());
+        Assert.Equal(new[] { ListTitle, CannotShow }, scene.Labels());
     }
 }

@@ -6,7 +6,7 @@ namespace Wellbound.Tests.Leaderboard;
 /// <summary>A service that fails, stalls or talks nonsense: the game keeps running and keeps its last list.</summary>
 public class LeaderboardClientFailureTests
 {
-    public enum Trouble { Down, Silent, ErrorPage, BinaryGarbage, ControlCharacters, TooLarge }
+    public enum Trouble { Down, Silent, ErrorPage, BinaryGarbage, ControlCharacters, TooLarge, PageWithOk, JsonWithOk, NoEntryLines }
 
     private const string GoodList = "Ram1234|473|0||2026-11-24T10:00:00Z\nSita3478|900|0||2026-11-24T10:00:00Z\n";
 
@@ -17,6 +17,9 @@ public class LeaderboardClientFailureTests
     [InlineData(Trouble.BinaryGarbage, "malformed response")]
     [InlineData(Trouble.ControlCharacters, "malformed response")]
     [InlineData(Trouble.TooLarge, "malformed response")]
+    [InlineData(Trouble.PageWithOk, "the answer is not a list")]
+    [InlineData(Trouble.JsonWithOk, "the answer is not a list")]
+    [InlineData(Trouble.NoEntryLines, "the answer is not a list")]
     public async Task After_a_good_list_a_failed_submission_keeps_the_list_while_frames_go_on(Trouble trouble, string failure)
     {
         await using var server = await ScriptedServer.StartAsync(ScriptedServer.Text(GoodList));
@@ -34,6 +37,8 @@ public class LeaderboardClientFailureTests
         if (trouble == Trouble.Silent) Assert.True(framesWhileWaiting > 0);
         Assert.Equal(new[] { "Sita3478", "Ram1234" }, scene.Names());
         Assert.Contains("Warning: leaderboard submission failed: " + failure, scene.Log);
+        var unreadable = trouble is not (Trouble.Down or Trouble.Silent or Trouble.ErrorPage);
+        Assert.Equal(unreadable ? LeaderboardTrouble.NotAList : LeaderboardTrouble.Unavailable, scene.Client.Trouble);
         Assert.DoesNotContain(scene.Log, line => line.Contains(LeaderboardService.PrivateCode) || line.StartsWith("Error"));
     }
 
@@ -83,6 +88,15 @@ public class LeaderboardClientFailureTests
                 break;
             case Trouble.ControlCharacters:
                 server.AnswerWith(ScriptedServer.Text("Evil|99999\0\0\u0007\n"));
+                break;
+            case Trouble.PageWithOk:
+                server.AnswerWith(ScriptedServer.Text("<html><head><title>502 Bad Gateway</title></head></html>", mediaType: "text/html"));
+                break;
+            case Trouble.JsonWithOk:
+                server.AnswerWith(ScriptedServer.Text("{\"name\":\"Ram1234\",\"score\":473}", mediaType: "application/json"));
+                break;
+            case Trouble.NoEntryLines:
+                server.AnswerWith(ScriptedServer.Text("Service moved\nSee the new address\n"));
                 break;
             case Trouble.TooLarge:
                 server.AnswerWith(ScriptedServer.Text(string.Concat(Enumerable.Repeat("Spam|1|0||x\n", HttpLeaderboardTransport.MaxResponseBytes / 10))));

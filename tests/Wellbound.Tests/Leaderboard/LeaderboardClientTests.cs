@@ -1,3 +1,5 @@
+using Wellbound.Leaderboard;
+
 namespace Wellbound.Tests.Leaderboard;
 
 public class LeaderboardClientTests
@@ -49,7 +51,9 @@ public class LeaderboardClientTests
         await scene.SettleAsync();
 
         Assert.Equal(new[] { "Ram1234" }, scene.Names());
-        Assert.Contains("Warning: leaderboard submission failed: HTTP 400", scene.Log);
+        Assert.Equal(LeaderboardTrouble.Refused, scene.Client.Trouble);
+        Assert.Equal(PlayerNameRule.Invisible, scene.Client.RefusalReason);
+        Assert.Contains("Warning: leaderboard submission failed: HTTP 400 (name refused)", scene.Log);
         Assert.DoesNotContain(scene.Log, line => line.Contains(LeaderboardService.PrivateCode));
     }
 

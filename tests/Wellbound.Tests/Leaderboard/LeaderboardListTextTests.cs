@@ -46,4 +46,32 @@ public class LeaderboardListTextTests
     {
         Assert.Equal(plausible, LeaderboardListText.IsPlausible(text));
     }
+
+    [Theory]
+    [InlineData("Ram1234|473|0||d\nSita|900\n", "text/plain", true)]
+    [InlineData("", "text/plain", true)]
+    [InlineData("\n\n", null, true)]
+    [InlineData("oddline\nRam1234|lots\nSita|900", null, true)]
+    [InlineData("Ram1234|-12", null, true)]
+    [InlineData("<html><head><title>502 Bad Gateway</title></head>\n<body>nginx</body></html>\n", "text/html", false)]
+    [InlineData("<html><head><title>502 Bad Gateway</title></head>\n<body>nginx</body></html>\n", "text/plain", false)]
+    [InlineData("Ram1234|473\n", "text/html", false)]
+    [InlineData("{\"entries\":[{\"name\":\"Ram1234\",\"score\":473}]}", "application/json", false)]
+    [InlineData("[\"Ram1234|473\"]", "application/problem+json", false)]
+    [InlineData("{\"name\":\"Ram|1234\"}", null, false)]
+    [InlineData("Ram1234\nSita3478\n", "text/plain", false)]
+    [InlineData("Ram1234|lots|0\nSita3478|x\n", "text/plain", false)]
+    public void Only_an_answer_with_a_name_and_score_line_that_calls_itself_neither_a_page_nor_JSON_is_a_list(string text, string? mediaType, bool list)
+    {
+        Assert.Equal(list, LeaderboardListText.IsList(text, mediaType));
+    }
+
+    [Fact]
+    public void A_huge_line_is_one_entry_with_its_whole_name()
+    {
+        var name = new string('W', 5000);
+
+        Assert.True(LeaderboardListText.IsList(name + "|7\n", "text/plain"));
+        Assert.Equal(name, Assert.Single(LeaderboardListText.Parse(name + "|7\n")).PlayerName);
+    }
 }

@@ -28,7 +28,8 @@ public sealed class LeaderboardService : IAsyncDisposable
     public HttpClient Http { get; }
 
     /// <summary>Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file.</summary>
-    public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null)
+    public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null,
+        bool readOnly = false, ILeaderboardStore? store = null)
     {
         var folder = postgres is null ? new TempFolder() : null;
         var options = new LeaderboardServerOptions
@@ -39,8 +40,9 @@ public sealed class LeaderboardService : IAsyncDisposable
             PostgresConnection = postgres,
             ListLimit = listLimit,
             RateLimitPerMinute = rateLimitPerMinute,
+            ReadOnly = readOnly,
         };
-        var app = await LeaderboardApp.CreateAsync(options, Array.Empty<string>());
+        var app = await LeaderboardApp.CreateAsync(options, store: store);
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();
         return new LeaderboardService(app, folder, options);

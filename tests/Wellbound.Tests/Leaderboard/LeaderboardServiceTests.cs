@@ -1,4 +1,7 @@
 using System.Net;
+using Wellbound.Leaderboard;
+using Wellbound.LeaderboardServer;
+using Wellbound.LeaderboardServer.Storage;
 
 namespace Wellbound.Tests.Leaderboard;
 
@@ -68,14 +71,38 @@ public class LeaderboardServiceTests
     [InlineData("Ram\u00851234")]
     [InlineData("Ram\u20281234")]
     [InlineData("Ram\u202e4321")]
-    public async Task A_name_that_could_break_or_forge_a_row_answers_400_and_records_nothing(string name)
+    [InlineData("    ")]
+    [InlineData("\u00a0\u00a0\u00a0")]
+    [InlineData("a\u0300\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309\u030a\u030b\u030c\u030d\u030e\u030f\u0310\u0311\u0312\u0313")]
+    public async Task A_name_that_could_break_forge_or_pass_for_another_row_answers_400_with_the_reason_and_records_nothing(string name)
     {
         await using var service = await LeaderboardService.StartAsync();
 
         var answer = await service.SubmitAsync(name, "473");
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        // ASP.NET Core itself turns away an address holding a NUL, before the board sees the name.
+        if (!name.Contains('\0'))
+        {
+            Assert.Equal(PlayerNameRule.RefusalPrefix + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
+        }
         Assert.Empty(await service.StoredAsync());
+    }
+
+    [Theory]
+    [InlineData("bob", "bob ", "bob")]
+    [InlineData(" bob", "\u00a0bob\u00a0", "bob")]
+    [InlineData("Ren\u00e9e", "Rene\u0301e", "Ren\u00e9e")]
+    [InlineData("Rene\u0301e", "Ren\u00e9e", "Ren\u00e9e")]
+    public async Task Names_that_look_alike_are_one_entry_kept_in_one_form(string first, string second, string stored)
+    {
+        await using var service = await LeaderboardService.StartAsync();
+
+        Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync(first, "10")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync(second, "20")).StatusCode);
+
+        var entry = Assert.Single(await service.StoredAsync());
+        Assert.Equal((stored, 20), (entry.Name, entry.Score));
     }
 
     [Fact]
@@ -188,6 +215,41 @@ public class LeaderboardServiceTests
 
         Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
         Assert.Equal(HttpStatusCode.TooManyRequests, listRefused.StatusCode);
+        Assert.All(new[] { refused, listRefused }, answer =>
+            Assert.InRange(answer.Headers.RetryAfter!.Delta!.Value, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1)));
         Assert.Equal(new[] { "Third", "First" }, (await service.StoredAsync()).Select(e => e.Name));
+    }
+
+    [Fact]
+    public async Task A_read_only_service_lists_the_board_and_answers_every_write_with_403()
+    {
+        await using var writer = await LeaderboardService.StartAsync();
+        await writer.SubmitAsync("Ram1234", "473");
+        await using var mirror = await LeaderboardService.StartAsync(readOnly: true, store: new SqliteLeaderboardStore(writer.Options.DatabasePath));
+
+        var write = await mirror.SubmitAsync("Sita3478", "900");
+        var wrongCode = await mirror.SubmitAsync("Sita3478", "900", "WrongCode");
+
+        Assert.Equal(HttpStatusCode.Forbidden, write.StatusCode);
+        Assert.Equal(HttpStatusCode.NotFound, wrongCode.StatusCode);
+        Assert.StartsWith("Ram1234|473|", await mirror.ListAsync());
+        Assert.Equal(new[] { "Ram1234" }, (await writer.StoredAsync()).Select(e => e.Name));
+    }
+
+    [Theory]
+    [InlineData("add")]
+    [InlineData("list")]
+    public async Task When_the_storage_fails_the_answer_is_503_with_retry_after_and_never_200(string what)
+    {
+        var store = new FailingStore();
+        await using var service = await LeaderboardService.StartAsync(store: store);
+        store.Failing = true;
+
+        var answer = what == "add" ? await service.SubmitAsync("Ram1234", "473") : await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.RetryAfterSeconds), answer.Headers.RetryAfter!.Delta);
+        store.Failing = false;
+        Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "473")).StatusCode);
     }
 }

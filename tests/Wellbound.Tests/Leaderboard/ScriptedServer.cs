@@ -31,10 +31,10 @@ public sealed class ScriptedServer : IAsyncDisposable
 
     public void AnswerWith(Func<HttpContext, Task> answer) => _answer = answer;
 
-    public static Func<HttpContext, Task> Text(string text, int status = 200) => context =>
+    public static Func<HttpContext, Task> Text(string text, int status = 200, string mediaType = "text/plain") => context =>
     {
         context.Response.StatusCode = status;
-        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentType = mediaType + "; charset=utf-8";
         return context.Response.WriteAsync(text);
     };
 

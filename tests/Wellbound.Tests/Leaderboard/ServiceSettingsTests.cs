@@ -1,5 +1,7 @@
-using Microsoft.Extensions.Configuration;
+using System.Net;
+using System.Net.Sockets;
 using Wellbound.LeaderboardServer;
+using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Leaderboard;
@@ -91,17 +93,83 @@ public class ServiceSettingsTests
     }
 
     [Fact]
-    public async Task Started_without_codes_the_service_exits_with_2()
+    public void The_read_only_switch_makes_a_mirror()
     {
-        var saved = (Environment.GetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable), Environment.GetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable));
-        Environment.SetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable, null);
-        Environment.SetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable, null);
+        Assert.False(Read(Array.Empty<string>(), Private, Public).ReadOnly);
+        Assert.True(Read(new[] { "--read-only" }, Private, Public).ReadOnly);
+    }
+
+    [Theory]
+    [InlineData("", "WELLBOUND_LEADERBOARD_PRIVATE_CODE is not set")]
+    [InlineData("--postgres|garbage", "--postgres needs a connection string")]
+    [InlineData("--postgres|Host=127.0.0.1;Port=1;Username=u;Password=Sekrit99;Database=d", "cannot open the board's storage")]
+    [InlineData("--db|/no/such/folder/board.db", "cannot open the board's storage")]
+    [InlineData("--urls|not a url", "cannot listen on the address given")]
+    [InlineData("--urls|http://127.0.0.1:{busy}", "cannot listen on the address given")]
+    [InlineData("--rate-limit|many", "--rate-limit")]
+    [InlineData("--list-limit|0", "--list-limit needs a whole number of at least 1")]
+    [InlineData("--bogus", "--bogus")]
+    public async Task A_service_that_cannot_start_says_why_in_one_line_and_exits_with_2(string arguments, string message)
+    {
+        using var folder = new TempFolder();
+        using var busy = new TcpListener(IPAddress.Loopback, 0);
+        busy.Start();
+        var port = ((IPEndPoint)busy.LocalEndpoint).Port.ToString();
+        var args = arguments.Length == 0 ? Array.Empty<string>() : arguments.Replace("{busy}", port).Split('|');
+        var withCodes = arguments.Length > 0;
+
+        var (code, error) = await RunAsync(args, withCodes, folder);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("wellbound-leaderboard: ", line);
+        Assert.Contains(message, line);
+        Assert.DoesNotContain("Sekrit99", line);
+        Assert.DoesNotContain(Private, line);
+    }
+
+    [Theory]
+    [InlineData("--help", "--read-only")]
+    [InlineData("--version", ".")]
+    public async Task Help_and_version_answer_and_exit_with_0(string argument, string shown)
+    {
+        using var folder = new TempFolder();
+        var output = new StringWriter();
+        var saved = Console.Out;
+        Console.SetOut(output);
         try
         {
-            Assert.Equal(2, await Program.Main(new[] { "--urls", "http://127.0.0.1:0" }));
+            Assert.Equal(0, (await RunAsync(new[] { argument }, withCodes: false, folder)).Code);
         }
         finally
         {
+            Console.SetOut(saved);
+        }
+        Assert.Contains(shown, output.ToString());
+        if (argument == "--help")
+        {
+            foreach (var option in new[] { "--urls", "--db", "--postgres", "--list-limit", "--rate-limit", "--new-codes", "--version" }) Assert.Contains(option, output.ToString());
+        }
+    }
+
+    // The service as its executable runs, its standard error captured, its codes set or not, in a folder of its own.
+    private static async Task<(int Code, string Error)> RunAsync(string[] args, bool withCodes, TempFolder folder)
+    {
+        var saved = (Environment.GetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable), Environment.GetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable));
+        Environment.SetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable, withCodes ? Private : null);
+        Environment.SetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable, withCodes ? Public : null);
+        var error = new StringWriter();
+        var savedError = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var ownStorage = args.Contains("--db") || args.Contains("--postgres") || args.Contains("--help") || args.Contains("--version");
+            var withFolder = ownStorage ? args : args.Concat(new[] { "--db", folder.File("board.db") }).ToArray();
+            return (await Program.Main(withFolder), error.ToString());
+        }
+        finally
+        {
+            Console.SetError(savedError);
             Environment.SetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable, saved.Item1);
             Environment.SetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable, saved.Item2);
         }
@@ -114,6 +182,6 @@ public class ServiceSettingsTests
             [ServerOptionsReader.PrivateCodeVariable] = privateCode,
             [ServerOptionsReader.PublicCodeVariable] = publicCode,
         };
-        return ServerOptionsReader.Read(new ConfigurationBuilder().AddCommandLine(args).Build(), n => environment.GetValueOrDefault(n));
+        return ServerOptionsReader.Read(args, n => environment.GetValueOrDefault(n));
     }
 }

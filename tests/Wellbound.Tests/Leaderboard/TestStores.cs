@@ -32,7 +32,8 @@ public static class TestStores
     public static async Task EmptyPostgresAsync()
     {
         await using var source = NpgsqlDataSource.Create(PostgresConnection!);
-        await using var command = source.CreateCommand("TRUNCATE wellbound_leaderboard");
+        // The version moves on too, so no service keeps listing what was there.
+        await using var command = source.CreateCommand("TRUNCATE wellbound_leaderboard; UPDATE wellbound_leaderboard_version SET version = version + 1");
         await command.ExecuteNonQueryAsync();
     }
 }

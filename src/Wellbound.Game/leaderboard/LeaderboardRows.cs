@@ -1,0 +1,82 @@
+using Wellbound.Platform;
+using Wellbound.Platform.Gui;
+using Wellbound.Platform.Ui;
+
+namespace Wellbound.Leaderboard;
+
+/// <summary>
+/// The list's rows in a scrolling view: rank, name and score a row, at most <see cref="MaxRows"/> of them,
+/// the player's own row in its own colours. Row texts are made once for each list. A new list opens at
+/// the player's own row.
+/// </summary>
+public sealed class LeaderboardRows
+{
+    public const int MaxRows = 50;
+    public const int MaxNameShown = 32;
+    public const float RankWidth = 44f;
+    public const float NameWidth = 200f;
+    public const float ScoreWidth = 82f;
+
+    private IReadOnlyList<LeaderboardEntry>? _shown;
+    private string? _ownName;
+    private string[] _ranks = Array.Empty<string>();
+    private string[] _names = Array.Empty<string>();
+    private string[] _scores = Array.Empty<string>();
+
+    /// <summary>How far the rows are scrolled, in pixels from the top.</summary>
+    public float Scroll { get; private set; }
+
+    /// <summary>Where the rows were last drawn; empty before.</summary>
+    public Rect View { get; private set; }
+
+    /// <summary>The index of the player's row in the list drawn, or -1.</summary>
+    public int OwnRow { get; private set; } = -1;
+
+    /// <summary>Moves the rows; the view keeps them within reach on the next drawing.</summary>
+    public void ScrollBy(float pixels) => Scroll += pixels;
+
+    public void Draw(Gui gui, IReadOnlyList<LeaderboardEntry> entries, string? ownName, float height, GuiStyle row, GuiStyle ownRow, float rowStep)
+    {
+        if (!ReferenceEquals(entries, _shown) || !ReferenceEquals(ownName, _ownName)) Prepare(entries, ownName, height, rowStep);
+        Scroll = gui.BeginScrollView(Scroll, height, out var view);
+        View = view;
+        for (var i = 0; i < _names.Length; i++)
+        {
+            var style = i == OwnRow ? ownRow : row;
+            gui.BeginHorizontal();
+            gui.Label(_ranks[i], style, RankWidth);
+            gui.Label(_names[i], style, NameWidth);
+            gui.Label(_scores[i], style, ScoreWidth);
+            gui.EndHorizontal();
+        }
+        gui.EndScrollView();
+    }
+
+    private void Prepare(IReadOnlyList<LeaderboardEntry> entries, string? ownName, float height, float rowStep)
+    {
+        var newList = !ReferenceEquals(entries, _shown);
+        _shown = entries;
+        _ownName = ownName;
+        var rows = Math.Min(entries.Count, MaxRows);
+        _ranks = new string[rows];
+        _names = new string[rows];
+        _scores = new string[rows];
+        OwnRow = -1;
+        for (var i = 0; i < rows; i++)
+        {
+            _ranks[i] = TextFormat.Int(i + 1) + ".";
+            _names[i] = Shortened(entries[i].PlayerName);
+            _scores[i] = TextFormat.Int(entries[i].Score);
+            if (OwnRow < 0 && ownName is not null && PlayerNameRule.Normalize(entries[i].PlayerName) == ownName) OwnRow = i;
+        }
+        if (newList) Scroll = OwnRow < 0 ? 0f : MathF.Max(0f, OwnRow * rowStep - (height - rowStep) / 2f);
+    }
+
+    // Never splits a character made of two UTF-16 units.
+    private static string Shortened(string name)
+    {
+        if (name.Length <= MaxNameShown) return name;
+        var cut = char.IsHighSurrogate(name[MaxNameShown - 1]) ? MaxNameShown - 1 : MaxNameShown;
+        return name[..cut];
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text;
+
+namespace Wellbound.Leaderboard;
+
+/// <summary>
+/// Reads the service's answer to a name it refused: "name refused: " and the reason on one line. The
+/// reason is shown to the player, so it is taken only from such an answer, on one line, without control
+/// characters and cut short.
+/// </summary>
+internal static class NameRefusal
+{
+    public const int MaxReasonLength = 100;
+
+    public static string? Reason(byte[] body)
+    {
+        string text;
+        try
+        {
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(body, 0, Math.Min(body.Length, 1024));
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+        if (!text.StartsWith(PlayerNameRule.RefusalPrefix, StringComparison.Ordinal)) return null;
+        var reason = new StringBuilder();
+        foreach (var c in text.AsSpan(PlayerNameRule.RefusalPrefix.Length))
+        {
+            if (c is '\n' or '\r' || reason.Length == MaxReasonLength) break;
+            if (!char.IsControl(c)) reason.Append(c);
+        }
+        return reason.ToString();
+    }
+}

@@ -1,0 +1,63 @@
+using System.CommandLine;
+
+namespace Wellbound.LeaderboardServer;
+
+/// <summary>
+/// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
+/// [--list-limit N] [--rate-limit N] [--read-only]`, `--new-codes`, `--help`, `--version`. The codes
+/// come from the environment, never from the command line, where other users of the machine see them.
+/// </summary>
+public static class ServiceCommandLine
+{
+    public static readonly Option<string?> Urls = new("--urls")
+    {
+        Description = "where to listen, e.g. http://127.0.0.1:5080 (';' between several)",
+        HelpName = "URL",
+    };
+
+    public static readonly Option<string> Db = new("--db")
+    {
+        Description = "the SQLite file that keeps the board",
+        HelpName = "PATH",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultDatabasePath,
+    };
+
+    public static readonly Option<string?> Postgres = new("--postgres")
+    {
+        Description = "keep the board in PostgreSQL instead, for several services sharing one board",
+        HelpName = "CONNECTION",
+    };
+
+    public static readonly Option<int> ListLimit = new("--list-limit")
+    {
+        Description = "most entries a list holds",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultListLimit,
+    };
+
+    public static readonly Option<int> RateLimit = new("--rate-limit")
+    {
+        Description = "requests each client address may make a minute; 0 turns the limit off",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultRateLimitPerMinute,
+    };
+
+    public static readonly Option<bool> ReadOnly = new("--read-only")
+    {
+        Description = "serve the list only and answer every write with 403 (a mirror)",
+    };
+
+    public static readonly Option<bool> NewCodes = new("--new-codes")
+    {
+        Description = "print a fresh pair of codes as environment lines and exit",
+    };
+
+    public static RootCommand Create()
+    {
+        var command = new RootCommand(
+            "The Wellbound leaderboard service. Its codes come from the environment: " +
+            $"{ServerOptionsReader.PrivateCodeVariable} and {ServerOptionsReader.PublicCodeVariable}.");
+        foreach (var option in new Option[] { Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, NewCodes }) command.Options.Add(option);
+        return command;
+    }
+}
