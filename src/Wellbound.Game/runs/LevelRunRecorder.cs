@@ -9,8 +9,9 @@ namespace Wellbound.Runs;
 /// Records a level run from the frame its scene starts. At the start it takes the run's seed (the one the
 /// shared generator was just given, if nothing has drawn from it since, else a fresh draw from it) and
 /// reseeds the generator with it, and notes the game time already gathered toward the next physics step,
-/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it keeps the real frame time, the input
-/// the frame applied and where the player is. It outlives its level by one scene: the results screen
+/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it
+/// keeps the real frame time, the input the frame applied and where the player is. It outlives its level
+/// by one scene: the results screen
 /// keeps the run when the time is a new best (<see cref="KeepAsBest"/>); on the first frame of any
 /// other scene, or when a new level start replaces it, it goes.
 /// </summary>
