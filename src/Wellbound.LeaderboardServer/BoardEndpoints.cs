@@ -101,7 +101,7 @@ public sealed class BoardEndpoints
         }
         if (outcome.Score is not { } score)
         {
-            return Results.Text("runs refused: " + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
+            return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
         }
         var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
         return await ListTextAsync(version, cancellation);

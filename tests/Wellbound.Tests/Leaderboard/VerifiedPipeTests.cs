@@ -203,6 +203,20 @@ public class VerifiedPipeTests
     }
 
     [Fact]
+    public async Task The_games_client_posts_runs_over_HTTP_and_takes_in_the_list_with_its_entry_verified()
+    {
+        using var replayer = new StandInReplayer();
+        await using var service = await StartAsync(replayer);
+        var scene = ClientScene.For(service.BaseUrl);
+
+        scene.Client.SubmitRuns("Ram1234", new[] { KeyValuePair.Create("Level1", StandInReplayer.Run("Level1", 1f, 30.5f, 4)) });
+        await scene.SettleAsync();
+
+        var entry = Assert.Single(scene.Client.ToListHighToLow());
+        Assert.Equal(("Ram1234", 474, true), (entry.PlayerName, entry.Score, entry.IsVerified));
+    }
+
+    [Fact]
     public async Task Without_a_replayer_the_endpoint_answers_503_and_the_rest_of_the_board_works()
     {
         await using var service = await LeaderboardService.StartAsync();
