@@ -7,6 +7,7 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
+using Wellbound.Runs;
 
 namespace Wellbound.Menus;
 
@@ -189,7 +190,11 @@ public sealed class MainMenuController : Component
 
     public void IncreasePlayerCount() => Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) + 1f);
 
-    public void ResetProgress() => Prefs.DeleteAll();
+    public void ResetProgress()
+    {
+        Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(Prefs, Log);
+    }
 
     private void StartLevel(string scene, bool rewardedFirst)
     {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Wellbound.Level;
 using Wellbound.Level.Flow;
 using Wellbound.Platform.Hosting;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.FallingItems;
@@ -9,21 +10,12 @@ namespace Wellbound.Tests.FallingItems;
 /// <summary>The falling-items level played on the joystick and the buttons alone, with the items of one fixed seed.</summary>
 public class GamePlayReplayTests
 {
-    private const int Seed = 4;
-
-    private const string Run = """
-        # the first beans fall straight onto the start; wait for them
-        590 press Jump          # the leap they give, straight up past the ledge's edge
-        650 stick -0.3          # then over the ledge
-        710 stick 0             # and down into the well
-        800 hold Sit
-        """;
-
     [Fact]
     public void A_replayed_run_catches_the_beans_leaps_onto_the_ledge_and_sits_in_the_well()
     {
-        var f = new GamePlayFixture(Seed);
-        ReplayPlayer.Attach(f.Host, ReplayScript.Parse(Run));
+        var run = LevelRun.GamePlay;
+        var f = new GamePlayFixture(run.Seed);
+        ReplayPlayer.Attach(f.Host, ReplayScript.Parse(run.Text, run.Path));
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current != GamePlayScene.Name, 1200),
             $"the run stopped at {f.World.FindWithTag("Player")?.Position}");
@@ -43,7 +35,7 @@ public class GamePlayReplayTests
     [Fact]
     public void Left_alone_the_level_starts_over_with_a_fresh_countdown_and_clock_when_sixty_seconds_run_out()
     {
-        var f = new GamePlayFixture(Seed, lives: 100f);
+        var f = new GamePlayFixture(LevelRun.GamePlay.Seed, lives: 100f);
         var first = f.Catcher;
         f.Host.Step(59 * 60);
         Assert.Same(first, f.Catcher);

@@ -1,113 +1,21 @@
 using System.Text.Json;
-using Wellbound.Achievements;
 using Wellbound.Level;
-using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Level;
 
-/// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well.</summary>
+/// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well (the replays are in tests/runs).</summary>
 public class LevelReplayTests
 {
-    private const string Level1Run = """
-        0 stick 1
-        2 ui HintCloseButton    # each hint freezes the game until its panel is closed: the joystick
-        82 ui HintCloseButton   # Jump
-        113 press Jump          # the first gap
-        203 ui HintCloseButton  # lives and water
-        231 press Jump          # the first pool
-        295 stick 0.5
-        300 ui HintCloseButton  # wolves
-        308 press Jump          # up the steps
-        365 press Jump          # from the top step over the wolf below
-        434 stick 1
-        448 press Jump          # the gap
-        549 stick 0.5
-        614 press Jump          # a spiked block
-        669 stick 0             # stop at the pool's edge
-        675 press Jump          # straight up, then run onto the platform over the pool
-        690 stick 1
-        735 press Jump          # from the platform onto the top step
-        844 press Jump          # over the wolf at the foot of the steps
-        906 press Jump          # the gap with the low platform in it
-        973 ui HintCloseButton  # the cactus
-        982 stick 0.5
-        1021 press Jump         # the cactus, walking
-        1071 ui HintCloseButton # the hand cart
-        1097 press Jump         # over the hand cart
-        1187 stick 1
-        1204 press Jump         # a pool
-        1374 press Jump         # a gap
-        1452 press Jump         # a step
-        1533 ui HintCloseButton # Sit
-        1537 press Jump         # the stone-throwing wolf; its stones fall short behind us
-        1620 ui HintCloseButton # the well
-        1621 hold Sit           # and sit down in the well
-        """;
-
-    private const string Level2Run = """
-        0 stick 1
-        5 press Jump            # over the fire house's doorstep
-        164 press Jump          # a gap of five
-        256 press Jump          # the stone kicker
-        324 press Jump          # onto the platform over the pool
-        378 press Jump          # off it, past the pool
-        452 press Jump          # a wolf, landing on the first stair
-        508 stick 0.5
-        508 press Jump          # up onto the ledge
-        572 stick 1
-        594 press Jump          # down over the pit
-        672 press Jump          # a wolf, before it comes too near, and the ghost house's doorstep behind it
-        780 press Jump          # the climb over the wide pit: five platforms
-        828 press Jump
-        885 press Jump
-        941 stick 0.5
-        941 press Jump
-        1022 press Jump
-        1106 press Jump         # back onto the ground
-        1179 stick 0.5
-        1210 press Jump         # a spiked block
-        1281 press Jump         # onto the platform over three more
-        1352 stick 1
-        1383 press Jump         # off the platform, over the stone-throwing wolf
-        1460 press Jump         # the broad pool on its two platforms
-        1502 press Jump
-        1559 stick 0.5
-        1563 press Jump
-        1640 stick 1
-        1652 press Jump         # up the steps onto the plateau
-        1700 stick 0.5
-        1730 press Jump         # its two spiked blocks
-        1791 press Jump
-        1901 stick 1
-        1922 press Jump         # islands between gaps of five and six
-        1996 press Jump
-        2073 press Jump
-        2184 press Jump         # the pillars, walking from one to the next
-        2234 stick 0.5
-        2244 press Jump
-        2319 press Jump
-        2390 press Jump
-        2462 press Jump
-        2532 stick 0            # on the ledge, with the four shots from the pillar tops
-        2550 press Shoot        # three of them bring the bomb boss down
-        2553 press Shoot
-        2556 press Shoot
-        2680 stick 1            # run under the mace boss as it leaps
-        2815 press Jump         # the last pool, by its platform
-        2860 press Jump         # over the last spiked block
-        2958 stick 0
-        2959 hold Sit           # and into the well
-        """;
-
     public LevelReplayTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_replayed_run_through_level_1_ends_in_its_results_with_the_level_completed_and_its_time_stored()
     {
-        var root = Run(Level1Scene.Name, Level1Run, 2400);
+        var root = Run(LevelRun.Level1, 2400);
 
         var prefs = root.GetProperty("prefs");
         Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
@@ -123,7 +31,7 @@ public class LevelReplayTests
     [Fact]
     public void Level_2_can_be_run_to_its_well_and_takes_longer_than_level_1()
     {
-        var root = Run(Level2Scene.Name, Level2Run, 3600);
+        var root = Run(LevelRun.Level2, 3600);
 
         var prefs = root.GetProperty("prefs");
         Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
@@ -134,17 +42,13 @@ public class LevelReplayTests
     }
 
     /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
-    private static JsonElement Run(string level, string replay, int maxFrames)
+    private static JsonElement Run(LevelRun run, int maxFrames)
     {
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
-        });
         // In play the registry that the well counts on comes from the menu and outlives it; here it comes alone.
-        host.Load("Start");
+        var host = run.NewHost();
+        var level = run.Scene;
         host.Load(level);
-        ReplayPlayer.Attach(host, ReplayScript.Parse(replay));
+        ReplayPlayer.Attach(host, ReplayScript.Parse(run.Text, run.Path));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current != level, maxFrames),
             $"the run stopped at {host.World.FindWithTag("Player")?.Position}");
