@@ -2,6 +2,7 @@ using System.Net;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
 using Wellbound.LeaderboardServer.Verified;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Leaderboard;
 
@@ -219,7 +220,8 @@ public class VerifiedPipeTests
     [Fact]
     public async Task Without_a_replayer_the_endpoint_answers_503_and_the_rest_of_the_board_works()
     {
-        await using var service = await LeaderboardService.StartAsync();
+        using var folder = new TempFolder();
+        await using var service = await LeaderboardService.StartAsync(configure: o => o with { ReplayerPath = folder.File("wellbound-replay") });
 
         var answer = await service.SubmitRunsAsync("Ram1234", new[] { ("Level1", StandInReplayer.Run("Level1", 1f, 5f, 0)) });
 
