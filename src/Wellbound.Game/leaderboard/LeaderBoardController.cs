@@ -172,7 +172,7 @@ public sealed class LeaderBoardController : Component
     private void DrawSendRuns(Gui gui, string name)
     {
         gui.BeginHorizontal();
-        if (gui.Button(SendRunsButton, _styles!.Button) && RunsToSend.Read(Prefs) is { } runs)
+        if (gui.Button(SendRunsButton, _styles!.Button) && RunsToSend.Read(Prefs, Log) is { } runs)
         {
             _lastSent = name;
             dl!.SubmitRuns(name, runs);

@@ -1,5 +1,7 @@
 using Wellbound.Level;
+using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 
 namespace Wellbound.Leaderboard;
@@ -39,30 +41,20 @@ public static class RunsToSend
         if (counted.Count == 0) return false;
         foreach (var scene in counted)
         {
-            if (PathFor(prefs, scene) is not { } path || !File.Exists(path)) return false;
+            if (BestRunFiles.PathFor(prefs, scene) is not { } path || !File.Exists(path)) return false;
         }
         return true;
     }
 
-    /// <summary>The counted levels' runs, by scene; null when one cannot be read.</summary>
-    public static IReadOnlyList<KeyValuePair<string, string>>? Read(PreferenceStore prefs)
+    /// <summary>The counted levels' runs, by scene; null when one cannot be read (the log says why).</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>>? Read(PreferenceStore prefs, DebugLog log)
     {
         var runs = new List<KeyValuePair<string, string>>();
         foreach (var scene in CountedLevels(prefs))
         {
-            if (PathFor(prefs, scene) is not { } path) return null;
-            try
-            {
-                runs.Add(new KeyValuePair<string, string>(scene, File.ReadAllText(path)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return null;
-            }
+            if (BestRunFiles.Load(prefs, scene, log) is not { } text) return null;
+            runs.Add(new KeyValuePair<string, string>(scene, text));
         }
         return runs.Count == 0 ? null : runs;
     }
-
-    private static string? PathFor(PreferenceStore prefs, string scene) =>
-        Path.GetDirectoryName(prefs.FilePath) is { Length: > 0 } folder ? Path.Combine(folder, "runs", scene + ".run") : null;
 }

@@ -52,7 +52,7 @@ public class VerifiedRunsTests
     public async Task A_shipped_level_run_under_a_minute_re_plays_under_a_minute_whatever_it_claims_and_counts_for_nothing()
     {
         await using var service = await LeaderboardService.StartAsync();
-        var run = ClaimingMore(Runs.RecordedRun.Play(LevelRun.Level1).Text);
+        var run = ClaimingMore(KeptRuns.Record(LevelRun.Level1));
 
         var answer = await service.SubmitRunsAsync("Ram1234", new[] { ("Level1", run) });
 
