@@ -14,6 +14,10 @@ public sealed class RunReplayer
 {
     public const string HeapLimitVariable = "DOTNET_GCHeapHardLimit";
 
+    // A re-play lives for one run: profiling its code to compile it better later only costs it (about a
+    // third of a re-play's time, measured on the shipped levels' runs).
+    private const string TieredPgoVariable = "DOTNET_TieredPGO";
+
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
     private readonly ReplayerCommand _command;
@@ -81,6 +85,7 @@ public sealed class RunReplayer
         };
         foreach (var argument in _command.Arguments) start.ArgumentList.Add(argument);
         start.Environment[HeapLimitVariable] = MemoryBytes.ToString("x", CultureInfo.InvariantCulture);
+        start.Environment[TieredPgoVariable] = "0";
         return start;
     }
 
