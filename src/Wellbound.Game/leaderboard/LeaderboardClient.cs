@@ -67,42 +67,29 @@ public sealed class LeaderboardClient : Component
         _publicCode = settings.LeaderboardPublicCode;
     }
 
-    public void Submit(string name, int score)
-    {
-        var address = SubmissionAddress.Build(_baseUrl, _privateCode, name, score);
-        if (address is null)
-        {
-            NoAddress();
-            return;
-        }
-        var sequence = ++_sent;
-        _pending++;
-        var transport = Transport;
-        var timeout = TimeSpan.FromSeconds(TimeoutSeconds);
-        Task.Run(async () => _arrived.Enqueue(await LeaderboardSubmission.SendAsync(transport, address, sequence, timeout)));
-    }
+    public void Submit(string name, int score) =>
+        Send(SubmissionAddress.Build(_baseUrl, _privateCode, name, score), TimeoutSeconds,
+            (transport, address, sequence, timeout) => LeaderboardSubmission.SendAsync(transport, address, sequence, timeout));
 
     /// <summary>Sends the runs behind the score, to be re-played and scored by the service; returns at once.</summary>
-    public void SubmitRuns(string name, IReadOnlyList<KeyValuePair<string, string>> runs)
+    public void SubmitRuns(string name, IReadOnlyList<KeyValuePair<string, string>> runs) =>
+        Send(VerifiedPipe.Build(_baseUrl, _privateCode, name), RunsTimeoutSeconds,
+            (transport, address, sequence, timeout) => LeaderboardSubmission.SendRunsAsync(transport, address, runs, sequence, timeout));
+
+    private void Send(Uri? address, float timeoutSeconds, Func<ILeaderboardTransport, Uri, int, TimeSpan, Task<LeaderboardReply>> send)
     {
-        var address = VerifiedPipe.Build(_baseUrl, _privateCode, name);
         if (address is null)
         {
-            NoAddress();
+            Log.Warning("leaderboard submission failed: no valid address in the settings");
+            _answered = ++_sent;
+            Trouble = LeaderboardTrouble.Unavailable;
             return;
         }
         var sequence = ++_sent;
         _pending++;
         var transport = Transport;
-        var timeout = TimeSpan.FromSeconds(RunsTimeoutSeconds);
-        Task.Run(async () => _arrived.Enqueue(await LeaderboardSubmission.SendRunsAsync(transport, address, runs, sequence, timeout)));
-    }
-
-    private void NoAddress()
-    {
-        Log.Warning("leaderboard submission failed: no valid address in the settings");
-        _answered = ++_sent;
-        Trouble = LeaderboardTrouble.Unavailable;
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds);
+        Task.Run(async () => _arrived.Enqueue(await send(transport, address, sequence, timeout)));
     }
 
     /// <summary>The latest list, highest score first; empty before any answer has arrived.</summary>
