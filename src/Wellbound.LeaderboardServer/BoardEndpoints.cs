@@ -89,11 +89,17 @@ public sealed class BoardEndpoints
         if (_readOnly) return ReadOnlyAnswer();
         var name = PlayerNameRule.Normalize(rawName);
         if (PlayerNameRule.Problem(name) is { } problem) return NameRefused(problem);
-        if (_verification is null)
+        if (_verification is null) return CannotReplay();
+        VerificationOutcome outcome;
+        try
         {
-            return Results.Text("this board cannot re-play runs: its replayer is missing\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
+            outcome = await _verification.ScoreAsync(request, cancellation);
         }
-        var outcome = await _verification.ScoreAsync(request, cancellation);
+        catch (ReplayerUnavailableException e)
+        {
+            _log.LogWarning("no re-play could be made: {Message}", e.Message);
+            return CannotReplay();
+        }
         if (outcome.Busy)
         {
             response.Headers.RetryAfter = ReplaysBusyRetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
@@ -106,6 +112,9 @@ public sealed class BoardEndpoints
         var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
+
+    private static IResult CannotReplay() =>
+        Results.Text("this board cannot re-play runs: its replayer is missing or cannot start\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
 
     private static IResult ReadOnlyAnswer() =>
         Results.Text("this board is read-only\n", "text/plain", Utf8, StatusCodes.Status403Forbidden);

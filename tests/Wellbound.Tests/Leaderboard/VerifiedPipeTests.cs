@@ -217,15 +217,20 @@ public class VerifiedPipeTests
         Assert.Equal(("Ram1234", 474, true), (entry.PlayerName, entry.Score, entry.IsVerified));
     }
 
-    [Fact]
-    public async Task Without_a_replayer_the_endpoint_answers_503_and_the_rest_of_the_board_works()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Without_a_replayer_that_starts_the_endpoint_answers_503_and_the_rest_of_the_board_works(bool fileThere)
     {
         using var folder = new TempFolder();
+        // A file that is there but cannot be run.
+        if (fileThere) File.WriteAllText(folder.File("wellbound-replay"), "not a program\n");
         await using var service = await LeaderboardService.StartAsync(configure: o => o with { ReplayerPath = folder.File("wellbound-replay") });
 
         var answer = await service.SubmitRunsAsync("Ram1234", new[] { ("Level1", StandInReplayer.Run("Level1", 1f, 5f, 0)) });
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+        Assert.Equal(0, fileThere ? service.Service<ReplayQueue>().Admitted : 0);
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "5")).StatusCode);
     }
 
