@@ -14,14 +14,6 @@ public static class SceneBench
         return Measure(label, host, warmupFrames, frames);
     }
 
-    /// <summary>One of the game's own scenes, as shipped, with nobody at the controls.</summary>
-    public static BenchResult MeasureGameScene(string scene, int warmupFrames = 300, int frames = 3000)
-    {
-        var host = new GameHost(new WorldOptions { Seed = 7 }, WellboundGame.RegisterScenes);
-        host.Load(scene);
-        return Measure($"the game's {scene}, idle", host, warmupFrames, frames);
-    }
-
     private static BenchResult Measure(string label, GameHost host, int warmupFrames, int frames)
     {
         host.Step(warmupFrames);

@@ -2,22 +2,25 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Wellbound.Desktop;
-using Wellbound.Platform.Core;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Rendering;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 
 namespace Wellbound.Bench;
 
 /// <summary>
-/// Frame time of the game's window path (engine frame, then world and HUD drawn from the one atlas)
-/// beside a bare Raylib loop that draws the same sprites and texts, with no frame cap.
+/// Each level's real frame in the window (the engine's frame, then world, interface and controls drawn
+/// from the one atlas) beside a bare Raylib loop that draws the same draw list, taken from the game's
+/// last frame, from the same atlas. The two run in turns in one window, ABAB…, uncapped; the figures are
+/// the median ratio of the pairs with its spread, and the game's CPU per frame outside drawing; then the
+/// texts alone in the game's font beside the built-in one.
 /// </summary>
 public static class WindowBench
 {
-    private const int Warmup = 60;
-    private const int Frames = 600;
+    private const int Pairs = 16;
+    private const int FramesPerTurn = 60;
 
     public static void Run()
     {
@@ -26,15 +29,12 @@ public static class WindowBench
         Raylib.SetTargetFPS(0);
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         var sprites = GameContent.Sprites;
-        var atlas = new Atlas(sprites, new DebugLog());
+        var atlas = new Atlas(sprites, GameContent.Font, new DebugLog());
         try
         {
-            var ours = OursMs(atlas, sprites, screen);
-            var bare = BareMs(atlas, sprites, screen);
-            Console.WriteLine($"window, {SpriteField.Sprites} sprites + HUD from one atlas, uncapped:");
-            Console.WriteLine($"  game frame (engine + drawing)   {ours,7:F3} ms");
-            Console.WriteLine($"  bare Raylib loop, same drawing  {bare,7:F3} ms");
-            Console.WriteLine($"  ratio                           {ours / bare,7:F2}");
+            Console.WriteLine($"window, uncapped, {Pairs} pairs of {FramesPerTurn} frames, game (A) and bare loop (B) in turns:");
+            foreach (var run in LevelRun.All) Console.WriteLine(Measure(run, atlas, sprites, screen));
+            TextBench.Run(atlas, GameContent.Font, screen);
         }
         finally
         {
@@ -44,46 +44,54 @@ public static class WindowBench
         }
     }
 
-    private static double OursMs(Atlas atlas, SpriteLibrary sprites, RenderTexture2D screen)
+    private static string Measure(LevelRun run, Atlas atlas, SpriteLibrary sprites, RenderTexture2D screen)
     {
-        var host = new GameHost(new WorldOptions { Seed = 3 }, s => s.Register("Field", w => SpriteField.Build(w, sprites)));
-        host.Load("Field");
-        var drawer = new FrameDrawer(atlas, sprites);
-        return Time(() =>
+        var host = run.Start();
+        host.Step(LevelBench.WarmupFrames);
+        var drawer = new FrameDrawer(atlas, sprites, GameContent.Font);
+        var bare = new BareDrawList(atlas, sprites, GameContent.Font);
+        var ratios = new List<double>();
+        var gameMs = new List<double>();
+        var bareMs = new List<double>();
+        var engineMs = new List<double>();
+        var engine = new Stopwatch();
+        Turn(() => GameFrame(host, drawer, screen, engine));
+        bare.Capture(host.World);
+        Turn(() => BareFrame(bare, screen));
+        for (var pair = 0; pair < Pairs && host.World.Scenes.Current == run.Scene; pair++)
         {
-            host.RunFrame(GameHost.FixedFrameTime);
-            Raylib.BeginTextureMode(screen);
-            drawer.Draw(host.World);
-            Raylib.EndTextureMode();
-            Present(screen);
-        });
+            engine.Reset();
+            var a = Turn(() => GameFrame(host, drawer, screen, engine));
+            bare.Capture(host.World);
+            var b = Turn(() => BareFrame(bare, screen));
+            gameMs.Add(a);
+            bareMs.Add(b);
+            ratios.Add(a / b);
+            engineMs.Add(engine.Elapsed.TotalMilliseconds / FramesPerTurn);
+        }
+        ratios.Sort();
+        return $"{run.Scene,-9} {ratios.Count} pairs, {bare.Quads} quads: game {Median(gameMs),6:F3} ms  bare {Median(bareMs),6:F3} ms  " +
+            $"ratio {Median(ratios):F3} (from {ratios[0]:F3} to {ratios[^1]:F3})  game CPU outside drawing {Median(engineMs):F3} ms/frame";
     }
 
-    private static double BareMs(Atlas atlas, SpriteLibrary sprites, RenderTexture2D screen)
+    private static void GameFrame(GameHost host, FrameDrawer drawer, RenderTexture2D screen, Stopwatch engine)
     {
-        var rng = new Platform.Rng(11);
-        var places = new Rectangle[SpriteField.Sprites];
-        var parts = new Rectangle[SpriteField.Sprites];
-        var all = sprites.All;
-        for (var i = 0; i < places.Length; i++)
-        {
-            var sprite = all[i % all.Count];
-            atlas.TryGet(sprite, out parts[i]);
-            var x = 640 + rng.Range(-9.5f, 9.5f) * 64;
-            var y = 360 - rng.Range(-5f, 5f) * 64;
-            places[i] = new Rectangle(x, y, sprite.Width * 4, sprite.Height * 4);
-        }
-        return Time(() =>
-        {
-            Raylib.BeginTextureMode(screen);
-            Raylib.ClearBackground(Colours.Sky);
-            for (var i = 0; i < places.Length; i++)
-                Raylib.DrawTexturePro(atlas.Texture, parts[i], places[i], Vector2.Zero, 0f, Color.White);
-            for (var i = 0; i < SpriteField.HudTexts.Length; i++)
-                Raylib.DrawText(SpriteField.HudTexts[i], 40 + 200 * i, 30, 30, Color.White);
-            Raylib.EndTextureMode();
-            Present(screen);
-        });
+        engine.Start();
+        drawer.OnScreen.Gather(host.World);
+        host.RunFrame(GameHost.FixedFrameTime);
+        engine.Stop();
+        Raylib.BeginTextureMode(screen);
+        drawer.Draw(host.World);
+        Raylib.EndTextureMode();
+        Present(screen);
+    }
+
+    private static void BareFrame(BareDrawList list, RenderTexture2D screen)
+    {
+        Raylib.BeginTextureMode(screen);
+        list.Draw();
+        Raylib.EndTextureMode();
+        Present(screen);
     }
 
     private static void Present(RenderTexture2D screen)
@@ -94,11 +102,18 @@ public static class WindowBench
         Raylib.EndDrawing();
     }
 
-    private static double Time(Action frame)
+    /// <summary>Milliseconds a frame over one turn.</summary>
+    private static double Turn(Action frame)
     {
-        for (var i = 0; i < Warmup; i++) frame();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < Frames; i++) frame();
-        return clock.Elapsed.TotalMilliseconds / Frames;
+        for (var i = 0; i < FramesPerTurn; i++) frame();
+        return clock.Elapsed.TotalMilliseconds / FramesPerTurn;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        return sorted.Count == 0 ? double.NaN : sorted[sorted.Count / 2];
     }
 }

@@ -8,14 +8,14 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Desktop;
 
 /// <summary>
-/// Draws the stand-in advertisements over the game: the full-screen card with its countdown and close
-/// button, and the banner in the corner the game asked for.
+/// Draws the stand-in advertisements over the game: the full-screen card with its countdown and, once it
+/// can be closed, its close button; and the banner in the corner the game asked for.
 /// </summary>
 public sealed class AdOverlay
 {
     private static readonly Rect Card = new(280, 150, 720, 420);
     private static readonly Rect CloseButton = new(Card.Right - 70, Card.Y + 10, 60, 60);
-    private static readonly Vector2 BannerSize = new(468, 60);
+    private static readonly Vector2 BannerSize = new(AdService.BannerWidth, AdService.BannerHeight);
     private static readonly Color Dim = new(8, 12, 24, 220);
     private static readonly Color CardFace = new(250, 244, 226, 255);
     private static readonly Color Ink = new(36, 40, 60, 255);
@@ -31,21 +31,25 @@ public sealed class AdOverlay
         _text = text;
     }
 
-    /// <summary>Closes the card when the primary button goes down on its close button.</summary>
-    public static bool CloseClicked(Letterbox box)
+    /// <summary>Any click or Enter while a card is up asks it to close: none is swallowed by a card that stays.</summary>
+    public static bool CloseAsked()
     {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return false;
-        return CloseButton.Contains(box.WindowToScreen(Raylib.GetMousePosition()));
+        var asked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+            || Raylib.GetTouchPointCount() > 0;
+        int key;
+        while ((key = Raylib.GetKeyPressed()) != 0)
+            if (key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter) asked = true;
+        return asked;
     }
 
     public void Draw(GameWorld world)
     {
         var ads = world.Ads;
         if (ads.BannerVisible) DrawBanner(ads.BannerPosition);
-        if (ads.CurrentCard is { } placement) DrawCard(placement, ads.CardTimeLeft);
+        if (ads.CurrentCard is { } placement) DrawCard(placement, ads.CardTimeLeft, ads.CardClosable);
     }
 
-    private void DrawCard(string placement, float secondsLeft)
+    private void DrawCard(string placement, float secondsLeft, bool closable)
     {
         var screen = Painter.WholeScreen;
         _painter.Fill(screen, Dim, screen);
@@ -55,7 +59,9 @@ public sealed class AdOverlay
         Write(kind.ToUpperInvariant(), new Rect(Card.X, Card.Y + 60, Card.Width, 40), 30, Accent);
         Write("Your advertisement could be here.\nThanks for supporting Wellbound!", new Rect(Card.X + 40, Card.Y + 150, Card.Width - 80, 100), 20, Ink);
         var left = (int)MathF.Ceiling(secondsLeft);
-        Write("Closes in " + left + " s", new Rect(Card.X, Card.Bottom - 80, Card.Width, 40), 20, Ink);
+        var footer = closable ? "Click or press Enter to close - closes by itself in " + left + " s" : "Closes in " + left + " s";
+        Write(footer, new Rect(Card.X, Card.Bottom - 80, Card.Width, 40), 20, Ink);
+        if (!closable) return;
         _painter.Fill(CloseButton, Ink, screen);
         Write("X", CloseButton, 30, CardFace);
     }

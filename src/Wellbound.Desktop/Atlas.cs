@@ -5,7 +5,7 @@ using Wellbound.Platform.Rendering;
 namespace Wellbound.Desktop;
 
 /// <summary>
-/// Every sprite of the library, the built-in font and a white block for shapes in one texture, so a
+/// Every sprite of the library, the glyphs of the font and a white block for shapes in one texture, so a
 /// frame draws from a single texture (switching textures costs several times the frame). Sprites made
 /// after the start are added to the free space the first time they are drawn. Needs an open window.
 /// </summary>
@@ -16,24 +16,23 @@ public sealed unsafe class Atlas : IDisposable
     private const int WhiteSide = 4;
 
     private readonly Dictionary<Sprite, Rectangle> _places = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PixelGlyph, Rectangle> _glyphs = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Sprite> _refused = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasPacker _packer;
     private readonly DebugLog _log;
 
-    public Atlas(SpriteLibrary sprites, DebugLog log)
+    public Atlas(SpriteLibrary sprites, PixelFont font, DebugLog log)
     {
         _log = log;
-        var font = Raylib.LoadImageFromTexture(Raylib.GetFontDefault().Texture);
-        Raylib.ImageFormat(&font, PixelFormat.UncompressedR8G8B8A8);
-
         var all = sprites.All;
-        var fontPiece = all.Count;
-        var whitePiece = all.Count + 1;
-        var sizes = new (int Width, int Height)[all.Count + 3];
+        var glyphs = font.Glyphs;
+        var firstGlyph = all.Count;
+        var whitePiece = firstGlyph + glyphs.Count;
+        var sizes = new (int Width, int Height)[whitePiece + 2];
         for (var i = 0; i < all.Count; i++) sizes[i] = (all[i].Width, all[i].Height);
-        sizes[fontPiece] = (font.Width, font.Height);
+        for (var i = 0; i < glyphs.Count; i++) sizes[firstGlyph + i] = (glyphs[i].Width, glyphs[i].Height);
         sizes[whitePiece] = (WhiteSide, WhiteSide);
-        sizes[all.Count + 2] = (SpareSide, SpareSide);
+        sizes[whitePiece + 1] = (SpareSide, SpareSide);
         var side = AtlasPacker.SquareSideFor(sizes, MaxSide);
         if (side == 0) throw new InvalidOperationException($"the {all.Count} sprites do not fit in one {MaxSide}×{MaxSide} texture");
 
@@ -45,15 +44,16 @@ public sealed unsafe class Atlas : IDisposable
             if (i > whitePiece) continue;
             _packer.TryPlace(sizes[i].Width, sizes[i].Height, out var x, out var y);
             var place = new Rectangle(x, y, sizes[i].Width, sizes[i].Height);
-            if (i == fontPiece)
-            {
-                CopyImage(font, pixels, side, x, y);
-                FontOrigin = place.Position;
-            }
-            else if (i == whitePiece)
+            if (i == whitePiece)
             {
                 Fill(pixels, side, place, uint.MaxValue);
                 White = new Rectangle(x + 1, y + 1, WhiteSide - 2, WhiteSide - 2);
+            }
+            else if (i >= firstGlyph)
+            {
+                var glyph = glyphs[i - firstGlyph];
+                CopyGlyph(glyph, pixels, side, x, y);
+                _glyphs[glyph] = place;
             }
             else
             {
@@ -61,7 +61,6 @@ public sealed unsafe class Atlas : IDisposable
                 _places[all[i]] = place;
             }
         }
-        Raylib.UnloadImage(font);
         Texture = Raylib.LoadTextureFromImage(sheet);
         Raylib.UnloadImage(sheet);
         Raylib.SetTextureFilter(Texture, TextureFilter.Point);
@@ -70,8 +69,8 @@ public sealed unsafe class Atlas : IDisposable
 
     public Texture2D Texture { get; }
 
-    /// <summary>Where the built-in font's glyph sheet starts in the texture.</summary>
-    public System.Numerics.Vector2 FontOrigin { get; }
+    /// <summary>Where the glyph sits in the texture: white ink on clear, to be tinted; false for a glyph of another font.</summary>
+    public bool TryGet(PixelGlyph glyph, out Rectangle source) => _glyphs.TryGetValue(glyph, out source);
 
     /// <summary>A plain white part of the texture, inset from its edges.</summary>
     public Rectangle White { get; }
@@ -112,12 +111,11 @@ public sealed unsafe class Atlas : IDisposable
             into[(y + row) * stride + x + col] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(sprite.PixelAt(col, row));
     }
 
-    private static void CopyImage(Image image, uint* into, int stride, int x, int y)
+    private static void CopyGlyph(PixelGlyph glyph, uint* into, int stride, int x, int y)
     {
-        var from = (uint*)image.Data;
-        for (var row = 0; row < image.Height; row++)
-        for (var col = 0; col < image.Width; col++)
-            into[(y + row) * stride + x + col] = from[row * image.Width + col];
+        for (var row = 0; row < glyph.Height; row++)
+        for (var col = 0; col < glyph.Width; col++)
+            into[(y + row) * stride + x + col] = glyph.IsInk(col, row) ? uint.MaxValue : 0u;
     }
 
     private static void Fill(uint* into, int stride, Rectangle area, uint value)

@@ -16,6 +16,8 @@ public sealed class AudioDevice : IDisposable
     private readonly Dictionary<SoundClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SoundSource, AudioVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private bool _paused;
+    // The options last applied to the voices: a new record means the player moved a volume.
+    private Platform.Options.PlayerOptions? _volumesFrom;
 
     public AudioDevice(GameWorld world, SoundLibrary sounds)
     {
@@ -50,7 +52,7 @@ public sealed class AudioDevice : IDisposable
             }
             if (VoiceOf(source) is not { } voice) continue;
             Raylib.StopSound(voice.Sound);
-            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume, 0f, 1f));
+            Raylib.SetSoundVolume(voice.Sound, _world.Audio.VolumeOf(source));
             Raylib.PlaySound(voice.Sound);
             if (_paused) Raylib.PauseSound(voice.Sound);
             voice.Wanted = true;
@@ -67,6 +69,9 @@ public sealed class AudioDevice : IDisposable
         var pause = _world.Audio.PauseAll || suspended;
         var pauseChanged = pause != _paused;
         _paused = pause;
+        var options = _world.Options.Current;
+        var volumesChanged = !ReferenceEquals(options, _volumesFrom);
+        _volumesFrom = options;
         foreach (var (source, voice) in _voices)
         {
             if (source.IsDestroyed)
@@ -76,6 +81,7 @@ public sealed class AudioDevice : IDisposable
                 continue;
             }
             if (!voice.Wanted) continue;
+            if (volumesChanged) Raylib.SetSoundVolume(voice.Sound, _world.Audio.VolumeOf(source));
             if (pauseChanged)
             {
                 if (pause) Raylib.PauseSound(voice.Sound);
@@ -84,7 +90,7 @@ public sealed class AudioDevice : IDisposable
             if (pause || Raylib.IsSoundPlaying(voice.Sound)) continue;
             if (source.Loop)
             {
-                Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.Volume, 0f, 1f));
+                Raylib.SetSoundVolume(voice.Sound, _world.Audio.VolumeOf(source));
                 Raylib.PlaySound(voice.Sound);
             }
             else

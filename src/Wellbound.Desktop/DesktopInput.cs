@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Rendering;
@@ -6,18 +7,31 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads every device once a frame into the game's input: keys, typed text, pointers, the on-screen
-/// controls and a gamepad; the virtual stick and buttons merge all of them and are sent on change.
+/// controls and a gamepad; the virtual stick and buttons merge all of them and are sent on change. The
+/// keys and the gamepad fade the on-screen controls, a press on them or a touch brings them back.
 /// </summary>
 public sealed class DesktopInput
 {
     private readonly KeyboardInput _keyboard = new();
-    private readonly PointerInput _pointer = new();
+    private readonly PointerInput _pointer;
+    private readonly GamepadInput _gamepad = new();
     private readonly VirtualControlSender _sender = new();
     private readonly OnScreenControls _onScreen;
 
-    public DesktopInput(OnScreenControls onScreen) => _onScreen = onScreen;
+    public DesktopInput(OnScreenControls onScreen, RawButtonEvents? rawButtons)
+    {
+        _onScreen = onScreen;
+        _pointer = new PointerInput(rawButtons);
+    }
 
     public bool FullscreenToggled => _keyboard.FullscreenToggled;
+
+    /// <summary>What closed an advertisement card (a click, a touch, Enter) stays out of the game.</summary>
+    public void SwallowHeld()
+    {
+        _pointer.SwallowHeld();
+        _keyboard.SwallowHeld();
+    }
 
     public void Read(GameWorld world, Letterbox box)
     {
@@ -25,7 +39,12 @@ public sealed class DesktopInput
         _onScreen.Gather(world);
         _pointer.Read(box, world.Input, tracker);
         var onScreen = tracker.End();
-        _keyboard.Read(world.Input);
-        _sender.Send(world.Input, onScreen, _keyboard.Controls, GamepadInput.Read());
+        _keyboard.Read(world.Input, world.Options.Keys);
+        var pad = _gamepad.Read(world.Input, world.Options.Keys);
+        _onScreen.Fade.Update(world.Options.Current.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
+            _pointer.TouchArrived, Raylib.GetFrameTime());
+        _sender.Send(world.Input, onScreen, _keyboard.Controls, pad);
     }
+
+    private static bool Steers(DeviceControls controls) => controls.Steering || controls.Buttons != 0;
 }

@@ -18,10 +18,10 @@ public sealed class FrameDrawer
     private readonly GuiRenderer _gui;
     private readonly AdOverlay _ads;
 
-    public FrameDrawer(Atlas atlas, SpriteLibrary sprites)
+    public FrameDrawer(Atlas atlas, SpriteLibrary sprites, PixelFont font)
     {
         var painter = new Painter(atlas);
-        var text = new TextDrawer(painter);
+        var text = new TextDrawer(painter, font);
         _world = new WorldRenderer(atlas);
         _ui = new UiRenderer(painter, text, sprites);
         _gui = new GuiRenderer(painter, text);

@@ -45,7 +45,9 @@ public sealed class GuiRenderer
     {
         var size = control.FontSize;
         var line = _text.LastLine(control.Text, inner, size, control.Alignment, control.VerticalAlignment, control.WordWrap);
-        var x = line.X + TextMetrics.Width(line.End - line.Start, size) + (line.End > line.Start ? TextMetrics.Spacing(size) : 0f);
-        _painter.Fill(new Rect(x, line.Y, MathF.Max(1f, TextMetrics.Spacing(size)), size), colour, clip);
+        var font = _text.Font;
+        var spacing = TextMetrics.Spacing(font, size);
+        var x = line.X + TextMetrics.Width(font, control.Text, line.Start, line.End, size) + (line.End > line.Start ? spacing : 0f);
+        _painter.Fill(new Rect(x, line.Y, MathF.Max(1f, spacing), size), colour, clip);
     }
 }

@@ -3,10 +3,10 @@ using Wellbound.Platform.Input;
 
 namespace Wellbound.Desktop;
 
-/// <summary>Which keyboard key each of the game's keys is, both ways.</summary>
+/// <summary>Which keyboard key each of the game's keyboard keys is, both ways (the gamepad's are read apart).</summary>
 public static class KeyMap
 {
-    public static readonly Key[] All = Enum.GetValues<Key>();
+    public static readonly Key[] All = Array.FindAll(Enum.GetValues<Key>(), k => k < Key.PadUp);
 
     private static readonly KeyboardKey[] ToDevice = Build();
     private static readonly Dictionary<int, Key> FromDevice = Reverse();

@@ -18,7 +18,7 @@ public sealed class KeyboardInput
     /// <summary>F11 or Alt+Enter went down this frame.</summary>
     public bool FullscreenToggled { get; private set; }
 
-    public void Read(InputState into)
+    public void Read(InputState into, BoundKeys bound)
     {
         FullscreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -30,8 +30,17 @@ public sealed class KeyboardInput
             if (KeyMap.TryFrom(pressed, out var key)) _keys.Pressed(key);
         }
         foreach (var key in KeyMap.All) _keys.Poll(key, Raylib.IsKeyDown(KeyMap.Of(key)), into);
-        Controls = KeyboardControls.From(_keys);
+        Controls = KeyboardControls.From(_keys, bound);
         ReadTyped(into);
+    }
+
+    /// <summary>Keys pressed to close an advertisement card do nothing in the game when it comes back.</summary>
+    public void SwallowHeld()
+    {
+        while (Raylib.GetKeyPressed() != 0) { }
+        while (Raylib.GetCharPressed() != 0) { }
+        foreach (var key in KeyMap.All)
+            if (Raylib.IsKeyDown(KeyMap.Of(key))) _keys.Swallow(key);
     }
 
     private void ReadTyped(InputState into)

@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Options;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
 using Wellbound.Runs;
@@ -57,6 +58,9 @@ public static class Launcher
         {
             // A run plays on the starting state of its header, never on the player's progress.
             PrefsPath = run is null ? prefsPath : null,
+            // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
+            // A run plays by the options of its header, and the player's options file is left as it is.
+            OptionsPath = run is not null ? null : options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
             Seed = seed,
             Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
         };

@@ -8,7 +8,8 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// The shown on-screen joysticks and buttons: handed to the pointer tracker before each frame and drawn
-/// over everything after it (a base with a knob that follows the drag; a round face with its name).
+/// over everything after it (a base with a knob that follows the drag; a round face with its name), as
+/// much as <see cref="Fade"/> lets them show.
 /// </summary>
 public sealed class OnScreenControls
 {
@@ -22,64 +23,63 @@ public sealed class OnScreenControls
     public OnScreenControls(TextDrawer text) => _text = text;
 
     public OnScreenControlTracker Tracker { get; } = new();
+    public OnScreenControlsFade Fade { get; } = new();
 
     public void Gather(GameWorld world)
     {
         _joysticks.Clear();
         _buttons.Clear();
         Tracker.BeginFrame();
-        var objects = world.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        if (!Fade.Working) return;
+        var controls = world.Input.OnScreenControls.Active;
+        for (var i = 0; i < controls.Count; i++)
         {
-            var obj = objects[o];
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
-            var components = obj.Components;
-            for (var c = 0; c < components.Count; c++)
+            switch (controls[i])
             {
-                switch (components[c])
-                {
-                    case Joystick { IsActive: true } joystick when Circle(joystick.ScreenArea, out var centre, out var radius):
-                        _joysticks.Add(joystick);
-                        Tracker.AddJoystick(joystick, centre, radius);
-                        break;
-                    case OnScreenButton { IsActive: true } button when Circle(button.ScreenArea, out var centre, out var radius):
-                        _buttons.Add(button);
-                        Tracker.AddButton(button, button.ButtonName, centre, radius);
-                        break;
-                }
+                case Joystick { IsActive: true } joystick when Circle(joystick.ScreenArea, out var centre, out var radius):
+                    _joysticks.Add(joystick);
+                    Tracker.AddJoystick(joystick, centre, radius);
+                    break;
+                case OnScreenButton { IsActive: true } button when Circle(button.ScreenArea, out var centre, out var radius):
+                    _buttons.Add(button);
+                    Tracker.AddButton(button, button.ButtonName, centre, radius);
+                    break;
             }
         }
     }
 
     public void Draw()
     {
+        if (Fade.Alpha <= 0f) return;
         foreach (var joystick in _joysticks)
         {
             if (joystick.IsDestroyed || !Circle(joystick.ScreenArea, out var centre, out var radius)) continue;
-            Raylib.DrawCircleV(centre, radius, Colours.ControlBase);
-            Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
+            Raylib.DrawCircleV(centre, radius, Faded(Colours.ControlBase));
+            Raylib.DrawCircleLinesV(centre, radius, Faded(Colours.ControlRim));
             var knob = centre + Tracker.KnobOffset(joystick);
             var held = Tracker.IsHeld(joystick);
-            Raylib.DrawCircleV(knob, radius * KnobShare, held ? Colours.ControlPressed : Colours.ControlKnob);
-            Raylib.DrawCircleLinesV(knob, radius * KnobShare, Colours.ControlRim);
+            Raylib.DrawCircleV(knob, radius * KnobShare, Faded(held ? Colours.ControlPressed : Colours.ControlKnob));
+            Raylib.DrawCircleLinesV(knob, radius * KnobShare, Faded(Colours.ControlRim));
         }
         foreach (var button in _buttons)
         {
             if (button.IsDestroyed || !Circle(button.ScreenArea, out var centre, out var radius)) continue;
             var held = button.IsHeld || Tracker.IsHeld(button);
-            Raylib.DrawCircleV(centre, radius, held ? Colours.ControlPressed : Colours.ControlBase);
-            Raylib.DrawCircleLinesV(centre, radius, Colours.ControlRim);
+            Raylib.DrawCircleV(centre, radius, Faded(held ? Colours.ControlPressed : Colours.ControlBase));
+            Raylib.DrawCircleLinesV(centre, radius, Faded(Colours.ControlRim));
             var face = new Rect(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius);
             if (held)
             {
-                Label(button.ButtonName, face, Colours.Border);
+                Label(button.ButtonName, face, Faded(Colours.Border));
                 continue;
             }
             // A shadow keeps the light name readable over a light world.
-            Label(button.ButtonName, new Rect(face.X + 2f, face.Y + 2f, face.Width, face.Height), Colours.ControlRim);
-            Label(button.ButtonName, face, Colours.Text);
+            Label(button.ButtonName, new Rect(face.X + 2f, face.Y + 2f, face.Width, face.Height), Faded(Colours.ControlRim));
+            Label(button.ButtonName, face, Faded(Colours.Text));
         }
     }
+
+    private Color Faded(Color colour) => new(colour.R, colour.G, colour.B, (byte)(colour.A * Fade.Alpha));
 
     private void Label(string name, Rect face, Color colour) =>
         _text.Block(name, face, TextSize, HorizontalAlignment.Center, VerticalAlignment.Middle, false, colour, Painter.WholeScreen);

@@ -5,37 +5,28 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Desktop;
 
 /// <summary>
-/// Draws text in the built-in font from the atlas, laid out as <see cref="TextMetrics"/> measures it:
-/// every character takes the same advance and its glyph sits centred in a 5-texel cell, so what the
-/// interface computed is what appears. Characters the font lacks show as '?'.
+/// Draws text in the game's pixel font from the atlas, laid out as <see cref="TextMetrics"/> measures it,
+/// so what the interface computed is what appears, each glyph snapped to whole pixels by
+/// <see cref="TextLayout.GlyphColumns"/>.
 /// </summary>
-public sealed unsafe class TextDrawer
+public sealed class TextDrawer
 {
-    private const int FirstChar = 32;
-    private const float CellTexels = 5f;
-
     private readonly Painter _painter;
-    private readonly Rectangle[] _glyphs;
     private readonly List<TextLine> _lines = new();
 
-    public TextDrawer(Painter painter)
+    public TextDrawer(Painter painter, PixelFont font)
     {
         _painter = painter;
-        var origin = painter.Atlas.FontOrigin;
-        var font = Raylib.GetFontDefault();
-        _glyphs = new Rectangle[font.GlyphCount];
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var rec = font.Recs[i];
-            _glyphs[i] = new Rectangle(origin.X + rec.X, origin.Y + rec.Y, rec.Width, rec.Height);
-        }
+        Font = font;
     }
 
+    public PixelFont Font { get; }
+
     /// <summary>Lays the text out in the rectangle and draws it, cut to the clip.</summary>
-    public void Block(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, Color colour, Rect clip)
+    public void Block(ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap, Color colour, Rect clip)
     {
         if (text.Length == 0) return;
-        TextLayout.Lay(text, rect, size, alignment, vertical, wrap, _lines);
+        TextLayout.Lay(Font, text, rect, size, alignment, vertical, wrap, _lines);
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
@@ -44,31 +35,29 @@ public sealed unsafe class TextDrawer
     }
 
     /// <summary>The last line of the laid-out text (for a caret after it), as <see cref="Block"/> would place it.</summary>
-    public TextLine LastLine(string text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap)
+    public TextLine LastLine(ReadOnlySpan<char> text, Rect rect, float size, HorizontalAlignment alignment, VerticalAlignment vertical, bool wrap)
     {
-        TextLayout.Lay(text, rect, size, alignment, vertical, wrap, _lines);
+        TextLayout.Lay(Font, text, rect, size, alignment, vertical, wrap, _lines);
         return _lines[^1];
     }
 
     /// <summary>Draws characters [start, end) of the text as one line from its top-left corner.</summary>
-    public void Line(string text, int start, int end, float x, float y, float size, Color colour, Rect clip)
+    public void Line(ReadOnlySpan<char> text, int start, int end, float x, float y, float size, Color colour, Rect clip)
     {
-        var scale = size / TextMetrics.BaseSize;
-        var advance = TextMetrics.Advance(size);
+        var texel = TextMetrics.TexelSize(Font, size);
+        var left = MathF.Round(x);
+        var top = MathF.Round(y);
+        var height = MathF.Round(y + Font.Height * texel) - top;
+        var pen = 0;
         for (var i = start; i < end; i++)
         {
-            var c = text[i];
-            if (c == ' ') continue;
-            var glyph = Glyph(c);
-            var left = x + (i - start) * advance + (CellTexels - glyph.Width) / 2f * scale;
-            _painter.Part(glyph, new Rect(left, y, glyph.Width * scale, glyph.Height * scale), colour, clip);
+            var glyph = Font.Glyph(text[i]);
+            if (text[i] != ' ' && _painter.Atlas.TryGet(glyph, out var source))
+            {
+                var (from, to) = TextLayout.GlyphColumns(left, pen, glyph.Width, texel);
+                _painter.Part(source, new Rect(from, top, to - from, height), colour, clip);
+            }
+            pen += glyph.Width + PixelFont.Spacing;
         }
-    }
-
-    private Rectangle Glyph(char c)
-    {
-        var index = c - FirstChar;
-        if (index < 0 || index >= _glyphs.Length) index = '?' - FirstChar;
-        return _glyphs[index];
     }
 }

@@ -36,7 +36,7 @@ public sealed class UiRenderer
             var clip = item.Clip.Intersect(Painter.WholeScreen);
             if (item.Kind == UiDrawKind.Text)
             {
-                _text.Block(item.Text, item.Rect, item.FontSize, item.Alignment, item.VerticalAlignment, item.WordWrap, colour, clip);
+                _text.Block(item.Text.Span, item.Rect, item.FontSize, item.Alignment, item.VerticalAlignment, item.WordWrap, colour, clip);
                 continue;
             }
             DrawImage(item, colour, clip, world);

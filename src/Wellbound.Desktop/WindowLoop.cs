@@ -17,10 +17,13 @@ public sealed class WindowLoop
     private readonly AudioDevice _audio;
     private readonly FrameDrawer _drawer;
     private readonly RenderTexture2D _screen;
+    private readonly WindowPlace _place;
     private TextureFilter _filter = (TextureFilter)(-1);
 
-    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen)
+    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen,
+        WindowPlace place)
     {
+        _place = place;
         _host = host;
         _options = options;
         _input = input;
@@ -42,13 +45,14 @@ public sealed class WindowLoop
                 // Like a phone under another app's screen, the game gets no frames (and no input) while
                 // the card covers it; only the card's own clock runs.
                 world.Ads.Tick(Raylib.GetFrameTime());
-                if (AdOverlay.CloseClicked(box)) world.Ads.CloseCard();
+                if (AdOverlay.CloseAsked()) world.Ads.AskToClose();
+                if (!world.Ads.IsShowingFullScreen) _input.SwallowHeld();
                 _audio.Update(suspended: world.Ads.IsShowingFullScreen);
             }
             else
             {
                 _input.Read(world, box);
-                if (_input.FullscreenToggled) Raylib.ToggleBorderlessWindowed();
+                _place.Follow(_input.FullscreenToggled);
                 _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
                 _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
                 _audio.Update();

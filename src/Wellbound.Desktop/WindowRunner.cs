@@ -16,6 +16,7 @@ public static class WindowRunner
 
     public static int Run(GameHost host, WindowOptions options, SpriteLibrary sprites, SoundLibrary sounds)
     {
+        var font = host.World.Font ?? throw new InvalidOperationException("the game gave the world no font to draw its text with");
         if (!DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine("wellbound: no display to open a window on; run with --headless --frames N, or under xvfb-run");
@@ -35,23 +36,27 @@ public static class WindowRunner
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        var place = new WindowPlace(host.World);
+        place.Open(options.Fullscreen);
 
         var screen = Raylib.LoadRenderTexture(Camera.ScreenWidth, Camera.ScreenHeight);
         Atlas? atlas = null;
         AudioDevice? audio = null;
+        var rawButtons = RawButtonEvents.Open();
         try
         {
-            atlas = new Atlas(sprites, host.World.Log);
+            atlas = new Atlas(sprites, font, host.World.Log);
             audio = new AudioDevice(host.World, sounds);
             host.World.Audio.Device = audio.Apply;
-            var drawer = new FrameDrawer(atlas, sprites);
-            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen), audio, drawer, screen).Run();
+            var drawer = new FrameDrawer(atlas, sprites, font);
+            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, drawer, screen, place).Run();
         }
         finally
         {
+            place.Close();
             host.World.Audio.Device = null;
             audio?.Dispose();
+            rawButtons?.Dispose();
             atlas?.Dispose();
             Raylib.UnloadRenderTexture(screen);
             Raylib.CloseWindow();

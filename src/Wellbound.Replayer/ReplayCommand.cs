@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Wellbound.Runs;
 
@@ -36,7 +37,8 @@ public static class ReplayCommand
     public static string Json(RunVerdict verdict)
     {
         using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream))
+        // Read by the service, never put in a page: reasons keep their quotes and plus signs as they are.
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteBoolean("accepted", verdict.Accepted);

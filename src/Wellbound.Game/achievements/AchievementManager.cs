@@ -15,6 +15,9 @@ public sealed class AchievementManager : Component
 
     public static AchievementManager? instance => Ref.Value;
 
+    /// <summary>The achievement earned by earning every other one.</summary>
+    public const string LegendKey = "Legend";
+
     /// <summary>Seconds a notification stays before it shrinks away.</summary>
     public float DisplayTime = 3f;
 
@@ -75,7 +78,18 @@ public sealed class AchievementManager : Component
         state.Progress = AchievementList[Index].ProgressGoal;
         state.Achieved = true;
         DisplayUnlock(Index);
+        UnlockLegendWhenDue();
         AutoSaveStates();
+    }
+
+    /// <summary>Spoilers count among the others: the legend asks for everything.</summary>
+    private void UnlockLegendWhenDue()
+    {
+        var legend = FindAchievementIndex(LegendKey);
+        if (legend < 0 || legend >= States.Count || States[legend].Achieved) return;
+        for (var i = 0; i < States.Count; i++)
+            if (i != legend && !States[i].Achieved) return;
+        Unlock(legend);
     }
 
     public void AddAchievementProgress(string Key, float Progress) => AddAchievementProgress(FindAchievementIndex(Key), Progress);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Level.Flow;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
@@ -7,7 +8,7 @@ namespace Wellbound.FallingItems;
 
 /// <summary>
 /// The texts of the falling-items countdown, which the catcher writes every frame: top left, beside an
-/// hourglass on a plate in the clock's style, the countdown; just under the clock, large and red on a plate
+/// hourglass on a plate in the clock's style and under the banner, the countdown; just under the clock, large and red on a plate
 /// of its own, the warning, which shows once it is first written in the last ten seconds.
 /// </summary>
 public static class CountdownHud
@@ -21,6 +22,9 @@ public static class CountdownHud
 
     public const float Margin = 20f;
 
+    /// <summary>Under the banner, which holds the top-left corner.</summary>
+    public const float Top = AdService.BannerHeight + 12f;
+
     /// <summary>The plate sprite at the world's 4 pixels a texel.</summary>
     public static readonly Vector2 PlateSize = new(304f, 56f);
 
@@ -32,7 +36,7 @@ public static class CountdownHud
     public static (TextWidget Timer, TextWidget Warning) Create(GameWorld world)
     {
         var panel = world.CreateObject(PanelName);
-        panel.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(Margin, TimerHud.Top), PlateSize));
+        panel.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(Margin, Top), PlateSize));
         panel.Add(new ImageWidget { SpriteName = PlateSprite, BlocksPointer = false });
 
         var icon = world.CreateObject(IconSprite, panel);

@@ -60,6 +60,7 @@ public static class FallingItemTemplates
     {
         var kind = Array.Find(Kinds, k => k.Name == name) ?? throw new ArgumentException($"no falling item is named \"{name}\"", nameof(name));
         var sprite = sprites.Get(kind.Sprite);
+        // Pooled: a level drops hundreds of items, and nothing changes an item but its fall.
         return new ObjectTemplate(kind.Name, obj =>
         {
             obj.Tag = ItemNames.ItemTag;
@@ -79,7 +80,7 @@ public static class FallingItemTemplates
             touch.Layer = ItemLayers.Items;
             touch.LocalPosition = Vector3.Zero;
             touch.Add(kind.Collider(TouchMargin, trigger: true));
-        });
+        }) { Pooled = true };
     }
 
     /// <summary>

@@ -35,19 +35,16 @@ public sealed class SpawnItemsScript : Component
     public TextWidget? Timer;
     public TextWidget? Warning;
 
-    private readonly RoundedText _timerText = new(TimerPrefix);
-    private readonly RoundedText _warningText = new(WarningPrefix);
-
     protected override void OnCreated() => MyBody = Get<PhysicsBody>();
 
     protected override void OnFrame()
     {
         var frameTime = Clock.FrameTime;
         StartTime = StartTime - frameTime + TimeIncrease * frameTime;
-        Required(Timer, nameof(Timer)).Text = _timerText.For(StartTime);
+        RoundedText.Show(Required(Timer, nameof(Timer)), TimerPrefix, StartTime);
         if (StartTime < WarningBelow)
         {
-            Required(Warning, nameof(Warning)).Text = _warningText.For(StartTime);
+            RoundedText.Show(Required(Warning, nameof(Warning)), WarningPrefix, StartTime);
             if (StartTime <= 0f) Scenes.Load(RestartScene);
         }
         if (IsMagnet)

@@ -2,6 +2,7 @@ using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Leaderboard;
 using Wellbound.Level;
+using Wellbound.Level.Pause;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
@@ -16,9 +17,9 @@ namespace Wellbound.Menus;
 /// buttons of levels 2 and 3 once the level before is completed, and shows the achievement panel while
 /// the achievement list is open. No operation closes a panel: the way back is a reload of the menu, which
 /// restores everything as the scene builds it. Most operations also take a step of ad pacing and count a
-/// menu action toward the rating prompt.
+/// menu action toward the rating prompt. Escape, when the options make it go back, closes the open panel.
 /// </summary>
-public sealed class MainMenuController : Component
+public sealed class MainMenuController : Component, IBackKey
 {
     public const float StartingLives = 2f;
     public const int LifePrice = 100;
@@ -57,6 +58,9 @@ public sealed class MainMenuController : Component
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
     private float? _livesShown;
+
+    /// <summary>Each load of the menu starts the buy button from the coins, not from the scene's authored state.</summary>
+    protected override void OnFirstFrame() => Use100Coin();
 
     protected override void OnFrame()
     {
@@ -194,6 +198,31 @@ public sealed class MainMenuController : Component
     {
         Prefs.DeleteAll();
         BestRunFiles.DeleteAll(Prefs, Log);
+    }
+
+    /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
+    public bool Back()
+    {
+        if (IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
+        {
+            list.OpenAchievement();
+            return true;
+        }
+        if (LeaderBoardPanel is { ActiveSelf: true })
+        {
+            MainMenuOpenByLeaderBoard();
+            return true;
+        }
+        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel)) return false;
+        MainMenuOpen();
+        return true;
+    }
+
+    private static bool AnyOpen(params SceneObject?[] panels)
+    {
+        foreach (var panel in panels)
+            if (panel is { ActiveSelf: true }) return true;
+        return false;
     }
 
     private void StartLevel(string scene, bool rewardedFirst)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Rendering;
@@ -24,7 +25,10 @@ public static class MenuAchievementList
     public const Key OpenMenuKey = Key.Tab;
 
     // The box ends half a grid gap short of the achievement button, covering the subtitle to its end.
-    private static readonly Vector2 Size = new(620f, 660f);
+    private static readonly Vector2 Size = new(620f, 630f);
+
+    /// <summary>The list's top, under the banner that holds the top-left corner.</summary>
+    private const float Top = AdService.BannerHeight + 8f;
     private const float Right = 860f;
     private const float RowTop = MenuPanel.BodyTop;
     private const float ViewTop = 160f;
@@ -39,7 +43,7 @@ public static class MenuAchievementList
         shade.SetActive(false);
         menu.AchievementPanel = shade;
 
-        var centre = new Vector2(Right - Size.X / 2f - Camera.ScreenWidth / 2f, 0f);
+        var centre = new Vector2(Right - Size.X / 2f - Camera.ScreenWidth / 2f, Top + Size.Y / 2f - Camera.ScreenHeight / 2f);
         var box = MenuPanel.Unshaded(world, ListName, "ACHIEVEMENTS", Size, centre);
         box.CloseButton("AchievementCloseButton", list.OpenAchievement);
         box.Text("FilterLabel", "SHOW", MenuPanel.Margin, RowTop + 10f, 60f, 20f, 20, MenuColours.Gold);
@@ -88,7 +92,8 @@ public static class MenuAchievementList
             Options = new List<string> { AchievenmentListIngame.AllFilter, AchievenmentListIngame.AchievedFilter, AchievenmentListIngame.UnachievedFilter },
             FontSize = 20,
             TextColor = MenuColours.White,
-            ListColor = MenuColours.PanelFill,
+            // Darker than the panel and the cards under it, so the open list stands out from them.
+            ListColor = MenuColours.Outline,
             HighlightColor = MenuColours.Blue,
             TextPadding = 12f,
             OnValueChanged = _ => list.ChangeFilter(),

@@ -3,12 +3,16 @@ using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
 
-/// <summary>The three help pages: the controls, the enemies, and the well with lives and coins. Each turns to its neighbours.</summary>
+/// <summary>The three help pages: the controls, the enemies, and the well with lives and coins. Each turns to its neighbours, by its buttons or the mouse wheel.</summary>
 public static class MenuHelpPages
 {
+    private const float TableGap = 24f;
+
     public static void Build(GameWorld world, MainMenuController menu)
     {
-        var first = Page(world, "HelpPanel", "HOW TO PLAY", MenuTexts.Controls, 1);
+        var first = Page(world, "HelpPanel", "HOW TO PLAY", "", 1);
+        var tableHeight = MenuTable.Put(first, "Controls", MenuTexts.ControlsTable, MenuPanel.BodyTop);
+        first.Text("Body", MenuTexts.Controls, MenuPanel.Margin, MenuPanel.BodyTop + tableHeight + TableGap, first.BodyWidth, 380f - tableHeight - TableGap);
         first.BottomButton("HelpNextButton", "NEXT >", 1f, MenuColours.Blue, menu.OpenHelp2);
         first.CloseButton("HelpCloseButton", menu.MainMenuOpen);
         menu.HelpPanel = first.Hidden().Root;
@@ -23,12 +27,14 @@ public static class MenuHelpPages
         third.BottomButton("Help3BackButton", "< BACK", 0f, MenuColours.Blue, menu.OpenHelp2From3);
         third.CloseButton("Help3CloseButton", menu.MainMenuOpen);
         menu.HelpPanel3 = third.Hidden().Root;
+
+        world.CreateObject("HelpPageWheel").Add(new HelpPageWheel { Menu = menu });
     }
 
     private static MenuPanel Page(GameWorld world, string name, string title, string text, int number)
     {
         var page = MenuPanel.Create(world, name, title);
-        page.Body(text, 380f);
+        if (text.Length > 0) page.Body(text, 380f);
         page.Text("PageNumber", number + " / 3", 0f, page.Size.Y - 70f, page.Size.X, 20f, alignment: HorizontalAlignment.Center);
         return page;
     }

@@ -3,7 +3,7 @@ using Wellbound.Platform.Core;
 
 namespace Wellbound.Menus;
 
-/// <summary>The sound switch, the settings with the reset of progress, and the credits.</summary>
+/// <summary>The sound switch, the settings with the player's options and the reset of progress, and the credits.</summary>
 public static class MenuInfoPanels
 {
     public static void Build(GameWorld world, MainMenuController menu)
@@ -19,12 +19,14 @@ public static class MenuInfoPanels
         menu.AudioPanel = audio.Above(MenuGrid.AbSortOrder + 1).Hidden().Root;
 
         var settings = MenuPanel.Create(world, "SettingPanel", "SETTINGS");
-        settings.Body(MenuTexts.Settings, 260f);
-        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 400f, 340f, 72f, MenuColours.Red, () =>
+        SettingsOptions.Build(world, settings);
+        settings.Text("Body", MenuTexts.Settings, MenuPanel.Margin, SettingsOptions.Bottom + 8f, settings.BodyWidth, 120f);
+        var askReset = ResetQuestion.Create(world, () =>
         {
             menu.ResetProgress();
             menu.Use100Coin();
         });
+        settings.Button("ResetProgressButton", "RESET PROGRESS", (settings.Size.X - 340f) / 2f, 512f, 340f, 64f, MenuColours.Red, askReset);
         settings.CloseButton("SettingCloseButton", menu.MainMenuOpen);
         menu.SettingPanel = settings.Hidden().Root;
 

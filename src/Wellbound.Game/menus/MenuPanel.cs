@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wellbound.Achievements;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
@@ -19,13 +21,17 @@ public sealed class MenuPanel
 
     private readonly GameWorld _world;
 
-    private MenuPanel(GameWorld world, SceneObject root, SceneObject box, Vector2 size)
+    private MenuPanel(GameWorld world, SceneObject root, SceneObject box, Vector2 size, Vector2 offset)
     {
         _world = world;
         Root = root;
         Box = box;
         Size = size;
+        _right = Camera.ScreenWidth / 2f + offset.X + size.X / 2f;
     }
+
+    // Where the box's right edge falls on the screen.
+    private readonly float _right;
 
     /// <summary>The object that is shown and hidden.</summary>
     public SceneObject Root { get; }
@@ -44,7 +50,7 @@ public sealed class MenuPanel
         var box = world.CreateObject("Box", root);
         box.Add(UiRect.At(UiAnchor.Center, Vector2.Zero, extent));
         MenuFrame.Put(world, box);
-        return Titled(world, root, box, extent, title);
+        return Titled(world, root, box, extent, Vector2.Zero, title);
     }
 
     /// <summary>A framed box without the shade, its centre <paramref name="offset"/> from the screen's; the box is its root.</summary>
@@ -53,12 +59,12 @@ public sealed class MenuPanel
         var box = world.CreateObject(name);
         box.Add(UiRect.At(UiAnchor.Center, offset, size));
         MenuFrame.Put(world, box);
-        return Titled(world, box, box, size, title);
+        return Titled(world, box, box, size, offset, title);
     }
 
-    private static MenuPanel Titled(GameWorld world, SceneObject root, SceneObject box, Vector2 size, string title)
+    private static MenuPanel Titled(GameWorld world, SceneObject root, SceneObject box, Vector2 size, Vector2 offset, string title)
     {
-        var panel = new MenuPanel(world, root, box, size);
+        var panel = new MenuPanel(world, root, box, size, offset);
         panel.Text("Title", title, 0f, 28f, size.X, TitleSize, TitleSize, MenuColours.Gold, HorizontalAlignment.Center);
         return panel;
     }
@@ -95,10 +101,18 @@ public sealed class MenuPanel
         return Button(name, caption, x, Size.Y - Margin - height + 8f, width, height, face, onClick);
     }
 
-    /// <summary>The "X" in the top-right corner.</summary>
-    public ButtonWidget CloseButton(string name, Action onClick) =>
-        MenuButton.Create(_world, Box, name, "X", UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(56f, 56f)),
-            MenuColours.DarkRed, onClick);
+    /// <summary>
+    /// The "X" in the top-right corner, or the top-left one when the box reaches under the achievement
+    /// notifications, which stack down the screen's right edge and would cover it.
+    /// </summary>
+    public ButtonWidget CloseButton(string name, Action onClick)
+    {
+        var notifications = Camera.ScreenWidth - AchievementManagerPrefab.Margin - AchievementWidgetTemplate.Width;
+        var rect = _right <= notifications
+            ? UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(56f, 56f))
+            : UiRect.At(UiAnchor.TopLeft, new Vector2(24f, 24f), new Vector2(56f, 56f));
+        return MenuButton.Create(_world, Box, name, "X", rect, MenuColours.DarkRed, onClick);
+    }
 
     /// <summary>Draws the panel above the menu's rectangles of a lower order.</summary>
     public MenuPanel Above(int sortOrder)

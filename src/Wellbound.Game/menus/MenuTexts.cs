@@ -1,19 +1,24 @@
 namespace Wellbound.Menus;
 
-/// <summary>What the menu's panels say. The built-in font gives every character the same width, so tables line up with spaces.</summary>
+/// <summary>What the menu's panels say. The font is proportional: a table is laid out in columns, not lined up with spaces.</summary>
 public static class MenuTexts
 {
     public const string Subtitle = "Run, jump and shoot your way to the well";
 
+    /// <summary>The controls, a row a line: what the player does, then the keyboard, the pointer and the gamepad.</summary>
+    public static readonly string[][] ControlsTable =
+    {
+        new[] { "", "KEYBOARD", "MOUSE / TOUCH", "GAMEPAD" },
+        new[] { "", "", "", "" },
+        new[] { "WALK", "Left/Right, A/D", "drag the joystick", "left stick, d-pad" },
+        new[] { "RUN", "hold Shift", "push it all the way", "push it all the way" },
+        new[] { "JUMP", "Space, W, Up", "JUMP button", "A" },
+        new[] { "SIT", "S, Down", "SIT button", "B" },
+        new[] { "SHOOT", "J, Left Ctrl", "SHOOT button", "X" },
+    };
+
+    /// <summary>Under the controls' table.</summary>
     public const string Controls =
-        "            KEYBOARD          MOUSE / TOUCH         GAMEPAD\n" +
-        "\n" +
-        "WALK        Left/Right, A/D   drag the joystick     left stick, d-pad\n" +
-        "RUN         hold Shift        push it all the way   push it all the way\n" +
-        "JUMP        Space, W, Up      JUMP button           A\n" +
-        "SIT         S, Down           SIT button            B\n" +
-        "SHOOT       J, Left Ctrl      SHOOT button          X\n" +
-        "\n" +
         "In every level the joystick sits at the bottom left and the JUMP, SIT and SHOOT buttons at the bottom right.\n" +
         "\n" +
         "Escape closes the game. F11 or Alt+Enter switches between window and full screen.";

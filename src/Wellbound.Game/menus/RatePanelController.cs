@@ -18,9 +18,10 @@ public sealed class RatePanelController : Component
 
     public SceneObject? RatePanel;
 
+    /// <summary>An action that leaves the menu keeps the count at 40, so the prompt waits for the menu's return.</summary>
     protected override void OnFrame()
     {
-        if (Prefs.GetInt(PrefKeys.RateCount) != OpensAt) return;
+        if (Scenes.LoadPending || Prefs.GetInt(PrefKeys.RateCount) != OpensAt) return;
         Panel().SetActive(true);
         Prefs.SetInt(PrefKeys.RateCount, 0);
     }

@@ -13,6 +13,7 @@ namespace Wellbound.Player;
 /// state and sound, freezes the controls through <see cref="IsPlayerDead"/> and, three seconds later,
 /// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
 /// guarded against: it replays the death and starts a further sequence, of which only the first counts.
+/// A hit is a touch of the character, head or body, with one harmful collider: one that meets both costs one.
 /// </summary>
 public class PlayerDead : Component
 {
@@ -29,6 +30,8 @@ public class PlayerDead : Component
     /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
     public float PlayerCount;
 
+    private readonly EnemyTouches _touches = new();
+
     protected override void OnCreated()
     {
         Anim = Get<AnimationController>();
@@ -38,13 +41,17 @@ public class PlayerDead : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag == "Enemy") Hit(byTrigger: false);
+        if (contact.OtherObject.Tag == "Enemy" && _touches.Begin(contact.Other)) Hit(byTrigger: false);
     }
+
+    protected override void OnContactEnd(Collider other) => _touches.End(other);
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag is "Enemy" or "Stone") Hit(byTrigger: true);
+        if (other.Object.Tag is "Enemy" or "Stone" && _touches.Begin(other)) Hit(byTrigger: true);
     }
+
+    protected override void OnTriggerEnd(Collider other) => _touches.End(other);
 
     public void IncreasePlayerCount()
     {

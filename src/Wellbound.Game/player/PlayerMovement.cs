@@ -11,7 +11,8 @@ namespace Wellbound.Player;
 /// Steers the player every physics step: walks or runs by the joystick's band, faces the way it last
 /// moved, jumps from the ground on "Jump" and crouches while "Sit" is held, feeding the animation's
 /// "Run", "Speed", "Jump" and "Sit". Walk and run speeds are factors of the step length, not units a second.
-/// Does nothing while the game is paused or the player is dying.
+/// Does nothing while the game is paused or the player is dying. With forgiving jumps on in the options,
+/// <see cref="JumpForgiveness"/> decides when a press jumps.
 /// </summary>
 public sealed class PlayerMovement : Component
 {
@@ -32,6 +33,8 @@ public sealed class PlayerMovement : Component
     public Joystick? joystick;
 
     private static readonly Vector2 Down = new(0f, -1f);
+
+    private readonly JumpForgiveness _forgiveness = new();
 
     protected override void OnCreated()
     {
@@ -109,8 +112,10 @@ public sealed class PlayerMovement : Component
 
     private void PlayerJump()
     {
-        if (!IsGrounded || !VirtualButtons.WasPressed("Jump")) return;
         var body = MyBody!;
+        var pressed = VirtualButtons.WasPressed("Jump");
+        var jumps = World.Options.Current.ForgivingJumps ? _forgiveness.Jumps(IsGrounded, pressed, body.Velocity.Y) : IsGrounded && pressed;
+        if (!jumps) return;
         body.Velocity = new Vector2(body.Velocity.X, JumpPower);
         anim!.SetBool("Jump", true);
         Jumped = true;

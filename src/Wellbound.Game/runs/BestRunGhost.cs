@@ -7,7 +7,8 @@ namespace Wellbound.Runs;
 /// <summary>
 /// A see-through copy of the player that runs the level's best run along its drawn track, by level time,
 /// so the player races their best. Drawn only: no body, no collider, nothing touches it. It faces the way
-/// it moves and stands still where the track ends.
+/// it moves, stands still where the track ends, and shows while the options' ghost is on (a change shows
+/// at once).
 /// </summary>
 public sealed class BestRunGhost : Component
 {
@@ -16,9 +17,6 @@ public sealed class BestRunGhost : Component
 
     /// <summary>Half see-through white: the player's own colours, faded.</summary>
     public const uint Tint = 0xFFFFFF80;
-
-    /// <summary>Whether ghosts are shown; the options set it (on by default), and a level in play follows it at once.</summary>
-    public static bool GhostToggle { get; set; } = true;
 
     public GhostTrack? Track;
 
@@ -52,7 +50,7 @@ public sealed class BestRunGhost : Component
     private void Follow()
     {
         if (Track is null || _renderer is null) return;
-        _renderer.Visible = GhostToggle;
+        _renderer.Visible = World.Options.Current.Ghost;
         var (x, y) = Track.At((float)_levelTime);
         var was = Object.Position;
         var scale = Object.LocalScale;

@@ -9,8 +9,9 @@ namespace Wellbound.Runs;
 /// Records a level run from the frame its scene starts. At the start it takes the run's seed (the one the
 /// shared generator was just given, if nothing has drawn from it since, else a fresh draw from it) and
 /// reseeds the generator with it, and notes the game time already gathered toward the next physics step,
-/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it keeps the real frame time, the input
-/// the frame applied and where the player is. It outlives its level by one scene: the results screen
+/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it
+/// keeps the real frame time, the input the frame applied and where the player is. It outlives its level
+/// by one scene: the results screen
 /// keeps the run when the time is a new best (<see cref="KeepAsBest"/>); on the first frame of any
 /// other scene, or when a new level start replaces it, it goes.
 /// </summary>
@@ -34,7 +35,8 @@ public sealed class LevelRunRecorder : Component
     public int Seed { get; private set; }
     public double PhysicsLeftover { get; private set; }
     public float Lives { get; private set; }
-    public RunOptions Options { get; private set; } = new();
+    public bool ForgivingJumps { get; private set; }
+    public bool Hints { get; private set; }
     public int Frames => _frameTimes.Count;
 
     /// <summary>Level time since the start: the frame times as the level's clock adds them.</summary>
@@ -56,7 +58,9 @@ public sealed class LevelRunRecorder : Component
         Rng.Seed(Seed);
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        Options = RunOptions.InPlay;
+        var options = World.Options.Current;
+        ForgivingJumps = options.ForgivingJumps;
+        Hints = options.Hints;
         StartingInput();
     }
 
@@ -99,7 +103,7 @@ BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
-        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, Options.ForgivingJumps, Options.Hints, minutes, seconds, power, Frames),
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
             _frameTimes, _events, _track);
 
     // What is already held when the level starts plays from its first frame.

@@ -1,4 +1,3 @@
-using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
@@ -6,8 +5,8 @@ using Wellbound.Player;
 namespace Wellbound.Runs;
 
 /// <summary>
-/// Sets a fresh game up to re-play a run as it was played: the spare lives of its header in the store,
-/// the options of its header in play and the achievement registry that play brings from the menu. The
+/// Sets a fresh game up to re-play a run as it was played: the spare lives of its header in the store and
+/// the options of its header in play (the game's options are to be kept in memory). The
 /// game is to be made with the header's seed (the level start takes it); the caller loads the header's
 /// scene, then <see cref="Started"/> gives the clock the run's physics phase, and attaches the replay.
 /// </summary>
@@ -17,9 +16,8 @@ public static class RunReplay
     {
         var world = host.World;
         PlayerDead.IsPlayerDead = false;
-        RunOptions.InPlay = new RunOptions(header.ForgivingJumps, header.Hints);
+        world.Options.Change(o => o with { ForgivingJumps = header.ForgivingJumps, Hints = header.Hints });
         world.Prefs.SetFloat(PrefKeys.PlayerCount, header.Lives);
-        if (AchievementManager.instance is null) AchievementManagerPrefab.Create(world);
     }
 
     /// <summary>After the level's scene is loaded: the game time toward the next physics step, as the run had it.</summary>

@@ -35,18 +35,7 @@ public static class RunVerifier
             if (line.Action == ReplayAction.Warp) return RunVerdict.Refused($"the run moves the player with warp on frame {line.Frame}", header.Scene);
         if (header.Frames > limits.MaxFrames) return RunVerdict.Refused($"the run claims {header.Frames} frames; at most {limits.MaxFrames} are re-played", header.Scene);
 
-        lock (OneAtATime)
-        {
-            var options = RunOptions.InPlay;
-            try
-            {
-                return Replay(header, script, limits);
-            }
-            finally
-            {
-                RunOptions.InPlay = options;
-            }
-        }
+        lock (OneAtATime) return Replay(header, script, limits);
     }
 
     private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits)

@@ -6,7 +6,10 @@ using Wellbound.Platform.Ui;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The level's touch controls: the joystick bottom left, "Jump", "Sit" and "Shoot" bottom right.</summary>
+/// <summary>
+/// The level's touch controls: the joystick bottom left, "Jump", "Sit" and "Shoot" bottom right. The
+/// arrows and Space steer the player, so the keys' focus works only the panels that freeze the level.
+/// </summary>
 public static class LevelControls
 {
     public const float Margin = 40f;
@@ -16,6 +19,7 @@ public static class LevelControls
 
     public static Joystick Create(GameWorld world)
     {
+        world.Ui.FocusOnlyWhileFrozen = true;
         var stick = world.CreateObject("Joystick");
         stick.Add(UiRect.At(UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(JoystickSize)));
         var joystick = stick.Add(new Joystick());

@@ -20,10 +20,7 @@ public static class MainMenuScene
 
     public static void Build(GameWorld world)
     {
-        AchievementManagerPrefab.Create(world);
-        world.CreateObject("AdManager").Add(new AdManagerScript());
-        world.CreateObject("BannerAd").Add(new BannerAdShow());
-        world.CreateObject("QuitApp").Add(new QuitApp());
+        SurvivingManagers.Create(world);
 
         var menu = world.CreateObject(ControllerName).Add(new MainMenuController());
         var achievements = world.CreateObject("AchievementListIngame").Add(new AchievenmentListIngame());

@@ -5,24 +5,26 @@ using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
+using Wellbound.Playground;
 
 namespace Wellbound.Scenes;
 
-/// <summary>A small scene to try the controls in: ground, crates to push and a trigger pad that counts them; Escape goes back to the menu.</summary>
+/// <summary>A small scene to try the controls in: ground, crates to push and a trigger pad that counts them, and a button back to the menu.</summary>
 public static class PlaygroundScene
 {
     public const string Name = "Playground";
     public const string MapFile = "playground.txt";
-    public const string CounterName = "PadCounter";
 
     public static void Build(GameWorld world)
     {
+        SurvivingManagers.Create(world);
         GameLayers.Define();
+        var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
-        var counter = CreateCounter(world);
-        world.CreateObject("Exit").Add(new PlaygroundExit());
+        var counter = PlaygroundUi.CreateCounter(world);
+        PlaygroundUi.CreateBackButton(world, script);
         var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds)
             .Piece("Crate", (w, values, cell) => Crate(w, values, cell, sprites.Get("crate")))
             .Piece("Pad", (w, values, cell) => Pad(w, values, cell, sprites.Get("level_platform"), counter));
@@ -50,12 +52,5 @@ public static class PlaygroundScene
         pad.Add(new BoxCollider { Size = new Vector2(1f, 1f), IsTrigger = true });
         pad.Add(new SpriteRenderer { Sprite = sprite, Order = 1 });
         pad.Add(new PlaygroundPad { Counter = counter });
-    }
-
-    private static TextWidget CreateCounter(GameWorld world)
-    {
-        var obj = world.CreateObject(CounterName);
-        obj.Add(UiRect.At(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(400f, 40f)));
-        return obj.Add(new TextWidget { Text = "On the pad: 0", FontSize = 30 });
     }
 }

@@ -12,6 +12,7 @@ public static class YouWinLevel1Scene
 
     public static void Build(GameWorld world)
     {
+        SurvivingManagers.Create(world);
         var screen = world.CreateObject("Results").Add(new WinScriptLevel1());
         var names = new ResultNumberNames(nameof(screen.ScoreTextLevel1), nameof(screen.Score2TextLevel1), nameof(screen.HighScoreTextLevel1), nameof(screen.HighScore2TextLevel1));
         var texts = ResultsLayout.Build(world, Page, names, screen.MainMenuButton, screen.ResetProgress, screen.Level2Button);

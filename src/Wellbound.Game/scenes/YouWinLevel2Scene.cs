@@ -12,6 +12,7 @@ public static class YouWinLevel2Scene
 
     public static void Build(GameWorld world)
     {
+        SurvivingManagers.Create(world);
         var screen = world.CreateObject("Results").Add(new WinScriptLevel2());
         var names = new ResultNumberNames(nameof(screen.ScoreTextLevel2), nameof(screen.Score2TextLevel2), nameof(screen.HighScoreTextLevel2), nameof(screen.HighScore2TextLevel2));
         var texts = ResultsLayout.Build(world, Page, names, screen.MainMenuButton, screen.ResetProgress, screen.Level2Button);

@@ -12,6 +12,7 @@ public static class YouWinScene
 
     public static void Build(GameWorld world)
     {
+        SurvivingManagers.Create(world);
         var screen = world.CreateObject("Results").Add(new WInScript());
         var names = new ResultNumberNames(nameof(screen.ScoreText), nameof(screen.Score2Text), nameof(screen.HighScoreText), nameof(screen.HighScore2Text));
         var texts = ResultsLayout.Build(world, Page, names, screen.MainMenuButton, screen.ResetProgress, next: null);

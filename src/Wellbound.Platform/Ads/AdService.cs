@@ -1,12 +1,13 @@
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Platform.Ads;
 
 /// <summary>
 /// The stand-in advertising service: no network, one card per full-screen show. After
 /// <see cref="Initialize"/> every placement becomes ready <see cref="LoadSeconds"/> later; a shown
-/// placement is used up, its card stays <see cref="CardSeconds"/> or until <see cref="CloseCard"/>, then
-/// the placement loads again. A show made while a card is up waits for it to close. Timers run on real
+/// placement is used up, its card stays <see cref="CardSeconds"/> or until it is closed (a click or Enter,
+/// from <see cref="CloseAfterSeconds"/> on), then the placement loads again. A show made while a card is up waits for it to close. Timers run on real
 /// time, because the window suspends the game while a card covers it (the headless runner never does).
 /// With <see cref="ManualReadiness"/> readiness changes only through <see cref="SetReady"/>.
 /// </summary>
@@ -16,11 +17,18 @@ public sealed class AdService
     public const string RewardedVideoPlacement = "rewardedVideo";
     public const string BannerAdPlacement = "BannerAD";
 
+    /// <summary>The banner's size on the virtual screen; what sits under its corner keeps clear of it.</summary>
+    public const float BannerWidth = 468f;
+    public const float BannerHeight = 60f;
+
     /// <summary>Real seconds a placement takes to load.</summary>
     public const float LoadSeconds = 1.5f;
 
     /// <summary>Real seconds a full-screen card stays up unless closed.</summary>
     public const float CardSeconds = 5f;
+
+    /// <summary>Real seconds before a card can be closed; a close asked for sooner waits for it.</summary>
+    public const float CloseAfterSeconds = 1f;
 
     private readonly GameWorld _world;
     private readonly List<AdPlacement> _placements = new();
@@ -28,6 +36,8 @@ public sealed class AdService
     private readonly List<AdShowRequest> _shows = new();
     private double _realNow;
     private double _cardEndsAt;
+    private double _closableAt;
+    private bool _closeAsked;
 
     internal AdService(GameWorld world)
     {
@@ -51,6 +61,9 @@ public sealed class AdService
     /// <summary>Real seconds until the current card closes by itself; 0 without a card.</summary>
     public float CardTimeLeft => CurrentCard is null ? 0f : (float)Math.Max(0.0, _cardEndsAt - _realNow);
 
+    /// <summary>The card shows its close button.</summary>
+    public bool CardClosable => CurrentCard is not null && _realNow >= _closableAt;
+
     public BannerPosition BannerPosition { get; private set; } = BannerPosition.BottomCenter;
     public bool BannerVisible { get; private set; }
     public string? BannerPlacement { get; private set; }
@@ -70,7 +83,8 @@ public sealed class AdService
             if (!p.Ready) p.Load(_realNow + LoadSeconds);
     }
 
-    public bool IsReady(string placement) => Find(placement) is { Ready: true };
+    /// <summary>With the ads switched off in the options no placement is ever ready.</summary>
+    public bool IsReady(string placement) => _world.Options.Current.Ads != PlayerOptions.AdsOff && Find(placement) is { Ready: true };
 
     public void SetReady(string placement, bool ready)
     {
@@ -95,11 +109,23 @@ public sealed class AdService
         else _waitingCards.Enqueue(placement);
     }
 
+    /// <summary>
+    /// A click or Enter on the card: it closes now if it can, else as soon as it can, so no click is
+    /// lost on a card that stays.
+    /// </summary>
+    public void AskToClose()
+    {
+        if (CurrentCard is null) return;
+        if (CardClosable) CloseCard();
+        else _closeAsked = true;
+    }
+
     /// <summary>The card's close button: the placement loads again and a waiting card comes up.</summary>
     public void CloseCard()
     {
         if (CurrentCard is not { } closed) return;
         CurrentCard = null;
+        _closeAsked = false;
         if (!ManualReadiness) Find(closed)?.Load(_realNow + LoadSeconds);
         if (_waitingCards.Count > 0) Open(_waitingCards.Dequeue());
     }
@@ -118,7 +144,7 @@ public sealed class AdService
     public void Tick(float realSeconds)
     {
         _realNow += Math.Max(0f, realSeconds);
-        if (CurrentCard is not null && _realNow >= _cardEndsAt) CloseCard();
+        if (CurrentCard is not null && (_realNow >= _cardEndsAt || (_closeAsked && CardClosable))) CloseCard();
         foreach (var p in _placements)
             if (p.Loading && _realNow >= p.ReadyAt) p.Set(true);
     }
@@ -127,6 +153,7 @@ public sealed class AdService
     {
         CurrentCard = placement;
         _cardEndsAt = _realNow + CardSeconds;
+        _closableAt = _realNow + CloseAfterSeconds;
     }
 
     private AdPlacement? Find(string placement)

@@ -4,7 +4,8 @@ namespace Wellbound.Platform.Audio;
 
 /// <summary>
 /// The world's sound output. Sources ask it to play; it records every play and hands the commands to
-/// whatever audio device is attached (none headless). <see cref="PauseAll"/> pauses all output.
+/// whatever audio device is attached (none headless). <see cref="PauseAll"/> pauses all output; the
+/// options' volumes scale it, the loops (the music) apart from the effects.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -15,6 +16,13 @@ public sealed class AudioSystem
     internal AudioSystem(GameWorld world) => _world = world;
 
     public bool PauseAll { get; set; }
+
+    /// <summary>What a source plays at: its own volume times the options' music volume (a loop) or effects volume.</summary>
+    public float VolumeOf(SoundSource source)
+    {
+        var options = _world.Options.Current;
+        return Math.Clamp(source.Volume * (source.Loop ? options.MusicVolume : options.EffectsVolume), 0f, 1f);
+    }
 
     public IReadOnlyList<PlayedSound> Played => _played;
 

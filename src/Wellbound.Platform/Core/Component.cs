@@ -58,6 +58,7 @@ public abstract class Component
     protected virtual void OnFrame() { }
     protected virtual void OnPhysicsStep() { }
     protected virtual void OnContactBegin(Contact contact) { }
+    protected virtual void OnContactEnd(Collider other) { }
     protected virtual void OnTriggerBegin(Collider other) { }
     protected virtual void OnTriggerEnd(Collider other) { }
     protected virtual void OnDisabled() { }
@@ -69,6 +70,7 @@ public abstract class Component
     internal void RunFrame() => OnFrame();
     internal void RunPhysicsStep() => OnPhysicsStep();
     internal void RunContactBegin(Contact contact) => OnContactBegin(contact);
+    internal void RunContactEnd(Collider other) => OnContactEnd(other);
     internal void RunTriggerBegin(Collider other) => OnTriggerBegin(other);
     internal void RunTriggerEnd(Collider other) => OnTriggerEnd(other);
     internal void RunDisabled() => OnDisabled();
@@ -79,6 +81,19 @@ public abstract class Component
 
     /// <summary>Engine hook: the component's object is being destroyed for good.</summary>
     internal virtual void Removed() { }
+
+    /// <summary>A pooled copy comes back: the component begins its life again, from creation on.</summary>
+    internal void Restart()
+    {
+        Created = false;
+        CreatePending = false;
+        Started = false;
+        WasActive = false;
+        Reused();
+    }
+
+    /// <summary>Engine hook: what a component resets when its pooled copy comes back.</summary>
+    private protected virtual void Reused() { }
 
     public T? Get<T>() where T : class => Object.Get<T>();
     public T? GetInChildren<T>() where T : class => Object.GetInChildren<T>();

@@ -3,6 +3,7 @@ using Wellbound.Platform.Ads;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Input;
+using Wellbound.Platform.Options;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Settings;
@@ -21,15 +22,19 @@ public sealed class GameWorld
     private readonly List<SceneObject> _objects = new();
     private readonly ComponentRegistry _components;
     private readonly List<SceneObject> _destroyQueue = new();
+    private readonly ObjectPool _pool = new();
     private int _serial;
 
     public GameWorld(WorldOptions options)
     {
         Log = options.Log ?? new DebugLog();
         Prefs = new PreferenceStore(options.PrefsPath, Log);
+        Options = new OptionsStore(options.OptionsPath, Log);
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
+        Font = options.Font;
         Clock = new GameClock();
+        Motion = new MotionSmoothing(Clock);
         Input = new InputState();
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(this);
@@ -48,9 +53,14 @@ public sealed class GameWorld
 
     public DebugLog Log { get; }
     public PreferenceStore Prefs { get; }
+    public OptionsStore Options { get; }
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
+
+    /// <summary>The font text is measured with; the game gives the world its own when it registers its scenes.</summary>
+    public PixelFont? Font { get; set; }
+    public MotionSmoothing Motion { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }
@@ -82,10 +92,14 @@ public sealed class GameWorld
     public SceneObject Spawn(ObjectTemplate template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
         _components.BeginBatch();
-        var obj = CreateObject(template.Name + "(Clone)", parent);
+        var pooled = template.Pooled && parent is null;
+        var waiting = pooled ? _pool.Take(template) : null;
+        var obj = waiting ?? CreateObject(template.Name + "(Clone)", parent);
+        if (waiting is not null) Revive(waiting);
+        else if (pooled) obj.PooledFrom = template;
         try
         {
-            template.BuildInto(obj);
+            if (waiting is null) template.BuildInto(obj);
             obj.Position = position;
             obj.Rotation = rotation;
         }
@@ -146,25 +160,49 @@ public sealed class GameWorld
         Compact();
     }
 
-    private void DestroyNow(SceneObject obj)
+    /// <summary>A pooled copy is destroyed like any other object, but keeps its children and components for its return.</summary>
+    private void DestroyNow(SceneObject obj, bool keepTree = false)
     {
         if (obj.IsDestroyed) return;
-        for (var i = obj.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Children[i]);
+        var parked = obj.PooledFrom is not null && obj.Parent is null;
+        for (var i = obj.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Children[i], keepTree || parked);
         obj.DestroyRequested = true;
-        foreach (var c in obj.Components) _components.Deactivate(c);
-        foreach (var c in obj.Components) _components.Remove(c);
+        // Indexed, since a foreach over the read-only list would box its enumerator on every destroy.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) _components.Deactivate(components[i]);
+        for (var i = 0; i < components.Count; i++) _components.Remove(components[i]);
         obj.IsDestroyed = true;
-        obj.DetachFromParentForDestroy();
+        if (!keepTree) obj.DetachFromParentForDestroy();
+        if (parked) _pool.Park(obj);
+    }
+
+    /// <summary>Brings a pooled copy and everything below it back as if just built: new creations, in build order.</summary>
+    private void Revive(SceneObject obj)
+    {
+        obj.Serial = ++_serial;
+        obj.Revive();
+        _objects.Add(obj);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].Restart();
+            _components.Added(components[i]);
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Revive(children[i]);
     }
 
     internal void UnloadScene()
     {
         _destroyQueue.Clear();
+        Ui.FocusOnlyWhileFrozen = false;
+        Ui.FocusSuspended = false;
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             var o = _objects[i];
             if (o.Parent is null && !o.KeptAcrossScenes && !o.IsDestroyed) DestroyNow(o);
         }
+        _pool.Clear();
         Compact();
     }
 

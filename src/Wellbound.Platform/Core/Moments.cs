@@ -64,6 +64,18 @@ internal static class Moments
         }
     }
 
+    public static void ContactEnd(GameWorld world, Component c, Collider other)
+    {
+        try
+        {
+            c.RunContactEnd(other);
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception(e, $"contact end of {c}");
+        }
+    }
+
     public static void Trigger(GameWorld world, Component c, Collider other, bool begin)
     {
         try

@@ -12,10 +12,14 @@ public sealed class SceneManager
 
     internal SceneManager(GameWorld world) => _world = world;
 
+    public GameWorld World => _world;
     public string Current { get; private set; } = "";
     public int CurrentIndex => _names.IndexOf(Current);
     public IReadOnlyList<string> Names => _names;
     internal string? Requested { get; private set; }
+
+    /// <summary>A load was asked for this frame and happens after it.</summary>
+    public bool LoadPending => Requested is not null;
 
     /// <summary>Adds a scene; the first one added is index 0.</summary>
     public void Register(string name, Action<GameWorld> build)

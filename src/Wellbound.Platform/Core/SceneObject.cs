@@ -14,6 +14,8 @@ public sealed class SceneObject
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private bool _shown = true;
+    private int _layer;
+    private float _rotation;
 
     internal SceneObject(GameWorld world, string name)
     {
@@ -24,8 +26,27 @@ public sealed class SceneObject
     public GameWorld World { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
-    public float Rotation { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            World.Physics.Registry.Moved(this);
+        }
+    }
+
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value) return;
+            _rotation = value;
+            World.Physics.Registry.Moved(this);
+        }
+    }
 
     /// <summary>Set once the object has been destroyed; a destroyed object never comes back.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -34,6 +55,10 @@ public sealed class SceneObject
     internal bool KeptAcrossScenes { get; private set; }
     internal bool Registered { get; set; }
     internal int Serial { get; set; }
+    /// <summary>The pooled template this object is a copy of; its copies are kept when destroyed.</summary>
+    internal ObjectTemplate? PooledFrom { get; set; }
+    /// <summary>Waiting for physics to look at its bodies and colliders and those below it.</summary>
+    internal bool PhysicsPending { get; set; }
 
     /// <summary>The object's own shown flag; <see cref="ActiveInHierarchy"/> also needs every parent shown.</summary>
     public bool ActiveSelf => _shown;
@@ -49,13 +74,22 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MoveStamp++; }
+        set
+        {
+            _localPosition = value;
+            MoveStamp++;
+            World.Physics.Registry.Moved(this);
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            World.Physics.Registry.Moved(this);
+        }
     }
 
     public Vector3 Position
@@ -136,6 +170,9 @@ public sealed class SceneObject
         _parent = parent;
         parent?._children.Add(this);
         if (keepWorldPosition) Position = world;
+        // A new parent moves the object as surely as a new position does, even when the stamps of the two chains add up alike.
+        MoveStamp++;
+        World.Physics.Registry.Moved(this);
         RefreshActive();
     }
 
@@ -164,6 +201,14 @@ public sealed class SceneObject
     }
 
     internal void ClearComponents() => _components.Clear();
+
+    /// <summary>A pooled copy coming back: alive again, shown as it was built.</summary>
+    internal void Revive()
+    {
+        IsDestroyed = false;
+        DestroyRequested = false;
+        ActiveInHierarchy = _shown && (_parent is null || _parent.ActiveInHierarchy);
+    }
 
     private static Vector3 SafeDivide(Vector3 v, Vector3 by) => new(
         by.X == 0 ? 0 : v.X / by.X,

@@ -15,8 +15,8 @@ namespace Wellbound.Platform.Gui;
 /// </summary>
 public sealed class Gui
 {
-    /// <summary>Pixels a scroll view moves for one notch of the mouse wheel.</summary>
-    public const float WheelStep = 48f;
+    /// <summary>Pixels a scroll view moves for one notch of the mouse wheel, as a scrolling list does.</summary>
+    public const float WheelStep = UiWheel.PixelsPerNotch;
 
     private static readonly GuiStyle Plain = new();
 
@@ -55,8 +55,8 @@ public sealed class Gui
         _pressed = input.PrimaryPressed;
         _released = input.PrimaryReleased;
         _held = input.PrimaryHeld;
-        _wheel = input.WheelDelta;
         _pointer = input.PointerPosition;
+        _wheel = input.WheelMoved;
         if (_pressed)
         {
             _hotButton = -1;
@@ -221,7 +221,8 @@ public sealed class Gui
         var pad = 2f * style.Padding;
         var room = MathF.Max(0f, group.Right - x);
         var wrapAt = (width ?? room) - pad;
-        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(text, style.FontSize, wrapAt) : TextMetrics.Measure(text, style.FontSize);
+        var font = _world.Font ?? throw new InvalidOperationException("the world has no font to measure the GUI's text with");
+        var inner = style.WordWrap ? TextMetrics.MeasureWrapped(font, text, style.FontSize, wrapAt) : TextMetrics.Measure(font, text, style.FontSize);
         var w = width ?? (group.Horizontal ? inner.X + pad : room);
         var h = inner.Y + pad;
         group.Take(x, y, w, h);

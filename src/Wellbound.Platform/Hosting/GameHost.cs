@@ -75,12 +75,16 @@ public sealed class GameHost
             components.RunPendingStarts();
             w.Clock.InPhysicsStep = true;
             w.Input.InPhysicsStep = true;
+            w.Motion.BeforeStep();
             components.RunEach(Moment.PhysicsStep);
             w.Physics.Step(GameClock.PhysicsStep);
+            w.Motion.AfterStep();
             w.Input.EndPhysicsStep();
             w.Input.InPhysicsStep = false;
             w.Clock.InPhysicsStep = false;
         }
+        // A press made while the game stands still is dropped, so it does not act once time runs again.
+        if (w.Clock.TimeScale == 0f) w.Input.EndPhysicsStep();
 
         components.RunPendingStarts();
         components.RunEach(Moment.Frame);

@@ -16,11 +16,12 @@ public sealed class InputState
     private readonly PressLatch[] _keys = new PressLatch[KeyCount];
     private readonly PressLatch[] _pointer = new PressLatch[2];
     private readonly List<InputEvent> _applied = new();
-    private float _wheel;
 
     public InputState() => Buttons = new VirtualButtons(this);
 
     public VirtualButtons Buttons { get; }
+
+    public OnScreenControlList OnScreenControls { get; } = new();
 
     /// <summary>The on-screen joystick's horizontal value in [−1, 1].</summary>
     public float StickX { get; private set; }
@@ -32,11 +33,11 @@ public sealed class InputState
     public bool SecondaryPressed => _pointer[1].WentDown(InPhysicsStep);
     public bool SecondaryReleased => _pointer[1].WentUp(InPhysicsStep);
 
-    /// <summary>Notches the mouse wheel turned this frame, positive away from the player (scroll up).</summary>
-    public float WheelDelta { get; private set; }
-
     /// <summary>Text typed this frame, for the focused text field.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>Notches the mouse wheel turned this frame: positive away from the player (scroll up), negative toward.</summary>
+    public float WheelMoved { get; private set; }
 
     /// <summary>Where a testing warp asks the player to be moved this frame, if anywhere.</summary>
     public Vector2? Warp { get; private set; }
@@ -80,7 +81,7 @@ public sealed class InputState
     public void Type(string text) => Enqueue(InputEvent.Typed(text));
 
     /// <summary>Turns the mouse wheel by that many notches over the coming frame.</summary>
-    public void Wheel(float notches) => _wheel += notches;
+    public void Wheel(float notches) => Enqueue(InputEvent.WheelTurned(notches));
 
     internal void BeginFrame()
     {
@@ -88,9 +89,8 @@ public sealed class InputState
         for (var i = 0; i < _pointer.Length; i++) _pointer[i].BeginFrame();
         for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].BeginFrame();
         TypedText = "";
+        WheelMoved = 0f;
         Warp = null;
-        WheelDelta = _wheel;
-        _wheel = 0f;
         _applied.Clear();
         foreach (var e in _queued) Apply(e);
         _queued.Clear();
@@ -142,6 +142,9 @@ public sealed class InputState
                 break;
             case InputEventKind.Warp:
                 Warp = new Vector2(e.X, e.Y);
+                break;
+            case InputEventKind.Wheel:
+                WheelMoved += e.Y;
                 break;
         }
     }

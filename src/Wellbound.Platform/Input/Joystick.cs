@@ -14,4 +14,8 @@ public sealed class Joystick : Component
 
     /// <summary>Where the base is on the screen; empty without a UI rectangle.</summary>
     public Rect ScreenArea => Get<UiRect>()?.ScreenRect ?? default;
+
+    internal override void ActivityChanged(bool active) => World.Input.OnScreenControls.Set(this, active);
+
+    internal override void Removed() => World.Input.OnScreenControls.Set(this, false);
 }

@@ -17,6 +17,13 @@ public sealed class KeyChanges
     /// <summary>Held as the game was told: a tap stays held until the frame after it.</summary>
     public bool IsHeld(Key key) => _held[(int)key];
 
+    /// <summary>Takes a key that is down as already held, so its press reaches the game as nothing.</summary>
+    public void Swallow(Key key)
+    {
+        _held[(int)key] = true;
+        _pressed[(int)key] = false;
+    }
+
     public void Poll(Key key, bool down, InputState into)
     {
         var i = (int)key;

@@ -3,7 +3,8 @@ namespace Wellbound.Platform.Input;
 /// <summary>
 /// Remembers one control's "went down" and "went up" for the frame and, separately, since the last
 /// physics step, so that a press is seen by exactly one step: none is lost on a frame without a step and
-/// none is doubled on a frame with two.
+/// none is doubled on a frame with two. A frame at time scale 0 ends the latch as a step would: a press
+/// made while the game stands still belongs to no step.
 /// </summary>
 internal struct PressLatch
 {

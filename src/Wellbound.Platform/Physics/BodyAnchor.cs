@@ -24,7 +24,34 @@ internal sealed class BodyAnchor
         Native = world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), _rotation / DegreesPerRadian, type);
     }
 
+    /// <summary>
+    /// Puts a body taken out of the world (and left without fixtures) back in, where the object is now and
+    /// at rest, as a new body would be.
+    /// </summary>
+    public BodyAnchor Return(World world, BodyType type, int serial)
+    {
+        var p = Object.Position;
+        _rotation = Object.Rotation;
+        _stamp = Stamp(Object);
+        world.Add(Native);
+        Native.BodyType = type;
+        Native.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), _rotation / DegreesPerRadian);
+        Native.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
+        Native.AngularVelocity = 0f;
+        // Falling asleep and waking restarts the sleep timer, as on a new body.
+        Native.Awake = false;
+        Native.Awake = true;
+        Serial = serial;
+        Discarded = false;
+        return this;
+    }
+
     public Body Native { get; }
+
+    /// <summary>Orders anchors by creation; set by the registry.</summary>
+    public int Serial { get; set; }
+    public bool Pending { get; set; }
+    public bool Discarded { get; set; }
     public SceneObject Object { get; }
 
     /// <summary>The component that asked for this body; null for a collider's own body.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Wellbound.Platform.Physics;
@@ -6,7 +7,8 @@ namespace Wellbound.Platform.Physics;
 /// <summary>
 /// The active bodies and colliders of a world and their Aether counterparts. Components only sign in and
 /// out here; Aether bodies and fixtures are made lazily at the next sync (before a step or a query), so
-/// that an object's components can be added in any order and its position set after them.
+/// that an object's components can be added in any order and its position set after them. A sync looks
+/// only at what changed since the last one (<see cref="PendingSync"/>): most queries find nothing to do.
 /// </summary>
 internal sealed class BodyRegistry
 {
@@ -14,8 +16,10 @@ internal sealed class BodyRegistry
     private readonly LayerMatrix _matrix;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider> _colliders = new();
-    private readonly List<BodyAnchor> _anchors = new();
+    private readonly PendingSync _pending = new();
     private int _nextId;
+    private int _nextSerial;
+    private int _matrixVersion;
 
     public BodyRegistry(World native, LayerMatrix matrix)
     {
@@ -23,22 +27,42 @@ internal sealed class BodyRegistry
         _matrix = matrix;
     }
 
-    public void Add(PhysicsBody body) => _bodies.Add(body);
+    public void Add(PhysicsBody body)
+    {
+        body.RegistrySerial = ++_nextSerial;
+        _bodies.Add(body);
+        _pending.Add(body);
+        _pending.Moved(body.Object);
+    }
 
     public void Add(Collider collider)
     {
         if (collider.Link.Id == 0) collider.Link.Id = ++_nextId;
+        collider.Link.Serial = ++_nextSerial;
         _colliders.Add(collider);
+        _pending.Add(collider);
+    }
+
+    /// <summary>Code moved, scaled, turned, re-layered or re-parented the object: its bodies and colliders and those below it look again.</summary>
+    public void Moved(SceneObject obj) => _pending.Moved(obj);
+
+    /// <summary>The collider's shape or trigger flag changed.</summary>
+    public void Changed(Collider collider)
+    {
+        if (collider.Link.Serial != 0) _pending.Add(collider);
     }
 
     /// <summary>Removes the body and with it its fixtures; Aether ends their contacts at once.</summary>
     public void Remove(PhysicsBody body)
     {
-        _bodies.Remove(body);
+        if (!_bodies.Remove(body)) return;
+        body.RegistrySerial = 0;
+        _pending.Moved(body.Object);
         if (body.Anchor is not { } anchor) return;
-        foreach (var c in anchor.Colliders) c.Link.Forget();
-        anchor.Colliders.Clear();
+        // The fixtures come off first and are kept by their colliders, so the body leaves bare and both can come back as they were.
+        while (anchor.Colliders.Count > 0) anchor.Colliders[0].Link.Drop();
         Discard(anchor);
+        body.Spare = anchor;
         body.Detach();
     }
 
@@ -46,23 +70,45 @@ internal sealed class BodyRegistry
     {
         if (!_colliders.Remove(collider)) return;
         var link = collider.Link;
+        link.Serial = 0;
         link.Drop();
         DropOwnBody(link);
     }
 
     /// <summary>Brings Aether up to date with the objects: new bodies and fixtures, changed shapes, moves by code.</summary>
+    /// <summary>
+    /// Brings Aether up to date with what changed: new bodies and fixtures, changed shapes, moves by code.
+    /// A change of which layers meet reaches every collider.
+    /// </summary>
     public void Sync()
     {
-        for (var i = 0; i < _bodies.Count; i++)
+        var everyCollider = _matrix.Version != _matrixVersion;
+        if (_pending.IsEmpty && !everyCollider) return;
+        _matrixVersion = _matrix.Version;
+        _pending.Collect();
+        var bodies = _pending.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var body = _bodies[i];
-            if (body.Anchor is not null) continue;
-            var anchor = new BodyAnchor(_native, body.Object, PhysicsBody.ToAether(body.Kind), body);
-            _anchors.Add(anchor);
+            var body = bodies[i];
+            if (body.RegistrySerial == 0 || body.Anchor is not null) continue;
+            var type = PhysicsBody.ToAether(body.Kind);
+            var anchor = body.Spare is { } spare
+                ? spare.Return(_native, type, ++_nextSerial)
+                : new BodyAnchor(_native, body.Object, type, body) { Serial = ++_nextSerial };
+            body.Spare = null;
             body.Attach(anchor);
         }
-        for (var i = 0; i < _colliders.Count; i++) SyncCollider(_colliders[i]);
-        for (var i = 0; i < _anchors.Count; i++) _anchors[i].FollowCode();
+        var colliders = everyCollider ? _colliders : _pending.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].Link.Serial != 0) SyncCollider(colliders[i]);
+        }
+        var anchors = _pending.Anchors;
+        for (var i = 0; i < anchors.Count; i++)
+        {
+            if (!anchors[i].Discarded) anchors[i].FollowCode();
+        }
+        _pending.Clear();
     }
 
     /// <summary>Aether has no gravity scale: the world's gravity is zero and each awake dynamic body gets its share here.</summary>
@@ -95,8 +141,10 @@ internal sealed class BodyRegistry
             var type = OwnBodyType(collider);
             if (link.Own is null)
             {
-                link.Own = new BodyAnchor(_native, collider.Object, type, null);
-                _anchors.Add(link.Own);
+                link.Own = link.SpareOwn is { } spare
+                    ? spare.Return(_native, type, ++_nextSerial)
+                    : new BodyAnchor(_native, collider.Object, type, null) { Serial = ++_nextSerial };
+                link.SpareOwn = null;
             }
             else if (link.Own.Native.BodyType != type)
             {
@@ -128,12 +176,13 @@ internal sealed class BodyRegistry
     {
         if (link.Own is null) return;
         Discard(link.Own);
+        link.SpareOwn = link.Own;
         link.Own = null;
     }
 
     private void Discard(BodyAnchor anchor)
     {
-        _anchors.Remove(anchor);
+        anchor.Discarded = true;
         _native.Remove(anchor.Native);
     }
 }

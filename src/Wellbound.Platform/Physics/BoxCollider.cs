@@ -28,6 +28,24 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    /// <summary>Aether keeps the corners in an order of its own, so each is looked for among them.</summary>
+    internal override bool Fits(Shape shape, in ShapeFrame frame)
+    {
+        var vertices = ((PolygonShape)shape).Vertices;
+        if (vertices.Count != 4) return false;
+        var half = frame.Size(_size) / 2f;
+        var c = frame.Place(Offset);
+        return Has(vertices, c.X - half.X, c.Y - half.Y) && Has(vertices, c.X + half.X, c.Y - half.Y)
+            && Has(vertices, c.X + half.X, c.Y + half.Y) && Has(vertices, c.X - half.X, c.Y + half.Y);
+    }
+
+    private static bool Has(Vertices vertices, float x, float y)
+    {
+        for (var i = 0; i < vertices.Count; i++)
+            if (vertices[i].X == x && vertices[i].Y == y) return true;
+        return false;
+    }
+
     internal override void Extent(in ShapeFrame frame, out Vector2 min, out Vector2 max)
     {
         var centre = frame.Place(Offset);

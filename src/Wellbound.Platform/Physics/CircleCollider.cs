@@ -21,6 +21,12 @@ public sealed class CircleCollider : Collider
     internal override Shape CreateShape(in ShapeFrame frame) =>
         new CircleShape(frame.Length(_radius), 1f) { Position = frame.Place(Offset).ToAether() };
 
+    internal override bool Fits(Shape shape, in ShapeFrame frame)
+    {
+        var circle = (CircleShape)shape;
+        return circle.Radius == frame.Length(_radius) && circle.Position == frame.Place(Offset).ToAether();
+    }
+
     internal override bool Reshape(Shape shape, in ShapeFrame frame)
     {
         var circle = (CircleShape)shape;

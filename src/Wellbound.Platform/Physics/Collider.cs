@@ -9,8 +9,8 @@ namespace Wellbound.Platform.Physics;
 /// A shape on an object that physics sees. It moves with <see cref="AttachedBody"/>, the body on its own
 /// object or the nearest ancestor; without one it gets a body of its own that only code moves. A trigger
 /// reports overlaps (<c>OnTriggerBegin</c>/<c>OnTriggerEnd</c>) instead of pushing back; a solid collider
-/// reports <c>OnContactBegin</c>. Disabling the component or hiding the object takes the shape out of the
-/// world, which ends its trigger overlaps. <see cref="Offset"/> and sizes follow the object's world scale.
+/// reports <c>OnContactBegin</c> and <c>OnContactEnd</c>. Disabling the component or hiding the object takes the shape out of the
+/// world, which ends its overlaps and contacts. <see cref="Offset"/> and sizes follow the object's world scale.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -30,6 +30,7 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             Link.RebuildSoon();
+            MarkChanged();
         }
     }
 
@@ -78,10 +79,23 @@ public abstract class Collider : Component
         }
     }
 
-    private protected void ShapeChanged() => Link.ShapeVersion++;
+    private protected void ShapeChanged()
+    {
+        Link.ShapeVersion++;
+        MarkChanged();
+    }
+
+    /// <summary>Shapes are often set before the collider joins an object; the registry sees those when it joins.</summary>
+    private void MarkChanged()
+    {
+        if (Link.Serial != 0) World.Physics.Registry.Changed(this);
+    }
 
     /// <summary>Aether's shape for this collider in the given frame; null when there is nothing to build yet.</summary>
     internal abstract Shape? CreateShape(in ShapeFrame frame);
+
+    /// <summary>Whether the shape already is what the frame makes of it, as a mirrored box centred on its object is.</summary>
+    internal virtual bool Fits(Shape shape, in ShapeFrame frame) => false;
 
     /// <summary>Changes an existing shape to fit the frame, keeping its contacts; false when it must be rebuilt.</summary>
     internal virtual bool Reshape(Shape shape, in ShapeFrame frame) => false;

@@ -6,6 +6,8 @@ namespace Wellbound.Platform.Physics;
 /// The Aether side of one collider: its fixture, the body it sits on, and the body of its own when no
 /// <see cref="PhysicsBody"/> is above it. Remembers what the fixture was built from, so that a change of
 /// size, offset, scale or layer reaches Aether at the next sync, in place where the shape allows it.
+/// A fixture taken off its body is kept, and put back on a body when the collider returns unchanged, so
+/// that hiding and showing a collider, or a pooled object coming back, builds nothing.
 /// </summary>
 internal sealed class ColliderFixture
 {
@@ -15,16 +17,26 @@ internal sealed class ColliderFixture
     private int _layer;
     private int _matrixVersion;
     private bool _rebuild;
+    private Fixture? _spare;
+    private ShapeFrame _spareFrame;
+    private int _spareVersion;
 
     public ColliderFixture(Collider collider) => _collider = collider;
 
     /// <summary>Set once, when the collider first enters a world; names the collider in pair keys.</summary>
     public int Id { get; set; }
 
+    /// <summary>Orders colliders by when they last joined the registry; 0 while out of it.</summary>
+    public int Serial { get; set; }
+    public bool Pending { get; set; }
+
     public int ShapeVersion { get; set; }
     public Fixture? Fixture { get; private set; }
     public BodyAnchor? On { get; private set; }
     public BodyAnchor? Own { get; set; }
+
+    /// <summary>The collider's own body after it was taken out of the world, for when it needs one again.</summary>
+    public BodyAnchor? SpareOwn { get; set; }
 
     public void RebuildSoon() => _rebuild = true;
 
@@ -46,6 +58,12 @@ internal sealed class ColliderFixture
         }
         var frame = ShapeFrame.Within(_collider.Object, target.Object);
         if (frame == _frame && ShapeVersion == _builtVersion) return;
+        if (_collider.Fits(Fixture.Shape, frame))
+        {
+            _frame = frame;
+            _builtVersion = ShapeVersion;
+            return;
+        }
         if (!_collider.Reshape(Fixture.Shape, frame))
         {
             Drop();
@@ -66,6 +84,9 @@ internal sealed class ColliderFixture
         On.Colliders.Remove(_collider);
         On.Native.Remove(Fixture);
         On.ApplyMass();
+        _spare = Fixture;
+        _spareFrame = _frame;
+        _spareVersion = _builtVersion;
         Forget();
     }
 
@@ -93,13 +114,22 @@ internal sealed class ColliderFixture
 
     private void Build(BodyAnchor target, LayerMatrix matrix)
     {
+        var rebuild = _rebuild;
         _rebuild = false;
         var frame = ShapeFrame.Within(_collider.Object, target.Object);
-        var shape = _collider.CreateShape(frame);
-        if (shape is null) return;
-        var fixture = target.Native.CreateFixture(shape);
-        fixture.Tag = _collider;
-        fixture.IsSensor = _collider.IsTrigger;
+        var fixture = Reusable(frame, rebuild);
+        if (fixture is not null)
+        {
+            target.Native.Add(fixture);
+        }
+        else
+        {
+            var shape = _collider.CreateShape(frame);
+            if (shape is null) return;
+            fixture = target.Native.CreateFixture(shape);
+            fixture.Tag = _collider;
+            fixture.IsSensor = _collider.IsTrigger;
+        }
         _frame = frame;
         _builtVersion = ShapeVersion;
         _layer = LayerOf(_collider);
@@ -110,6 +140,15 @@ internal sealed class ColliderFixture
         ApplyMaterial();
         target.Colliders.Add(_collider);
         target.ApplyMass();
+    }
+
+    /// <summary>The kept fixture, when it was built from the same shape in the same frame.</summary>
+    private Fixture? Reusable(in ShapeFrame frame, bool rebuild)
+    {
+        var spare = _spare;
+        _spare = null;
+        if (spare is null || rebuild || spare.IsSensor != _collider.IsTrigger) return null;
+        return frame == _spareFrame && ShapeVersion == _spareVersion ? spare : null;
     }
 
     /// <summary>Layers outside 0–31 count as the default layer.</summary>

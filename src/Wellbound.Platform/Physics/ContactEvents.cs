@@ -9,7 +9,7 @@ namespace Wellbound.Platform.Physics;
 /// when a fixture or body is removed), so the callbacks only count and queue; <see cref="Deliver"/> hands the
 /// queue to the components of both objects afterwards. Aether keeps one contact per pair of shape parts (a
 /// chain has many), so touching parts are counted per pair of colliders: one begin when the first touches,
-/// one trigger end when the last lets go. A trigger end is delivered only for a pair whose begin was.
+/// one end when the last lets go. An end is delivered only for a pair whose begin was.
 /// </summary>
 internal sealed class ContactEvents
 {
@@ -54,8 +54,8 @@ internal sealed class ContactEvents
             return;
         }
         _touching.Remove(pair);
-        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
-            _queue.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnd, pair, a, b));
+        var kind = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor ? PhysicsEventKind.TriggerEnd : PhysicsEventKind.ContactEnd;
+        _queue.Add(new PhysicsEvent(kind, pair, a, b));
     }
 
     /// <summary>Delivers everything queued, including what handlers queue meanwhile (a collider they disable ends its overlaps).</summary>
@@ -67,6 +67,7 @@ internal sealed class ContactEvents
             switch (e.Kind)
             {
                 case PhysicsEventKind.ContactBegin:
+                    _begun.Add(e.Pair);
                     SendContact(new Contact(e.A, e.B, -e.NormalFromAToB, e.Point, e.VelocityB - e.VelocityA));
                     SendContact(new Contact(e.B, e.A, e.NormalFromAToB, e.Point, e.VelocityA - e.VelocityB));
                     break;
@@ -74,6 +75,11 @@ internal sealed class ContactEvents
                     _begun.Add(e.Pair);
                     SendTrigger(e.A, e.B, true);
                     SendTrigger(e.B, e.A, true);
+                    break;
+                case PhysicsEventKind.ContactEnd:
+                    if (!_begun.Remove(e.Pair)) break;
+                    SendContactEnd(e.A, e.B);
+                    SendContactEnd(e.B, e.A);
                     break;
                 case PhysicsEventKind.TriggerEnd:
                     if (!_begun.Remove(e.Pair)) break;
@@ -94,6 +100,18 @@ internal sealed class ContactEvents
         {
             var c = components[i];
             if (c.IsActive) Moments.ContactBegin(_world, c, contact);
+        }
+    }
+
+    private void SendContactEnd(Collider to, Collider other)
+    {
+        var obj = to.Object;
+        if (obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActive) Moments.ContactEnd(_world, c, other);
         }
     }
 

@@ -20,6 +20,13 @@ public sealed class PhysicsBody : Component
 
     internal BodyAnchor? Anchor { get; private set; }
 
+    /// <summary>The body's Aether body after it left the world, kept for its return.</summary>
+    internal BodyAnchor? Spare { get; set; }
+
+    /// <summary>Orders bodies by when they last joined the registry; 0 while out of it.</summary>
+    internal int RegistrySerial { get; set; }
+    internal bool SyncPending { get; set; }
+
     public BodyKind Kind
     {
         get => _kind;
@@ -125,4 +132,6 @@ public sealed class PhysicsBody : Component
     }
 
     internal override void Removed() => World.Physics.Registry.Remove(this);
+
+    private protected override void Reused() => _velocity = Vector2.Zero;
 }

@@ -3,6 +3,7 @@ namespace Wellbound.Platform.Physics;
 internal enum PhysicsEventKind
 {
     ContactBegin,
+    ContactEnd,
     TriggerBegin,
     TriggerEnd,
 }

@@ -69,12 +69,17 @@ public sealed class PhysicsWorld
     /// <summary>Bytes the physics library itself has allocated while stepping, for the benchmark's split.</summary>
     public long LibraryAllocatedBytes { get; private set; }
 
+    /// <summary>Time spent inside the physics library's steps, in <see cref="System.Diagnostics.Stopwatch"/> ticks: the floor under a frame.</summary>
+    public long LibraryStepTicks { get; private set; }
+
     internal void Step(float dt)
     {
         Registry.Sync();
         Registry.ApplyGravity(Gravity, dt);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _native.Step(dt);
+        LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         Registry.WriteBack();
         _events.Deliver();

@@ -13,9 +13,14 @@ public sealed class Camera : Component
     public const int ScreenHeight = 720;
     public const float DefaultOrthographicSize = 5.625f;
 
+    private DrawnMotion? _motion;
+
     public float OrthographicSize { get; set; } = DefaultOrthographicSize;
     public float Aspect => (float)ScreenWidth / ScreenHeight;
     public float HalfWidth => OrthographicSize * Aspect;
+
+    /// <summary>Where drawing puts the camera this frame, smoothed between physics steps; the game reads <c>Object.Position</c>.</summary>
+    public Vector3 DrawnPosition => _motion is null ? Object.Position : World.Motion.Drawn(_motion);
 
     /// <summary>Screen pixels per world unit (64 at the default size).</summary>
     public float PixelsPerUnit => ScreenHeight / (2f * OrthographicSize);
@@ -35,4 +40,8 @@ public sealed class Camera : Component
             c.X + (screen.X - ScreenWidth / 2f) / PixelsPerUnit,
             c.Y - (screen.Y - ScreenHeight / 2f) / PixelsPerUnit);
     }
+
+    internal override void ActivityChanged(bool active) => World.Motion.SetTracked(ref _motion, Object, active);
+
+    internal override void Removed() => World.Motion.SetTracked(ref _motion, Object, false);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Rendering;
@@ -10,6 +11,8 @@ public sealed class SpriteRenderer : Component
 {
     public const uint White = 0xFFFFFFFF;
 
+    private DrawnMotion? _motion;
+
     public Sprite? Sprite { get; set; }
     public int Order { get; set; }
     public bool Visible { get; set; } = true;
@@ -21,18 +24,23 @@ public sealed class SpriteRenderer : Component
     public bool FlipY => Object.WorldScale.Y < 0f;
 
     /// <summary>The world rectangle the sprite covers; empty at the position when there is no sprite.</summary>
-    public WorldRect Bounds
+    public WorldRect Bounds => BoundsAt(Object.Position);
+
+    /// <summary>Where drawing shows the sprite this frame: <see cref="Bounds"/> moved to the smoothed place.</summary>
+    public WorldRect DrawnBounds => BoundsAt(_motion is null ? Object.Position : World.Motion.Drawn(_motion));
+
+    private WorldRect BoundsAt(Vector3 position)
     {
-        get
-        {
-            var position = Object.Position;
-            if (Sprite is null) return new WorldRect(position.X, position.Y, 0f, 0f);
-            var scale = Object.WorldScale;
-            var width = Sprite.WorldWidth * MathF.Abs(scale.X);
-            var height = Sprite.WorldHeight * MathF.Abs(scale.Y);
-            var pivotX = scale.X < 0f ? 1f - Sprite.Pivot.X : Sprite.Pivot.X;
-            var pivotY = scale.Y < 0f ? 1f - Sprite.Pivot.Y : Sprite.Pivot.Y;
-            return new WorldRect(position.X - pivotX * width, position.Y - pivotY * height, width, height);
-        }
+        if (Sprite is null) return new WorldRect(position.X, position.Y, 0f, 0f);
+        var scale = Object.WorldScale;
+        var width = Sprite.WorldWidth * MathF.Abs(scale.X);
+        var height = Sprite.WorldHeight * MathF.Abs(scale.Y);
+        var pivotX = scale.X < 0f ? 1f - Sprite.Pivot.X : Sprite.Pivot.X;
+        var pivotY = scale.Y < 0f ? 1f - Sprite.Pivot.Y : Sprite.Pivot.Y;
+        return new WorldRect(position.X - pivotX * width, position.Y - pivotY * height, width, height);
     }
+
+    internal override void ActivityChanged(bool active) => World.Motion.SetTracked(ref _motion, Object, active);
+
+    internal override void Removed() => World.Motion.SetTracked(ref _motion, Object, false);
 }

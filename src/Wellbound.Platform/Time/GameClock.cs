@@ -34,6 +34,9 @@ public sealed class GameClock
 
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>How much of the next physics step's time has gathered, from 0 to 1: drawing's share between the last two steps.</summary>
+    public float StepFraction => (float)Math.Clamp(_accumulator / PhysicsStep, 0.0, 1.0);
+
     internal void BeginFrame(float realFrameTime)
     {
         RealFrameTime = Math.Clamp(realFrameTime, 0f, MaxFrameTime);

@@ -18,7 +18,7 @@ public sealed class Dropdown : UiWidget
 
     public int FontSize { get; set; } = TextMetrics.BaseSize;
     public uint TextColor { get; set; } = UiColor.White;
-    public uint ListColor { get; set; } = 0x202830F0;
+    public uint ListColor { get; set; } = 0x202830FF;
     public uint HighlightColor { get; set; } = 0x50607080;
     public float TextPadding { get; set; } = 6f;
 

@@ -1,45 +1,52 @@
 using System.Numerics;
+using Wellbound.Platform.Rendering;
 
 namespace Wellbound.Platform.Ui;
 
 /// <summary>
-/// Sizes of text in the built-in font, which the renderer draws with the same numbers. At size 10 (the
-/// font's own size) a character advances 6 px: a 5 px glyph and 1 px of spacing, both scaling with the
-/// size, with no spacing after the last character. A line is as tall as the size, and lines follow each
+/// Sizes of text in a <see cref="PixelFont"/>, which the renderer draws with the same numbers. A text of
+/// size S draws S / font height pixels a texel: each character advances its glyph's width and one texel of
+/// spacing, with no spacing after the last character. A line is as tall as the size, and lines follow each
 /// other at 1.2 × the size. Lines break at '\n'.
 /// </summary>
 public static class TextMetrics
 {
+    /// <summary>The size at which a font draws one pixel a texel; the interface's default text size.</summary>
     public const int BaseSize = 10;
 
-    public static float Spacing(float size) => size / BaseSize;
-    public static float Advance(float size) => 6f * size / BaseSize;
+    public static float TexelSize(PixelFont font, float size) => size / font.Height;
+    public static float Spacing(PixelFont font, float size) => PixelFont.Spacing * TexelSize(font, size);
     public static float LineAdvance(float size) => 1.2f * size;
 
-    public static float Width(int characters, float size) =>
-        characters <= 0 ? 0f : characters * Advance(size) - Spacing(size);
+    public static float Advance(PixelFont font, char c, float size) =>
+        (font.Glyph(c).Width + PixelFont.Spacing) * TexelSize(font, size);
+
+    /// <summary>Width of characters [start, end) of the text as one line.</summary>
+    public static float Width(PixelFont font, ReadOnlySpan<char> text, int start, int end, float size)
+    {
+        if (end <= start) return 0f;
+        var texels = 0;
+        for (var i = start; i < end; i++) texels += font.Glyph(text[i]).Width + PixelFont.Spacing;
+        return (texels - PixelFont.Spacing) * TexelSize(font, size);
+    }
 
     public static float Height(int lines, float size) =>
         lines <= 0 ? 0f : (lines - 1) * LineAdvance(size) + size;
 
     /// <summary>Width of the widest line and height of all lines; an empty text is one empty line.</summary>
-    public static Vector2 Measure(string text, float size)
+    public static Vector2 Measure(PixelFont font, string text, float size)
     {
         var lines = 1;
-        var longest = 0;
-        var current = 0;
-        foreach (var c in text)
+        var longest = 0f;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
         {
-            if (c == '\n')
-            {
-                lines++;
-                current = 0;
-                continue;
-            }
-            current++;
-            if (current > longest) longest = current;
+            if (i < text.Length && text[i] != '\n') continue;
+            longest = MathF.Max(longest, Width(font, text, start, i, size));
+            if (i < text.Length) lines++;
+            start = i + 1;
         }
-        return new Vector2(Width(longest, size), Height(lines, size));
+        return new Vector2(longest, Height(lines, size));
     }
 
     /// <summary>
@@ -48,9 +55,12 @@ public static class TextMetrics
     /// '\n' or the space it broke at). Breaks at the last space that fits, or inside a word too long for a
     /// line; every line holds at least one character.
     /// </summary>
-    public static int WrapLine(string text, int start, float maxWidth, float size, out int next)
+    public static int WrapLine(PixelFont font, ReadOnlySpan<char> text, int start, float maxWidth, float size, out int next)
     {
-        var fits = Math.Max(1, (int)((maxWidth + Spacing(size)) / Advance(size)));
+        var texel = TexelSize(font, size);
+        // A whisker of room so that a line measured to fit exactly still fits after float rounding.
+        var room = maxWidth / texel + PixelFont.Spacing + 1e-3f;
+        var used = 0;
         var lastSpace = -1;
         for (var i = start; i < text.Length; i++)
         {
@@ -60,7 +70,8 @@ public static class TextMetrics
                 next = i + 1;
                 return i;
             }
-            if (i - start >= fits)
+            used += font.Glyph(c).Width + PixelFont.Spacing;
+            if (used > room && i > start)
             {
                 if (c == ' ')
                 {
@@ -82,19 +93,19 @@ public static class TextMetrics
     }
 
     /// <summary>Width of the widest wrapped line and the height of all of them.</summary>
-    public static Vector2 MeasureWrapped(string text, float size, float maxWidth)
+    public static Vector2 MeasureWrapped(PixelFont font, string text, float size, float maxWidth)
     {
         var lines = 0;
-        var longest = 0;
+        var longest = 0f;
         var start = 0;
         do
         {
-            var end = WrapLine(text, start, maxWidth, size, out var next);
-            longest = Math.Max(longest, end - start);
+            var end = WrapLine(font, text, start, maxWidth, size, out var next);
+            longest = MathF.Max(longest, Width(font, text, start, end, size));
             lines++;
             start = next;
         } while (start < text.Length);
         if (text.Length > 0 && text[^1] == '\n') lines++;
-        return new Vector2(Width(longest, size), Height(lines, size));
+        return new Vector2(longest, Height(lines, size));
     }
 }

@@ -1,9 +1,46 @@
+using System.Globalization;
+
 namespace Wellbound.Platform.Ui;
 
 /// <summary>Text drawn in the object's rectangle with the built-in font (sizes that are multiples of 10 stay crisp).</summary>
 public sealed class TextWidget : UiWidget
 {
-    public string Text { get; set; } = "";
+    /// <summary>Room for any number after the prefix.</summary>
+    private const int NumberRoom = 64;
+
+    private string? _text = "";
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
+
+    /// <summary>The text shown. After one of the number setters it is made from the characters only when read.</summary>
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set => _text = value ?? "";
+    }
+
+    /// <summary>What the renderer draws: the text, or the characters of the last number shown.</summary>
+    public ReadOnlyMemory<char> Characters => _text is not null ? _text.AsMemory() : _chars.AsMemory(0, _length);
+
+    // The number setters write into characters of the widget's own, so a text that changes every frame builds no string.
+
+    /// <summary>Shows the number as <see cref="TextFormat.Float(float)"/> writes it.</summary>
+    public void SetFloat(float value) => _length = TextFormat.Float(value, Room(""));
+
+    /// <summary>Shows the prefix followed by the whole number in plain decimal.</summary>
+    public void SetNumber(string prefix, int value)
+    {
+        value.TryFormat(Room(prefix), out var written, default, CultureInfo.InvariantCulture);
+        _length = prefix.Length + written;
+    }
+
+    /// <summary>Shows the prefix followed by the number in the given .NET number format.</summary>
+    public void SetNumber(string prefix, float value, string format)
+    {
+        value.TryFormat(Room(prefix), out var written, format, CultureInfo.InvariantCulture);
+        _length = prefix.Length + written;
+    }
+
     public int FontSize { get; set; } = TextMetrics.BaseSize;
     public uint Color { get; set; } = UiColor.White;
     public HorizontalAlignment Alignment { get; set; }
@@ -11,4 +48,13 @@ public sealed class TextWidget : UiWidget
 
     /// <summary>Breaks lines at spaces to stay within the rectangle's width (see <see cref="TextMetrics.WrapLine"/>).</summary>
     public bool WordWrap { get; set; }
+
+    /// <summary>Writes the prefix into the characters and returns the room after it for the number.</summary>
+    private Span<char> Room(string prefix)
+    {
+        if (_chars.Length < prefix.Length + NumberRoom) _chars = new char[prefix.Length + NumberRoom];
+        prefix.CopyTo(_chars);
+        _text = null;
+        return _chars.AsSpan(prefix.Length);
+    }
 }

@@ -16,7 +16,7 @@ public readonly record struct UiDrawItem
     public uint Color { get; init; }
     public string? SpriteName { get; init; }
     public Rect Uv { get; init; }
-    public string Text { get; init; }
+    public ReadOnlyMemory<char> Text { get; init; }
     public float FontSize { get; init; }
     public HorizontalAlignment Alignment { get; init; }
     public VerticalAlignment VerticalAlignment { get; init; }

@@ -8,10 +8,14 @@ internal static class UiDrawList
     private const string Arrow = "v";
     private static readonly Rect FullSprite = new(0, 0, 1, 1);
 
-    public static void Collect(List<UiNode> nodes, ButtonWidget? held, Dropdown? open, List<UiDrawItem> into)
+    public const float FocusWidth = 4f;
+    public const uint FocusColor = 0xFFD447FF;
+
+    public static void Collect(List<UiNode> nodes, ButtonWidget? held, UiWidget? focused, Dropdown? open, List<UiDrawItem> into)
     {
         into.Clear();
         for (var i = 0; i < nodes.Count; i++) AddNode(nodes[i], held, into);
+        if (focused is not null) AddFocus(nodes, focused, into);
         if (open is { IsOpen: true, IsActive: true }) AddOptions(open, into);
     }
 
@@ -30,12 +34,12 @@ internal static class UiDrawList
             var pad = dropdown.TextPadding * node.Scale.X;
             var inner = new Rect(node.Screen.X + pad, node.Screen.Y, MathF.Max(0f, node.Screen.Width - 2f * pad), node.Screen.Height);
             var size = dropdown.FontSize * node.Scale.Y;
-            into.Add(Text(node, inner, dropdown.CaptionText, size, dropdown.TextColor, HorizontalAlignment.Left));
-            into.Add(Text(node, inner, Arrow, size, dropdown.TextColor, HorizontalAlignment.Right));
+            into.Add(Text(node, inner, dropdown.CaptionText.AsMemory(), size, dropdown.TextColor, HorizontalAlignment.Left));
+            into.Add(Text(node, inner, Arrow.AsMemory(), size, dropdown.TextColor, HorizontalAlignment.Right));
         }
-        if (obj.Get<TextWidget>() is { IsActive: true } text && text.Text.Length > 0)
+        if (obj.Get<TextWidget>() is { IsActive: true } text && text.Characters.Length > 0)
         {
-            into.Add(Text(node, node.Screen, text.Text, text.FontSize * node.Scale.Y, text.Color, text.Alignment) with
+            into.Add(Text(node, node.Screen, text.Characters, text.FontSize * node.Scale.Y, text.Color, text.Alignment) with
             {
                 VerticalAlignment = text.VerticalAlignment,
                 WordWrap = text.WordWrap,
@@ -47,16 +51,32 @@ internal static class UiDrawList
     {
         var count = open.Options.Count;
         if (count == 0) return;
-        var first = open.OptionRect(0);
-        var node = new UiNode(open.Rect, first, UiFrame.WholeScreen.Local, Vector2.One);
-        var list = new Rect(first.X, first.Y, first.Width, first.Height * count);
-        into.Add(Image(node, list, FullSprite, null, open.ListColor));
-        into.Add(Image(node, open.OptionRect(open.Value), FullSprite, null, open.HighlightColor));
+        var node = new UiNode(open.Rect, open.OptionRect(0), UiFrame.WholeScreen.Local, Vector2.One);
         for (var i = 0; i < count; i++)
         {
+            // Every row its own background, so nothing behind the list shows between the options.
             var row = open.OptionRect(i);
+            into.Add(Image(node, row, FullSprite, null, open.ListColor));
+            if (i == open.Value) into.Add(Image(node, row, FullSprite, null, open.HighlightColor));
             var inner = new Rect(row.X + open.TextPadding, row.Y, MathF.Max(0f, row.Width - 2f * open.TextPadding), row.Height);
-            into.Add(Text(node, inner, open.Options[i], open.FontSize, open.TextColor, HorizontalAlignment.Left));
+            into.Add(Text(node, inner, open.Options[i].AsMemory(), open.FontSize, open.TextColor, HorizontalAlignment.Left));
+        }
+    }
+
+    /// <summary>A frame just outside the focused widget, drawn over everything but an open list.</summary>
+    private static void AddFocus(List<UiNode> nodes, UiWidget focused, List<UiDrawItem> into)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            if (!ReferenceEquals(node.Rect.Object, focused.Object)) continue;
+            var r = node.Screen;
+            const float w = FocusWidth;
+            into.Add(Image(node, new Rect(r.X - w, r.Y - w, r.Width + 2f * w, w), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.X - w, r.Bottom, r.Width + 2f * w, w), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.X - w, r.Y, w, r.Height), FullSprite, null, FocusColor));
+            into.Add(Image(node, new Rect(r.Right, r.Y, w, r.Height), FullSprite, null, FocusColor));
+            return;
         }
     }
 
@@ -75,11 +95,10 @@ internal static class UiDrawList
         Color = color,
         SpriteName = sprite,
         Uv = uv,
-        Text = "",
         Source = node.Rect.Object,
     };
 
-    private static UiDrawItem Text(in UiNode node, Rect rect, string text, float size, uint color, HorizontalAlignment alignment) => new()
+    private static UiDrawItem Text(in UiNode node, Rect rect, ReadOnlyMemory<char> text, float size, uint color, HorizontalAlignment alignment) => new()
     {
         Kind = UiDrawKind.Text,
         Rect = rect,

@@ -112,7 +112,8 @@ internal sealed class UiPointer
         list.Value = option;
     }
 
-    private static UiWidget? HandlerAt(Vector2 at, List<UiNode> nodes)
+    /// <summary>The button, dropdown or scrollbar a press at that point would go to.</summary>
+    internal static UiWidget? HandlerAt(Vector2 at, List<UiNode> nodes)
     {
         for (var i = nodes.Count - 1; i >= 0; i--)
         {

@@ -29,6 +29,35 @@ public class AdServiceTests
         Assert.False(ads.TestMode);
     }
 
+    [Theory]
+    // real seconds after the show when the player clicks or presses Enter, and when the card is gone
+    [InlineData(0.0f, 1.0f)]
+    [InlineData(0.5f, 1.0f)]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(4.5f, 4.5f)]
+    public void A_click_on_the_card_closes_it_once_its_close_button_is_up_and_a_click_before_that_closes_it_then(float clickAt, float goneAt)
+    {
+        var (host, ads) = ReadyService();
+        ads.Show(AdService.VideoPlacement);
+        var ticks = 0;
+        const float tick = 0.1f;
+        var clicked = false;
+        while (ads.IsShowingFullScreen && ticks < 100)
+        {
+            Assert.Equal(ticks * tick >= AdService.CloseAfterSeconds - 1e-4f, ads.CardClosable);
+            if (!clicked && ticks * tick >= clickAt - 1e-4f)
+            {
+                ads.AskToClose();
+                clicked = true;
+                if (!ads.IsShowingFullScreen) break;
+            }
+            ads.Tick(tick);
+            ticks++;
+        }
+
+        Assert.Equal(goneAt, ticks * tick, 3);
+    }
+
     [Fact]
     public void A_card_returns_at_once_closes_by_itself_on_real_time_and_its_placement_loads_again()
     {

@@ -1,4 +1,3 @@
-using Wellbound.Achievements;
 using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Core;
@@ -12,9 +11,9 @@ public class LevelPlacementTests
 {
     /// <summary>From the top of the tallest pillar before the boss stretch to the well, on the shots laid on the pillars.</summary>
     private const string BossStretch = """
-        5 warp 236.5 7.2
-        7 warp 236.5 7.2
-        9 warp 236.5 7.2
+        5 warp 236.5 2.7
+        7 warp 236.5 2.7
+        9 warp 236.5 2.7
         12 stick 0.5
         30 press Jump           # over to the last pillar, taking the shots on both tops
         104 press Jump          # down onto the ledge
@@ -59,12 +58,7 @@ public class LevelPlacementTests
     [Fact]
     public void The_boss_stretch_of_level_2_is_cleared_by_shooting_the_bomb_boss_and_running_under_the_leaping_mace_boss()
     {
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register("Start", w => AchievementManagerPrefab.Create(w));
-        });
-        host.Load("Start");
+        var host = new GameHost(new WorldOptions { Seed = 1 }, WellboundGame.RegisterScenes);
         host.Load(Level2Scene.Name);
         var bombBoss = host.World.Find(BossTemplates.BombBossName)!;
         var maceBoss = host.World.Find(BossTemplates.MaceBossName)!;

@@ -32,7 +32,9 @@ public class GamePlaySceneTests
         Assert.Equal((-8.5f, 8.5f), (spawner.minX, spawner.maxX));
         Assert.All(new[] { spawner.Danger, spawner.Timer, spawner.Power, spawner.Magnet, spawner.Gift, spawner.Dynamite, spawner.Fire, spawner.Beans }, Assert.NotNull);
         var camera = world.MainCamera!;
-        Assert.True(spawner.Object.Position.Y > camera.Object.Position.Y + camera.OrthographicSize);
+        // Items appear in view, below the counters' two plates (140 of the screen's 720 pixels), not under them.
+        var belowCounters = camera.Object.Position.Y + camera.OrthographicSize - 140f / camera.PixelsPerUnit;
+        Assert.InRange(spawner.Object.Position.Y, belowCounters - 1f, belowCounters);
 
         var collector = world.Find(FallingItemPieces.CollectorName)!;
         Assert.NotNull(collector.Get<CollectorScript>());
@@ -42,6 +44,25 @@ public class GamePlaySceneTests
         Assert.Same(world.FindComponent<TimerScript>(), well.TS);
         Assert.False(world.Find(LevelCamera.Name)!.Get<CameraFollow>()!.Enabled);
         Assert.Equal(-2.7f, f.Player.Position.Y, 0.02f);
+    }
+
+    [Fact]
+    public void An_item_the_collector_removed_comes_back_at_a_later_spawn_under_its_clone_name_and_falls_anew()
+    {
+        var f = new GamePlayFixture(quiet: true).Settled();
+        var world = f.World;
+        var danger = world.FindIncludingHidden(FallingItemPieces.SpawnerName)!.Get<SpawnScript>()!.Danger!;
+        var item = world.Spawn(danger, new Vector3(6f, 4f, 0f));
+        Assert.True(f.Host.StepUntil(() => item.IsDestroyed, 600), "the collector never took the item");
+        Assert.Null(world.Find("Danger(Clone)"));
+
+        var again = world.Spawn(danger, new Vector3(-6f, 4f, 0f));
+        Assert.Same(item, again);
+        Assert.Equal("Danger(Clone)", again.Name);
+        Assert.Equal(ItemNames.ItemTag, again.Tag);
+        f.Host.Step(30);
+        Assert.InRange(again.Position.Y, 1f, 3.9f);
+        Assert.InRange(again.Position.X, -6.01f, -5.99f);
     }
 
     [Fact]

@@ -1,17 +1,18 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
+using Wellbound.Scenes;
 using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Fixtures;
 
-/// <summary>Builds a host whose only scenes are the given fixtures, with the first one loaded and the game's
-/// class-wide flags cleared, as at the start of a game.</summary>
+/// <summary>Builds a host whose only scenes are the given fixtures, with the first one loaded, the game's
+/// class-wide flags cleared and its font given, as at the start of a game.</summary>
 public static class TestScene
 {
     public static GameHost Host(Action<GameWorld> build, WorldOptions? options = null)
     {
         ClassWideFlags.Clear();
-        var host = new GameHost(options ?? new WorldOptions { Seed = 1 }, s => s.Register("T", build));
+        var host = new GameHost(options ?? new WorldOptions { Seed = 1, Font = GameContent.Font }, s => s.Register("T", build));
         host.Load("T");
         return host;
     }
@@ -19,7 +20,7 @@ public static class TestScene
     public static GameHost Host(params (string Name, Action<GameWorld> Build)[] scenes)
     {
         ClassWideFlags.Clear();
-        var host = new GameHost(new WorldOptions { Seed = 1 }, s =>
+        var host = new GameHost(new WorldOptions { Seed = 1, Font = GameContent.Font }, s =>
         {
             foreach (var (name, build) in scenes) s.Register(name, build);
         });

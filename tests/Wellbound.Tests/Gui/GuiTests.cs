@@ -40,9 +40,9 @@ public class GuiTests
         {
             (GuiControlKind.Area, new Rect(100, 50, 300, 400)),
             (GuiControlKind.Label, new Rect(108, 58, 284, 14)),
-            (GuiControlKind.Label, new Rect(108, 76, 33, 14)),
-            (GuiControlKind.TextField, new Rect(145, 76, 200, 18)),
-            (GuiControlKind.Button, new Rect(349, 76, 23, 22)),
+            (GuiControlKind.Label, new Rect(108, 76, 27, 14)),
+            (GuiControlKind.TextField, new Rect(139, 76, 200, 18)),
+            (GuiControlKind.Button, new Rect(343, 76, 22, 22)),
             (GuiControlKind.Label, new Rect(108, 102, 284, 14)),
             (GuiControlKind.Label, new Rect(0, 0, 1280, 14)),
         }, rects);
@@ -56,7 +56,7 @@ public class GuiTests
         var host = Host(gui =>
         {
             gui.BeginArea(new Rect(0, 0, 100, 400));
-            gui.Label("aaaa bbbb cccc dddd");
+            gui.Label("aaaa bbbb cccc dddd eeee ffff");
             gui.EndArea();
         });
         host.Step(1);

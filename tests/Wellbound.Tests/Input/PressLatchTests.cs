@@ -21,6 +21,27 @@ public class PressLatchTests
         Assert.Equal(1, counter.JumpsSeenInFrames);
     }
 
+    [Theory]
+    [InlineData(0)] // pressed in the frozen frame just before time runs again
+    [InlineData(5)] // pressed well before
+    public void A_press_made_while_the_time_scale_is_0_reaches_no_step(int framesBeforeResume)
+    {
+        StepCounter? counter = null;
+        var host = TestScene.Host(w => counter = w.CreateObject("c").Add(new StepCounter()));
+        host.Step(3);
+        host.Clock.TimeScale = 0f;
+        host.Step(2);
+        host.Input.Press("Jump");
+        host.Input.Click(10, 10, button: 1);
+        host.Step(1 + framesBeforeResume);
+        host.Clock.TimeScale = 1f;
+        host.Step(8);
+
+        Assert.Equal(0, counter!.JumpsSeenInSteps);
+        Assert.Equal(0, counter.ThrowsSeenInSteps);
+        Assert.Equal(1, counter.JumpsSeenInFrames);
+    }
+
     [Fact]
     public void A_press_is_held_for_one_frame_and_keys_and_clicks_go_down_then_up()
     {
@@ -45,10 +66,12 @@ public class PressLatchTests
     {
         public int JumpsSeenInSteps { get; private set; }
         public int JumpsSeenInFrames { get; private set; }
+        public int ThrowsSeenInSteps { get; private set; }
 
         protected override void OnPhysicsStep()
         {
             if (VirtualButtons.WasPressed("Jump")) JumpsSeenInSteps++;
+            if (Input.SecondaryPressed) ThrowsSeenInSteps++;
         }
 
         protected override void OnFrame()

@@ -71,8 +71,10 @@ public class LeaderBoardControllerTests
         scene.Tap();
         scene.ClickNameField();
         scene.Type("Ram1234");
+        scene.Transport.Gate = new TaskCompletionSource();
         scene.Click(SubmitCaption);
         Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        scene.Transport.Gate.SetResult();
         await scene.SettleAsync();
 
         Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));

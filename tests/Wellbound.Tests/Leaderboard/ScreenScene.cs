@@ -6,6 +6,7 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
+using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Leaderboard;
 
@@ -36,7 +37,7 @@ public sealed class ScreenScene
     {
         var transport = new AnsweringTransport();
         var settings = new GameSettings { LeaderboardUrl = baseUrl, LeaderboardPrivateCode = privateCode, LeaderboardPublicCode = publicCode };
-        var host = new GameHost(new WorldOptions { Seed = 1, Settings = settings, PrefsPath = prefsPath }, s => s.Register(Scene, w =>
+        var host = new GameHost(new WorldOptions { Seed = 1, Settings = settings, Font = GameContent.Font, PrefsPath = prefsPath }, s => s.Register(Scene, w =>
         {
             if (withClient) w.CreateObject("Leaderboard").Add<LeaderboardClient>().Transport = transport;
             Board(w);

@@ -55,7 +55,7 @@ public class LevelInterfaceTests
         {
             if (o.Get<TextWidget>() is not { WordWrap: true } text) continue;
             var box = o.Get<UiRect>()!.Size;
-            var size = TextMetrics.MeasureWrapped(text.Text, text.FontSize, box.X);
+            var size = TextMetrics.MeasureWrapped(GameContent.Font, text.Text, text.FontSize, box.X);
             Assert.True(size.X <= box.X && size.Y <= box.Y, $"{o.Parent?.Parent?.Name}/{o.Name} needs {size}, has {box}");
         }
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wellbound.Level;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Runs;
@@ -22,7 +23,7 @@ public class LevelReplayTests
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
-        Assert.InRange(seconds, 27f, 28f);
+        Assert.InRange(seconds, 24f, 25f);
         Assert.Equal((minutes, seconds), (Float(prefs, PrefKeys.HighScoreLevel1), Float(prefs, PrefKeys.HighScore2Level1)));
         Assert.Contains(root.GetProperty("ui").EnumerateArray(),
             w => w.GetProperty("name").GetString() == "Score2TextLevel1" && w.GetProperty("text").GetString() == Platform.TextFormat.Float(seconds));
@@ -44,8 +45,8 @@ public class LevelReplayTests
     /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
     private static JsonElement Run(LevelRun run, int maxFrames)
     {
-        // In play the registry that the well counts on comes from the menu and outlives it; here it comes alone.
-        var host = run.NewHost();
+        // Started on its own, as --scene does: the level brings the registry that its well counts on.
+        var host = new GameHost(new WorldOptions { Seed = run.Seed }, WellboundGame.RegisterScenes);
         var level = run.Scene;
         host.Load(level);
         ReplayPlayer.Attach(host, ReplayScript.Parse(run.Text, run.Path));

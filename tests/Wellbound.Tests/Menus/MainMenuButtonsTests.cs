@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using Wellbound.Leaderboard;
 using Wellbound.Level;
+using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
 
@@ -15,7 +17,7 @@ namespace Wellbound.Tests.Menus;
 public class MainMenuButtonsTests
 {
     // Button, the buttons clicked before it, a stored int to start with ("KEY=VALUE" or ""), and what must follow.
-    public static readonly TheoryData<string, string, string, string> Buttons = new()
+    public static readonly TheoryData<string, string, string, string> Buttons = WithBindButtons(new()
     {
         { "PlayLevel1Button", "", "", "scene Level1" },
         { "PlayLevel2Button", "", "Level1Completed=1", "scene Level2" },
@@ -35,8 +37,17 @@ public class MainMenuButtonsTests
         { "AchievementButton", "", "", "shown AchievementPanel" },
         { "AchievementCloseButton", "AchievementButton", "", "hidden AchievementPanel" },
         { "SettingsButton", "", "", "shown SettingPanel" },
-        { "ResetProgressButton", "SettingsButton", "CoinCount=300", "int CoinCount 0" },
+        { "ResetProgressButton", "SettingsButton", "CoinCount=300", "shown ResetQuestionPanel" },
+        { "ResetYesButton", "SettingsButton ResetProgressButton", "CoinCount=300", "int CoinCount 0" },
+        { "ResetNoButton", "SettingsButton ResetProgressButton", "CoinCount=300", "int CoinCount 300" },
         { "SettingCloseButton", "SettingsButton", "", "hidden SettingPanel" },
+        { "HintsToggle", "SettingsButton", "", "caption HintsToggle OFF" },
+        { "ForgivingJumpsToggle", "SettingsButton", "", "caption ForgivingJumpsToggle ON" },
+        { "FullscreenToggle", "SettingsButton", "", "caption FullscreenToggle ON" },
+        { "GhostToggle", "SettingsButton", "", "caption GhostToggle OFF" },
+        { "ControlsButton", "SettingsButton", "", "shown ControlsPanel" },
+        { "ControlsCloseButton", "SettingsButton ControlsButton", "", "hidden ControlsPanel" },
+        { "ControlsDefaultsButton", "SettingsButton ControlsButton", "", "text Keys_jump Space" },
         { "AudioButton", "", "", "shown AudioPanel" },
         { "SoundOnButton", "AudioButton", "", "shown SoundOffButton" },
         { "SoundOffButton", "AudioButton SoundOnButton", "", "shown SoundOnButton" },
@@ -49,7 +60,17 @@ public class MainMenuButtonsTests
         { "RateDoneButton", "", "RateCount=40", "int RateCount -40" },
         { "RateLaterButton", "", "RateCount=40", "int RateCount -20" },
         { "RateBackButton", "", "RateCount=40", "hidden RatePanel" },
-    };
+    });
+
+    private static TheoryData<string, string, string, string> WithBindButtons(TheoryData<string, string, string, string> rows)
+    {
+        foreach (var action in BoundKeys.Actions)
+        {
+            rows.Add(ControlsPage.KeyButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
+            rows.Add(ControlsPage.PadButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
+        }
+        return rows;
+    }
 
     // The first click comes a frame after the menu opens, once the rating prompt has had its first look at the counter.
     private const int FramesBetweenClicks = 4;
@@ -85,6 +106,12 @@ public class MainMenuButtonsTests
             case "hidden":
                 Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
                 Assert.False(menu.Shown(words[1]), $"{words[1]} is still on screen");
+                break;
+            case "caption":
+                Assert.Equal(words[2], MenuButton.Caption(menu.Object(words[1]).Get<ButtonWidget>()!).Text);
+                break;
+            case "text":
+                Assert.StartsWith(words[2], menu.Object(words[1]).Get<TextWidget>()!.Text, StringComparison.Ordinal);
                 break;
             case "int":
                 Assert.Equal(int.Parse(words[2], CultureInfo.InvariantCulture), menu.Prefs.GetInt(words[1]));

@@ -271,4 +271,19 @@ public class MainMenuControllerTests
         Assert.False(menu.Menu.PlayLevel2Button!.Interactable);
         Assert.False(menu.Menu.PlayLevel3Button.Interactable);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void Buy_a_life_can_be_pressed_on_each_load_of_the_menu_only_with_100_coins(int coins, bool interactable)
+    {
+        var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.CoinCount, coins));
+        Assert.Equal(interactable, menu.Menu.GetHealthButton!.Interactable);
+
+        menu.World.Scenes.Load("MainMenu");
+        menu.Host.Step(2);
+
+        Assert.Equal(interactable, menu.Menu.GetHealthButton!.Interactable);
+    }
 }

@@ -124,4 +124,34 @@ public class MainMenuPanelTests
         Assert.True(MainMenuController.IsOpen);
         Assert.True(menu.Shown("AchievementPanel"));
     }
+
+    // The advertisement banner's place: the top-left corner, 468 × 60.
+    private static readonly Rect Banner = new(0, 0, 468, 60);
+
+    [Theory]
+    [InlineData("OpenHelp", "HelpCloseButton")]
+    [InlineData("OpenSetting", "SettingCloseButton")]
+    [InlineData("OpenCredit", "CreditCloseButton")]
+    [InlineData("OpenHighScorePanel", "HighScoresCloseButton")]
+    [InlineData("LeaderBoard", "LeaderBoardCloseButton")]
+    [InlineData("OpenAudio", "AudioCloseButton")]
+    [InlineData("", "AchievementCloseButton")]
+    public void Achievement_notifications_stacked_up_and_the_banner_leave_an_open_panels_close_button_uncovered(string operation, string closeButton)
+    {
+        var menu = MenuHost.Start();
+        if (operation.Length > 0) menu.Call(operation);
+        else menu.World.FindComponent<AchievenmentListIngame>()!.OpenAchievement();
+        foreach (var key in new[] { "Cac", "Burned", "Sky", "WW", "Insu" }) AchievementManager.instance!.Unlock(key);
+        menu.Host.Step(10);
+
+        var button = menu.Object(closeButton).Get<UiRect>()!.ScreenRect;
+        var cards = menu.World.Objects
+            .Where(o => o.ActiveInHierarchy && o.Name.StartsWith(AchievementWidgetTemplate.NotificationName, StringComparison.Ordinal))
+            .Select(o => o.Get<UiRect>()!.ScreenRect)
+            .ToList();
+        Assert.True(cards.Count >= 3, $"only {cards.Count} notifications shown");
+        Assert.True(menu.Shown(closeButton));
+        Assert.All(cards, card => Assert.True(card.Intersect(button).IsEmpty, $"a notification at {card} covers {closeButton} at {button}"));
+        Assert.True(Banner.Intersect(button).IsEmpty, $"the banner covers {closeButton} at {button}");
+    }
 }

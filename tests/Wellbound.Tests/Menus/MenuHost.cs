@@ -25,10 +25,10 @@ public sealed class MenuHost
     public MainMenuController Menu => World.Find(MainMenuScene.ControllerName)!.Get<MainMenuController>()!;
 
     /// <summary>Loads the menu after <paramref name="before"/> has seen the store and the host, and runs its first frame.</summary>
-    public static MenuHost Start(Action<PreferenceStore>? prefs = null, Action<GameHost>? before = null)
+    public static MenuHost Start(Action<PreferenceStore>? prefs = null, Action<GameHost>? before = null, WorldOptions? options = null)
     {
         ResetFlags();
-        var host = new GameHost(new WorldOptions { Seed = 1 }, scenes =>
+        var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
             scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));

@@ -19,6 +19,30 @@ public class RatePanelTests
     }
 
     [Theory]
+    [InlineData(nameof(MainMenuController.PlayGame), "Level1")]
+    [InlineData(nameof(MainMenuController.PlayGameLevel3), "GamePlay")]
+    public void The_fortieth_action_that_leaves_the_menu_keeps_the_count_until_the_menu_is_back_and_then_opens_the_prompt(string operation, string level)
+    {
+        var menu = MenuHost.Start(prefs =>
+        {
+            prefs.SetInt(PrefKeys.RateCount, 39);
+            prefs.SetInt(PrefKeys.Level2Completed, 1);
+        });
+
+        menu.Call(operation);
+        menu.Host.Step(2);
+
+        Assert.Equal(level, menu.World.Scenes.Current);
+        Assert.Equal(RatePanelController.OpensAt, menu.Prefs.GetInt(PrefKeys.RateCount));
+
+        menu.World.Scenes.Load("MainMenu");
+        menu.Host.Step(2);
+
+        Assert.True(menu.Shown(MenuRatePanel.PanelName));
+        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.RateCount));
+    }
+
+    [Theory]
     [InlineData(nameof(RatePanelController.RateBack), 0, 40)]
     [InlineData(nameof(RatePanelController.RateLater), -20, 60)]
     [InlineData(nameof(RatePanelController.RateDone), -40, 80)]

@@ -33,6 +33,32 @@ public class ContactEventTests
         Assert.Equal(-mine.RelativeVelocity, theirs.RelativeVelocity);
     }
 
+    [Theory]
+    [InlineData("lift", new[] { "box parted ground", "ground parted box" })]
+    [InlineData("disable", new[] { "box parted ground", "ground parted box" })]
+    [InlineData("destroy", new[] { "ground parted box" })]
+    public void A_solid_contact_that_ends_is_heard_once_by_whoever_is_still_there(string how, string[] expected)
+    {
+        var log = new List<string>();
+        var host = TestScene.Host(w =>
+        {
+            Build.Ground(w, "ground", top: 0f).Add(new PhysicsLog { Into = log, Label = "ground" });
+            Build.Box(w, "box", 0f, 1f).Add(new PhysicsLog { Into = log, Label = "box" });
+        });
+        host.Step(90);
+        log.Clear();
+
+        var box = host.World.Find("box")!;
+        switch (how)
+        {
+            case "lift": box.Get<PhysicsBody>()!.Velocity = new Vector2(0f, 8f); break;
+            case "disable": box.Get<BoxCollider>()!.Enabled = false; break;
+            case "destroy": host.World.Destroy(box); break;
+        }
+        host.Step(10);
+        Assert.Equal(expected, log.Order());
+    }
+
     [Fact]
     public void Crossing_a_trigger_gives_one_begin_and_one_end_to_both_objects()
     {

@@ -94,6 +94,43 @@ public class RayCastTests
         Assert.Equal("wall", hit.Collider.Object.Name);
     }
 
+    // Physics looks only at what changed since its last query, so each kind of change must reach it.
+    [Theory]
+    [InlineData("the holder moves", 3f, 4f)]
+    [InlineData("the holder grows", 0f, 3f)]
+    [InlineData("the wall turns", 0f, 4.5f)]
+    [InlineData("the wall changes holder", 3f, 4f)]
+    [InlineData("the wall changes layer", 0f, 10f)]
+    [InlineData("the wall becomes a trigger", 0f, 4f)]
+    public void A_ray_sees_each_change_code_makes_to_a_collider_already_in_the_world(string change, float x, float distance)
+    {
+        var host = Scene(w =>
+        {
+            var holder = Build.Object(w, "holder", 0f, 5f);
+            w.Find("wall")!.SetParent(holder);
+            Build.Object(w, "other holder", 3f, 5f);
+        });
+        var physics = host.World.Physics;
+        var wall = host.World.Find("wall")!;
+        var mask = LayerMask.Of("TestGround", "TestWall");
+        Assert.True(physics.RayCast(new Vector2(0f, 10f), Down, 20f, mask, out var before));
+        Assert.Equal(4f, before.Distance, 2);
+
+        switch (change)
+        {
+            case "the holder moves": host.World.Find("holder")!.Position = new Vector3(3f, 5f, 0f); break;
+            case "the holder grows": host.World.Find("holder")!.LocalScale = new Vector3(1f, 2f, 1f); break;
+            case "the wall turns": wall.Rotation = 90f; break;
+            case "the wall changes holder": wall.SetParent(host.World.Find("other holder"), keepWorldPosition: false); break;
+            case "the wall changes layer": wall.Layer = 0; break;
+            case "the wall becomes a trigger": wall.Get<BoxCollider>()!.IsTrigger = true; break;
+        }
+
+        Assert.True(physics.RayCast(new Vector2(x, 10f), Down, 20f, mask, out var hit));
+        Assert.Equal(distance, hit.Distance, 2);
+        if (x != 0f) Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 9f, mask));
+    }
+
     [Fact]
     public void Overlap_queries_count_each_collider_once_by_layer()
     {

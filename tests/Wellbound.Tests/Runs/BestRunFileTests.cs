@@ -14,11 +14,7 @@ public sealed class BestRunFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("wellbound-best-").FullName;
 
-    public void Dispose()
-    {
-        BestRunGhost.GhostToggle = true;
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private string RunPath(string scene) => Path.Combine(_folder, BestRunFiles.FolderName, scene + BestRunFiles.Extension);
 
@@ -87,7 +83,7 @@ public sealed class BestRunFileTests : IDisposable
         Assert.Equal(track.At(time), (ghost.Position.X, ghost.Position.Y));
         Assert.True(ghost.Get<SpriteRenderer>()!.Visible);
 
-        BestRunGhost.GhostToggle = false;
+        host.World.Options.Change(o => o with { Ghost = false });
         host.Step(1);
         Assert.False(ghost.Get<SpriteRenderer>()!.Visible);
         host.Shutdown();

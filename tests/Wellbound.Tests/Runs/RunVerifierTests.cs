@@ -18,4 +18,15 @@ public class RunVerifierTests
         Assert.True(verdict.Accepted, verdict.Refusal);
         Assert.Equal((scene, run.Minutes, run.Seconds, run.Power), (verdict.Scene, verdict.Minutes, verdict.Seconds, verdict.Power));
     }
+
+    [Fact]
+    public void Re_plays_started_together_on_several_threads_give_what_they_give_one_after_another()
+    {
+        var runs = LevelRun.All.Select(r => RecordedRun.Play(r).Text).ToArray();
+        var serial = runs.Select(t => RunVerifier.Verify(t, RunLimits.Default)).ToArray();
+
+        var together = runs.Concat(runs).AsParallel().AsOrdered().Select(t => RunVerifier.Verify(t, RunLimits.Default)).ToArray();
+
+        Assert.Equal(serial.Concat(serial), together);
+    }
 }

@@ -1,3 +1,4 @@
+using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 using Wellbound.Tests.Fixtures;
@@ -28,8 +29,59 @@ public class DrawListTests
             UiBuild.Rect(w, "empty text", 0, 0, 10, 10, panel).Add(new TextWidget());
             UiBuild.Rect(w, "second", 200, 10, 100, 50, panel).Add(new ImageWidget { SpriteName = "second" });
         });
-        var drawn = Draw(host).Select(i => i.SpriteName ?? i.Text).ToList();
+        var drawn = Draw(host).Select(i => i.SpriteName ?? i.Text.ToString()).ToList();
         Assert.Equal(new[] { "panel", "first", "first label", "second" }, drawn);
+    }
+
+    [Theory]
+    [InlineData(12.345678f)]
+    [InlineData(-0f)]
+    [InlineData(-3.402823E+38f)]
+    public void A_number_shown_from_the_widgets_own_characters_draws_and_reads_as_its_text(float value)
+    {
+        TextWidget clock = null!;
+        var host = TestScene.Host(w => clock = UiBuild.Rect(w, "clock", 0, 0, 100, 50).Add(new TextWidget { Text = "before" }));
+
+        clock.SetFloat(value);
+        Assert.Equal(TextFormat.Float(value), Assert.Single(Draw(host)).Text.ToString());
+        Assert.Equal(TextFormat.Float(value), clock.Text);
+
+        clock.Text = "after";
+        Assert.Equal("after", Assert.Single(Draw(host)).Text.ToString());
+    }
+
+    [Theory]
+    [InlineData("Timer :- ", -12, "Timer :- -12")]
+    [InlineData("", int.MinValue, "-2147483648")]
+    public void A_prefix_and_a_whole_number_read_and_draw_as_one_text(string prefix, int value, string expected)
+    {
+        TextWidget text = null!;
+        var host = TestScene.Host(w => text = UiBuild.Rect(w, "text", 0, 0, 100, 50).Add(new TextWidget()));
+
+        text.SetNumber(prefix, value);
+        Assert.Equal(expected, text.Text);
+        Assert.Equal(expected, Assert.Single(Draw(host)).Text.ToString());
+        text.SetNumber(prefix + prefix, 9.5f, "0");
+        Assert.Equal(prefix + prefix + "10", text.Text);
+    }
+
+    [Fact]
+    public void Showing_a_new_number_every_frame_allocates_nothing_until_the_text_is_read()
+    {
+        TextWidget clock = null!;
+        var host = TestScene.Host(w => clock = UiBuild.Rect(w, "clock", 0, 0, 100, 50).Add(new TextWidget()));
+        var items = new List<UiDrawItem>();
+        clock.SetFloat(0f);
+        host.World.Ui.CollectDrawList(items);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            clock.SetFloat(i * 0.0166667f);
+            host.World.Ui.CollectDrawList(items);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0.8166683", clock.Text);
     }
 
     [Fact]

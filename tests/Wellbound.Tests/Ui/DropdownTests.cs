@@ -91,9 +91,26 @@ public class DropdownTests
         Click(host, _filter.Rect.ScreenRect.Center);
         var items = new List<UiDrawItem>();
         host.World.Ui.CollectDrawList(items);
-        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text).ToList();
+        var texts = items.Where(i => i.Kind == UiDrawKind.Text).Select(i => i.Text.ToString()).ToList();
         Assert.Equal(new[] { "All", "v", "All", "Achieved", "Unachieved" }, texts);
         Assert.Same(_filter.Object, items[^1].Source);
+    }
+
+    [Fact]
+    public void Every_option_of_the_open_list_is_drawn_over_an_opaque_background_of_its_own()
+    {
+        var host = Host();
+        Click(host, _filter.Rect.ScreenRect.Center);
+        var items = new List<UiDrawItem>();
+        host.World.Ui.CollectDrawList(items);
+
+        for (var option = 0; option < _filter.Options.Count; option++)
+        {
+            var row = _filter.OptionRect(option);
+            var text = items.FindIndex(i => i.Kind == UiDrawKind.Text && i.Text.ToString() == _filter.Options[option] && row.Contains(i.Rect.Center));
+            var background = items.FindIndex(i => i.Kind == UiDrawKind.Image && i.Rect == row && (i.Color & 0xFF) == 0xFF);
+            Assert.InRange(background, 0, text - 1);
+        }
     }
 
     [Fact]

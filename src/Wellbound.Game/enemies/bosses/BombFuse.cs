@@ -8,8 +8,9 @@ namespace Wellbound.Enemies.Bosses;
 
 /// <summary>
 /// A dropped bomb: it falls until it meets the ground and lies there, its fuse burns down, it bursts and
-/// is gone. The bomb is a trigger, so a boss that drops one on every step of a window lays a cluster
-/// that neither shoves the boss nor scatters, and bombs never pile up.
+/// is gone. The bomb is a trigger, so it neither shoves the boss nor scatters. A boss drops one on every
+/// step it spends in a window, each on the last: a bomb that meets an earlier one goes out at once, so a
+/// window lays one bomb, one touch, and not a cluster that takes a life for each of its bombs.
 /// </summary>
 public sealed class BombFuse : Component
 {
@@ -18,10 +19,22 @@ public sealed class BombFuse : Component
 
     public float FuseSeconds = 1.6f;
 
+    private static long _dropped;
+
+    /// <summary>The order in which bombs were made, the earliest lowest.</summary>
+    public long Order { get; private set; }
+
+    protected override void OnCreated() => Order = ++_dropped;
+
     protected override void OnFirstFrame() => StartSequence(nameof(Burn));
 
     protected override void OnTriggerBegin(Collider other)
     {
+        if (other.Object.Get<BombFuse>() is { } earlier && earlier.Order < Order)
+        {
+            Destroy(Object);
+            return;
+        }
         if (other.Object.Tag != "Ground" || Get<PhysicsBody>() is not { } body) return;
         body.GravityScale = 0f;
         body.Velocity = Vector2.Zero;

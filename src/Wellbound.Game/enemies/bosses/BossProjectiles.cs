@@ -9,7 +9,7 @@ namespace Wellbound.Enemies.Bosses;
 /// <summary>
 /// What the bosses let fly: balls tagged "Enemy" that gravity pulls down. A bomb is a trigger that lies
 /// where it meets the ground until its fuse burns down and it bursts; a mace is solid and bounces along
-/// until it is gone.
+/// until it is gone, harmless once it has struck the player.
 /// </summary>
 public static class BossProjectiles
 {
@@ -42,6 +42,7 @@ public static class BossProjectiles
         {
             Ball(obj, new CircleCollider { Radius = MaceRadius, Material = new PhysicsMaterial(0.4f, MaceBounce) }, animator);
             obj.Add(new MaceScript());
+            obj.Add(new HarmlessAfterTouch());
         });
     }
 

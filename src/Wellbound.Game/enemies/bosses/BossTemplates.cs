@@ -11,9 +11,10 @@ namespace Wellbound.Enemies.Bosses;
 /// The two bosses, each standing on its cell and facing left, where the player comes from. The solid
 /// hide is on a child tagged "Enemy", so the player bumps into it and pays for the touch; the laser
 /// trigger sits inside it on the boss itself, out of the player's reach, so a touch is never counted
-/// twice and every laser reaches the damage handler once. The check points: the player rays at shin
-/// height from the front edge; the jump ray above the head of a player standing level with the boss, so
-/// only a jump crosses it; the ground ray from the soles.
+/// twice and every laser reaches the damage handler once; the hide hurts once, the bombs and maces each
+/// on their own. The check points: the player rays at shin height from the front edge; the jump ray
+/// above the head of a player standing level with the boss, so only a jump crosses it; the ground ray
+/// from the soles.
 /// </summary>
 public static class BossTemplates
 {
@@ -84,6 +85,8 @@ public static class BossTemplates
         hide.Tag = "Enemy";
         hide.Layer = GameLayers.Enemy;
         hide.Add(new BoxCollider { Size = HideSize, Offset = new Vector2(0f, HideSize.Y / 2f) });
+        // A boss that backs off and hops about meets a player again and again: its bump costs one life.
+        hide.Add(new HarmlessAfterTouch());
         return obj;
     }
 

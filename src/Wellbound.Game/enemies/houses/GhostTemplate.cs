@@ -43,6 +43,7 @@ public static class GhostTemplate
             picture.Add(new SpriteRenderer { Order = SpriteOrder });
             picture.Add(new AnimationController { Definition = animator });
             obj.Add(new GhostScript { Speed = speed });
+            obj.Add(new HarmlessAfterTouch());
         });
     }
 }

@@ -1,4 +1,3 @@
-using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
@@ -29,8 +28,8 @@ public static class LevelTime
     /// </summary>
     public static void Show(TextWidget? minuteText, TextWidget? secondText, float minutes, float seconds, Component owner)
     {
-        Required(minuteText, owner, "minute").Text = TextFormat.Float(minutes);
-        Required(secondText, owner, "second").Text = TextFormat.Float(seconds);
+        Required(minuteText, owner, "minute").SetFloat(minutes);
+        Required(secondText, owner, "second").SetFloat(seconds);
     }
 
     private static TextWidget Required(TextWidget? text, Component owner, string which) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
@@ -7,7 +8,7 @@ namespace Wellbound.Level.Flow;
 /// <summary>
 /// The look every results screen shares: the level's sky and ground with the player standing in the well
 /// on the left, and on the right a panel with the title, the time just achieved over the best time,
-/// and the buttons. Sprites are drawn at the world's 4 pixels a texel.
+/// and the buttons (reset asks first). Sprites are drawn at the world's 4 pixels a texel.
 /// </summary>
 public static class ResultsLayout
 {
@@ -56,7 +57,8 @@ public static class ResultsLayout
             Button(world, inside, MainMenuButtonName, "Main menu", new Vector2(76f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
             Button(world, inside, NextButtonName, page.NextCaption!, new Vector2(416f, 330f), new Vector2(300f, 80f), 30, NextColour, DarkText, next);
         }
-        Button(world, inside, ResetButtonName, "Reset progress", new Vector2(276f, 450f), new Vector2(240f, 50f), 20, ResetColour, UiColor.White, reset);
+        Button(world, inside, ResetButtonName, "Reset progress", new Vector2(276f, 450f), new Vector2(240f, 50f), 20, ResetColour, UiColor.White,
+            ResetQuestion.Create(world, reset));
         return new ResultTexts(minutes, seconds, bestMinutes, bestSeconds);
     }
 

@@ -1,4 +1,3 @@
-using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
@@ -20,9 +19,6 @@ public sealed class ScoreManager : Component
     public float StartTime;
     public float CurrentTime;
 
-    // The whole seconds last shown, so the text is rebuilt once a second rather than every frame.
-    private int? _shown;
-
     protected override void OnCreated()
     {
         if (Ref.Value is null) Ref.Value = this;
@@ -38,12 +34,7 @@ public sealed class ScoreManager : Component
     {
         CurrentTime -= Clock.FrameTime;
         var text = ScoreText ?? throw new InvalidOperationException($"{this} has no score text");
-        var whole = (int)CurrentTime;
-        if (_shown != whole)
-        {
-            text.Text = Prefix + TextFormat.Int(whole);
-            _shown = whole;
-        }
+        text.SetNumber(Prefix, (int)CurrentTime);
         if (CurrentTime <= 0f) Log.Log("1");
     }
 }

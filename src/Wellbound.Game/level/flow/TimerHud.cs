@@ -5,7 +5,7 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Level.Flow;
 
 /// <summary>
-/// The level clock at the top centre of the screen: a clock icon, the minutes and the seconds on a plate,
+/// The level clock at the top of the screen: a clock icon, the minutes and the seconds on a plate,
 /// the object carrying the level's timer. A level may add the countdown just below it.
 /// </summary>
 public static class TimerHud
@@ -23,6 +23,9 @@ public static class TimerHud
     public const int NumberSize = 30;
     public const int LabelSize = 20;
 
+    // The plates sit a little right of the centre, clear of the banner that holds the top-left corner.
+    private const float OffCentre = 40f;
+
     public static TimerScriptLevel1 CreateLevel1(GameWorld world)
     {
         var (panel, minutes, seconds) = Build(world);
@@ -38,7 +41,7 @@ public static class TimerHud
     /// <summary>The countdown under the clock, starting at <paramref name="startTime"/> seconds.</summary>
     public static ScoreManager AddCountdown(GameWorld world, float startTime)
     {
-        var panel = Panel(world, CountdownName, "timer_countdown_plate", new Vector2(0f, Top + PanelHeight + 8f), new Vector2(304f, 56f));
+        var panel = Panel(world, CountdownName, "timer_countdown_plate", new Vector2(OffCentre, Top + PanelHeight + 8f), new Vector2(304f, 56f));
         Icon(world, panel, "timer_hourglass", 4f);
         var text = Text(world, panel, ScoreTextName, 64f, 232f, NumberSize, HorizontalAlignment.Left, UiColor.White);
         return panel.Add(new ScoreManager { ScoreText = text, StartTime = startTime });
@@ -46,7 +49,7 @@ public static class TimerHud
 
     private static (SceneObject Panel, TextWidget Minutes, TextWidget Seconds) Build(GameWorld world)
     {
-        var panel = Panel(world, TimerName, "timer_plate", new Vector2(0f, Top), new Vector2(384f, PanelHeight));
+        var panel = Panel(world, TimerName, "timer_plate", new Vector2(OffCentre, Top), new Vector2(384f, PanelHeight));
         Icon(world, panel, "timer_clock", 8f);
         var minutes = Text(world, panel, MinuteTextName, 60f, 48f, NumberSize, HorizontalAlignment.Right, UiColor.White);
         Text(world, panel, "MinuteLabel", 114f, 40f, LabelSize, HorizontalAlignment.Left, LabelColour).Text = "min";

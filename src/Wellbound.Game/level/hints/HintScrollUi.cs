@@ -31,7 +31,10 @@ public static class HintScrollUi
         var scroll = new ScrollScripts();
         var openRect = UiRect.At(UiAnchor.Bottom, new Vector2(0f, -48f), new Vector2(360f, 64f));
         openRect.SortOrder = SortOrder;
-        scroll.HintOpen = MenuButton.Create(world, null, OpenButtonName, HintTexts.ScrollOpenCaption, openRect, MenuColours.Purple, scroll.PlayerPress).Object;
+        var open = MenuButton.Create(world, null, OpenButtonName, HintTexts.ScrollOpenCaption, openRect, MenuColours.Purple, scroll.PlayerPress);
+        // The scroll does not freeze the level, so only Enter, which steers nothing, works it from the keys.
+        open.TakesEnter = true;
+        scroll.HintOpen = open.Object;
         scroll.HintOpen.SetActive(false);
 
         var root = world.CreateObject("ScrollHint");
@@ -81,6 +84,7 @@ public static class HintScrollUi
     private static SceneObject PageButton(GameWorld world, SceneObject root, string name, string caption, Action onClick)
     {
         var button = MenuButton.Create(world, root, name, caption, UiRect.TopLeft(552f, 348f, 160f, 56f), Wood, onClick, ink: Cream);
+        button.TakesEnter = true;
         button.Object.SetActive(false);
         return button.Object;
     }

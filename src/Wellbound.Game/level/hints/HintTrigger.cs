@@ -5,7 +5,8 @@ namespace Wellbound.Level.Hints;
 
 /// <summary>
 /// The shape of every hint trigger: the first time the player walks in, its panel opens, the trigger
-/// removes itself and the game freezes until the panel is closed (<see cref="PannelController"/>).
+/// removes itself and the game freezes until the panel is closed (<see cref="PannelController"/>). With
+/// the hints switched off in the options, walking in does nothing.
 /// </summary>
 public abstract class HintTrigger : Component
 {
@@ -14,7 +15,7 @@ public abstract class HintTrigger : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != "Player" || !World.Options.Current.Hints) return;
         var panel = Panel ?? throw new InvalidOperationException($"{this} has no panel to open");
         panel.SetActive(true);
         Destroy(Object);

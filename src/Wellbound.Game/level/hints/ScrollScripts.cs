@@ -8,7 +8,8 @@ namespace Wellbound.Level.Hints;
 /// A hint scroll: while the player stands in its area a button offers to open it; the hint then pages
 /// through four texts with next buttons and closes with OK, or when the player walks away. Texts are
 /// switched by enabling them, pictures by their drawn flag, buttons by showing their objects. The page
-/// lives only in what is drawn and shown, and time keeps running throughout.
+/// lives only in what is drawn and shown, and time keeps running throughout. The player is in the area
+/// while any of its colliders is: crouching takes the head's collider away, not the player.
 /// </summary>
 public sealed class ScrollScripts : Component
 {
@@ -26,14 +27,20 @@ public sealed class ScrollScripts : Component
     public SceneObject? Next3Button;
     public SceneObject? OkButton;
 
+    private int _playerColliders;
+
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag == "Player") Show(HintOpen, nameof(HintOpen), true);
+        if (other.Object.Tag != "Player") return;
+        _playerColliders++;
+        if (_playerColliders == 1) Show(HintOpen, nameof(HintOpen), true);
     }
 
     protected override void OnTriggerEnd(Collider other)
     {
-        if (other.Object.Tag == "Player") PressedOk();
+        if (other.Object.Tag != "Player" || _playerColliders == 0) return;
+        _playerColliders--;
+        if (_playerColliders == 0) PressedOk();
     }
 
     public void PlayerPress()

@@ -6,8 +6,11 @@ namespace Wellbound.Level.Pause;
 /// A level's pause and leave controls, through the time scale: running, paused (pause panel), confirming
 /// (quit panel) and confirming from pause (both). "No" goes back to whichever of running or paused it
 /// came from; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
+/// Pausing acts only in a level that runs: not while something else holds time still (an open hint, whose
+/// close would set time going under the pause panel) and not in a frame whose scene load is pending, which
+/// would carry the stopped time into the next scene with no panel to restart it.
 /// </summary>
-public sealed class GameplayController : Component
+public sealed class GameplayController : Component, IBackKey
 {
     public const string MenuScene = "MainMenu";
 
@@ -27,8 +30,11 @@ public sealed class GameplayController : Component
     // Any controller going away clears the reference, even one that never held it.
     protected override void OnDisabled() => Ref.Value = null;
 
+    public bool LevelRunning => Clock.TimeScale > 0f && !Scenes.LoadPending;
+
     public void PauseGame()
     {
+        if (!LevelRunning) return;
         Required(PausePanel, nameof(PausePanel)).SetActive(true);
         Clock.TimeScale = 0f;
         PausePanelOpen = true;
@@ -57,6 +63,15 @@ public sealed class GameplayController : Component
     {
         Required(QuitPanel, nameof(QuitPanel)).SetActive(false);
         if (!PausePanelOpen) Clock.TimeScale = 1f;
+    }
+
+    /// <summary>Escape going back: answers an open question with No, resumes a pause, pauses a running level; a hint waits for its own close.</summary>
+    public bool Back()
+    {
+        if (QuitPanel is { ActiveSelf: true }) No();
+        else if (PausePanelOpen) ResumeGame();
+        else if (Clock.TimeScale > 0f) PauseGame();
+        return true;
     }
 
     private T Required<T>(T? reference, string field) where T : class =>

@@ -4,8 +4,9 @@ using Wellbound.Platform.Input;
 namespace Wellbound.Level.Pause;
 
 /// <summary>
-/// The P key works the pause button: it pauses a running level and, pressed again, resumes it. It leaves
-/// alone a game frozen by something else (an open hint) and an open quit question, which wants Yes or No.
+/// The pause key (P by default) works the pause button: it pauses a running level and, pressed again, resumes
+/// it. It leaves alone a game frozen by something else (an open hint), a level on its way out and an open
+/// quit question, which wants Yes or No.
 /// </summary>
 public sealed class PauseShortcut : Component
 {
@@ -14,10 +15,10 @@ public sealed class PauseShortcut : Component
 
     protected override void OnFrame()
     {
-        if (!Input.KeyWentDown(Key.P)) return;
+        if (!World.Options.Keys.WentDown(Input, BoundKeys.Pause)) return;
         var controller = Controller ?? throw new InvalidOperationException($"{this} has no controller");
         if (QuitPanel is { ActiveSelf: true }) return;
         if (controller.PausePanelOpen) controller.ResumeGame();
-        else if (Clock.TimeScale > 0f) controller.PauseGame();
+        else controller.PauseGame();
     }
 }

@@ -9,8 +9,8 @@ namespace Wellbound.Level.Pause;
 /// <summary>
 /// A level's pause and leave controls: two small buttons at the top, between the clock and the counters
 /// (the banner holds the top left), the pause panel, the question before leaving, the controller that
-/// drives them and the P key. The panels sort above the level's hints, so a question asked from the
-/// pause panel covers it.
+/// drives them, the P key and the R key that starts the level over. The panels sort above the level's
+/// hints, so a question asked from the pause panel covers it.
 /// </summary>
 public static class PauseUi
 {
@@ -42,6 +42,7 @@ public static class PauseUi
         controller.PausePanel = pause;
         controller.QuitPanel = quit;
         controller.Object.Add(new PauseShortcut { Controller = controller, QuitPanel = quit });
+        controller.Object.Add(new RestartKey());
         TopButton(world, PauseButtonName, "pause_icon", 0, controller.PauseGame);
         TopButton(world, LeaveButtonName, "leave_icon", 1, controller.OpenQuitPanel);
         return controller;
@@ -53,7 +54,7 @@ public static class PauseUi
         panel.Root.Get<UiRect>()!.SortOrder = PauseSortOrder;
         panel.Body("The level waits for you, and so does its clock.\n\nP resumes. Escape closes the game.", 160f);
         panel.BottomButton(QuitButtonName, "LEAVE", 0f, MenuColours.DarkRed, controller.OpenQuitPanel);
-        panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame);
+        panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 
@@ -63,7 +64,7 @@ public static class PauseUi
         panel.Root.Get<UiRect>()!.SortOrder = QuitSortOrder;
         panel.Body("You go back to the main menu. This run ends here and its time does not count.", 160f);
         panel.BottomButton(YesButtonName, "YES", 0f, MenuColours.DarkRed, controller.Yes);
-        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, controller.No);
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, controller.No).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 

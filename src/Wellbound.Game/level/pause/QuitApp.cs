@@ -1,11 +1,14 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Level.Pause;
 
 /// <summary>
 /// Closes the game the moment the Back key (Escape) goes down, in any scene, paused or not, without
-/// asking. The first one made outlives every scene; a later copy removes its own object at once.
+/// asking. With Escape set to "pause and back" in the options, it first lets the scene go back
+/// (<see cref="IBackKey"/>), and where there is nothing to go back from it asks before quitting; Escape
+/// on that question quits. The first one made outlives every scene; a later copy removes its own object.
 /// </summary>
 public sealed class QuitApp : Component
 {
@@ -19,9 +22,31 @@ public sealed class QuitApp : Component
         if (!Ref.ClaimKeptAcrossScenes(this)) Enabled = false;
     }
 
+    private SceneObject? _question;
+
     protected override void OnFrame()
     {
         if (!Input.KeyWentDown(Key.Escape)) return;
+        if (World.Options.Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
+        {
+            if (World.FindComponent<IBackKey>() is { } scene && scene.Back()) return;
+            Ask();
+            return;
+        }
+        Quit();
+    }
+
+    private bool Asking() => _question is { IsDestroyed: false, ActiveSelf: true };
+
+    /// <summary>The question belongs to the scene it is asked in, and goes with it.</summary>
+    private void Ask()
+    {
+        if (_question is null || _question.IsDestroyed) _question = QuitQuestion.Create(World, Quit);
+        _question.SetActive(true);
+    }
+
+    private void Quit()
+    {
         Log.Log("Quit");
         World.Quit();
     }

@@ -46,18 +46,35 @@ public class BombBossTests
     [Fact]
     public void A_boss_walking_through_a_window_drops_a_bomb_on_every_step_it_spends_inside()
     {
+        var drops = new List<Vector3>();
+        WalkThroughWindow(new ObjectTemplate(BossProjectiles.BombName, o => o.Add(new SpawnNote { Into = drops })));
+
+        Assert.InRange(drops.Count, 9, 12);
+    }
+
+    [Fact]
+    public void The_bombs_of_one_window_go_out_on_the_first_so_one_lies_there()
+    {
+        var f = WalkThroughWindow(BossProjectiles.Bomb(GameContent.Sprites));
+        f.Host.Step(10);
+
+        Assert.Equal(1, f.Count(Bomb));
+    }
+
+    private static TrapField WalkThroughWindow(ObjectTemplate bomb)
+    {
         BossDamageScript? boss = null;
         var f = TrapField.Create(w =>
         {
             boss = Boss(w, 10.3f);
+            boss.Bomb = bomb;
             boss.Object.Get<BossTargetLink>()!.Enabled = false;
             var target = w.CreateObject("Target");
             boss.Target = target;
             TrapField.StandIn(w, new Vector2(PlayerCheckX(10.3f) - 7f, 0.1f));
         });
         Assert.True(f.Host.StepUntil(() => boss!.Object.Position.X < 9.7f, 120));
-
-        Assert.InRange(f.Count(Bomb), 9, 12);
+        return f;
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Wellbound.Level;
 using Wellbound.Level.Flow;
+using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
@@ -85,7 +86,7 @@ public class ResultsScreenTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Reset_progress_erases_every_key_and_leaves_the_numbers_on_screen(string name)
+    public void Reset_progress_asks_first_and_on_yes_erases_every_key_and_leaves_the_numbers_on_screen(string name)
     {
         var (keys, texts) = Screen[name];
         var host = Host();
@@ -99,13 +100,39 @@ public class ResultsScreenTests
         host.Step(1);
         var shown = texts.Select(t => host.World.Find(t)!.Get<TextWidget>()!.Text).ToArray();
 
-        ReplayPlayer.Attach(host, ReplayScript.Parse($"{host.Clock.Frame} ui {ResultsLayout.ResetButtonName}"));
+        ReplayPlayer.Attach(host, ReplayScript.Parse($"""
+            {host.Clock.Frame} ui {ResultsLayout.ResetButtonName}
+            {host.Clock.Frame + 3} ui {ResetQuestion.YesButtonName}
+            """));
+        host.Step(2);
+        Assert.NotEmpty(prefs.Keys);
+        Assert.True(host.World.Find(ResetQuestion.PanelName) is not null, "reset erased without asking");
         host.Step(3);
 
         Assert.Empty(prefs.Keys);
         Assert.Equal(name, host.World.Scenes.Current);
         Assert.Equal(shown, texts.Select(t => host.World.Find(t)!.Get<TextWidget>()!.Text));
         Assert.Equal((0f, 0f), Stored(host, name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_to_the_reset_question_keeps_everything(string name)
+    {
+        var host = Host();
+        var prefs = host.World.Prefs;
+        prefs.SetInt(PrefKeys.CoinCount, 120);
+        host.Load(name);
+        host.Step(1);
+
+        ReplayPlayer.Attach(host, ReplayScript.Parse($"""
+            {host.Clock.Frame} ui {ResultsLayout.ResetButtonName}
+            {host.Clock.Frame + 3} ui {ResetQuestion.NoButtonName}
+            """));
+        host.Step(6);
+
+        Assert.Equal(120, prefs.GetInt(PrefKeys.CoinCount));
+        Assert.Null(host.World.Find(ResetQuestion.PanelName));
     }
 
     [Fact]
@@ -118,7 +145,8 @@ public class ResultsScreenTests
         host.Load(YouWinLevel1Scene.Name);
         ReplayPlayer.Attach(host, ReplayScript.Parse($"""
             {host.Clock.Frame + 1} ui {ResultsLayout.ResetButtonName}
-            {host.Clock.Frame + 5} ui {ResultsLayout.NextButtonName}
+            {host.Clock.Frame + 4} ui {ResetQuestion.YesButtonName}
+            {host.Clock.Frame + 8} ui {ResultsLayout.NextButtonName}
             """));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == Level2Scene.Name, 20));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
@@ -43,6 +44,45 @@ public class HintTests
         Assert.Equal(1f, host.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_Space_closes_an_open_hint_and_lets_time_run(Key key)
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Ui.FocusOnlyWhileFrozen = true;
+        host.Step(5);
+        host.Warp(6.5f, 1f);
+        Assert.Equal(new[] { "JoyStickPanel" }, Open(host));
+
+        host.Input.Tap(key);
+        host.Step(2);
+
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void With_the_hints_switched_off_walking_into_one_neither_opens_it_nor_freezes_the_game()
+    {
+        var host = PropField.Host("""
+            #.........#
+            #P....1.C.#
+            ###########
+            """);
+        host.World.Options.Change(o => o with { Hints = false });
+        host.Step(5);
+
+        host.Warp(6.5f, 1f);
+
+        Assert.Empty(Open(host));
+        Assert.Equal(1f, host.Clock.TimeScale);
+    }
+
     [Fact]
     public void A_hint_fires_once_a_run_and_only_for_the_player()
     {
@@ -70,6 +110,32 @@ public class HintTests
         Assert.Equal(1f, host.Clock.TimeScale);
     }
 
+    [Fact]
+    public void In_the_running_level_Enter_opens_the_scroll_and_turns_its_pages_to_the_end_and_Space_is_left_to_the_player()
+    {
+        var host = PropField.Host("""
+            #.............#
+            #P.....?....C.#
+            ###############
+            """);
+        host.Step(5);
+        host.Warp(7.5f, 1f);
+        host.Input.Tap(Key.Space);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+
+        for (var page = 1; page <= 4; page++)
+        {
+            host.Input.Tap(Key.Enter);
+            host.Step(2);
+            Assert.Equal(new[] { Pages[page - 1] }, Enabled(host, Pages));
+        }
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        Assert.Empty(Enabled(host, Pages));
+        Assert.Empty(Shown(host));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
@@ -77,11 +143,7 @@ public class HintTests
     [InlineData(4, false)]
     public void Walking_away_from_a_scroll_puts_its_page_away_and_coming_back_starts_again_at_page_1(int page, bool powerPictureStays)
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Step(5);
         Assert.Empty(Shown(host));
 
@@ -111,13 +173,26 @@ public class HintTests
     }
 
     [Fact]
+    public void Crouching_and_standing_up_in_a_scroll_keeps_its_page_open()
+    {
+        var host = ScrollField();
+        host.Warp(7.5f, 1f);
+        host.Press(HintScrollUi.OpenButtonName);
+        host.Press(HintScrollUi.NextButtonName);
+        host.Input.Hold("Sit");
+        host.Step(10);
+        Assert.False(host.Player().Get<CircleCollider>()!.Enabled);
+        host.Input.Release("Sit");
+        host.Step(10);
+
+        Assert.Equal(new[] { "Info2" }, Enabled(host, Pages));
+        Assert.Equal(new[] { HintScrollUi.Next2ButtonName }, Shown(host));
+    }
+
+    [Fact]
     public void The_scroll_pages_through_four_texts_to_OK_without_stopping_time()
     {
-        var host = PropField.Host("""
-            #.............#
-            #P.....?....C.#
-            ###############
-            """);
+        var host = ScrollField();
         host.Warp(7.5f, 1f);
         host.Press(HintScrollUi.OpenButtonName);
         Assert.True(Image(host, "HintBackImage").Drawn);
@@ -134,6 +209,13 @@ public class HintTests
         Assert.Empty(Enabled(host, Pages));
         Assert.False(Image(host, "HintBackImage").Drawn);
     }
+
+    /// <summary>A stretch of floor with a scroll at x 7 to 8, the player starting left of it.</summary>
+    private static GameHost ScrollField() => PropField.Host("""
+        #.............#
+        #P.....?....C.#
+        ###############
+        """);
 
     private static string[] Shown(GameHost host) => ScrollButtons.Where(b => host.World.Find(b) is not null).ToArray();
 

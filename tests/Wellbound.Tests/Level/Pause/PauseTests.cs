@@ -5,6 +5,7 @@ using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Level.Props;
+using Wellbound.Tests.Menus;
 
 namespace Wellbound.Tests.Level.Pause;
 
@@ -45,6 +46,27 @@ public class PauseTests
         var y = crate.Position.Y;
         host.Step(10);
         Assert.Equal(paused, crate.Position.Y == y);
+    }
+
+    [Theory]
+    [InlineData("ResumeButton", 1f, "Level")]
+    [InlineData("QuitButton NoButton", 0f, "Level")]
+    [InlineData("QuitButton YesButton", 1f, "MainMenu")]
+    public void Once_paused_the_panels_work_on_the_arrows_and_Enter(string presses, float timeScale, string scene)
+    {
+        var host = Level();
+        host.World.Ui.FocusOnlyWhileFrozen = true;
+        host.Step(2);
+        FocusWalk.Tap(host, Key.P);
+
+        foreach (var button in presses.Split(' '))
+        {
+            FocusWalk.To(host, button);
+            FocusWalk.Tap(host, Key.Enter);
+        }
+
+        Assert.Equal(scene, host.World.Scenes.Current);
+        Assert.Equal(timeScale, host.Clock.TimeScale);
     }
 
     [Fact]
@@ -89,6 +111,17 @@ public class PauseTests
         host.Step(2);
         Assert.Null(Panel(host, PauseUi.PausePanelName));
         Assert.Equal(0f, host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_button_leaves_a_game_frozen_by_a_hint_alone_so_closing_the_hint_cannot_run_time_under_the_panel()
+    {
+        var host = Level();
+        host.Clock.TimeScale = 0f;
+        host.Press(PauseUi.PauseButtonName);
+
+        Assert.Null(Panel(host, PauseUi.PausePanelName));
+        Assert.False(GameplayController.instance!.PausePanelOpen);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 
-namespace Wellbound.Scenes;
+namespace Wellbound.Playground;
 
 /// <summary>A trigger pad in the playground: it lights up and counts whatever rests on it.</summary>
 public sealed class PlaygroundPad : Component

@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Rendering;
+
+namespace Wellbound.Desktop;
+
+/// <summary>
+/// Keeps the window where the player left it: the options' place and size at start, fullscreen as the
+/// option (or --fullscreen, or F11) says while it runs, and the place and size written back at close.
+/// </summary>
+public sealed class WindowPlace
+{
+    private readonly GameWorld _world;
+    private bool _fullscreen;
+
+    // The option as last followed: --fullscreen may hold the window full without the option saying so.
+    private bool _optionSeen;
+
+    public WindowPlace(GameWorld world) => _world = world;
+
+    public void Open(bool fullscreenAsked)
+    {
+        if (_world.Options.Current.Window is [var x, var y, var width, var height])
+        {
+            Raylib.SetWindowSize(Math.Max(width, Camera.ScreenWidth / 4), Math.Max(height, Camera.ScreenHeight / 4));
+            Raylib.SetWindowPosition(x, y);
+        }
+        _optionSeen = _world.Options.Current.Fullscreen;
+        if (fullscreenAsked || _optionSeen) Toggle();
+    }
+
+    /// <summary>Each frame: F11 flips fullscreen and the option with it; a change of the option flips the window.</summary>
+    public void Follow(bool toggled)
+    {
+        if (toggled)
+        {
+            Toggle();
+            _world.Options.Change(o => o with { Fullscreen = _fullscreen });
+            _optionSeen = _fullscreen;
+            return;
+        }
+        var option = _world.Options.Current.Fullscreen;
+        if (option == _optionSeen) return;
+        _optionSeen = option;
+        if (option != _fullscreen) Toggle();
+    }
+
+    /// <summary>Written only from a window in its normal state, so fullscreen never becomes the window's size.</summary>
+    public void Close()
+    {
+        if (_fullscreen) return;
+        var at = Raylib.GetWindowPosition();
+        var place = new[] { (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() };
+        if (_world.Options.Current.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
+        _world.Options.Change(o => o with { Window = place });
+    }
+
+    private void Toggle()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Wellbound.Menus;
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Level.Pause;
+
+/// <summary>The question Escape asks before it closes the game, when the options make it go back first.</summary>
+public static class QuitQuestion
+{
+    public const string PanelName = "QuitGamePanel";
+    public const string YesButtonName = "QuitGameYesButton";
+    public const string NoButtonName = "QuitGameNoButton";
+
+    /// <summary>Above every other panel.</summary>
+    public const int SortOrder = 400;
+
+    public static readonly Vector2 Size = new(640f, 380f);
+
+    public static SceneObject Create(GameWorld world, Action quit)
+    {
+        var panel = MenuPanel.Create(world, PanelName, "QUIT THE GAME?", Size).Above(SortOrder);
+        panel.Body("Your progress is saved. Escape again, or YES, closes the game.", 160f);
+        var root = panel.Root;
+        panel.BottomButton(YesButtonName, "YES", 0f, MenuColours.DarkRed, quit);
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false)).TakesFocusFirst = true;
+        return panel.Hidden().Root;
+    }
+}

@@ -1,0 +1,38 @@
+using Wellbound.Platform.Core;
+
+namespace Wellbound.Menus;
+
+/// <summary>
+/// The mouse wheel turns the help pages as their buttons do: toward the player for the next page, away for
+/// the one before. A turn needs a whole notch, gathered over frames for wheels that report less at a time.
+/// </summary>
+public sealed class HelpPageWheel : Component
+{
+    public MainMenuController? Menu;
+
+    private float _gathered;
+
+    protected override void OnFrame()
+    {
+        var menu = Menu ?? throw new InvalidOperationException($"{this} has no {nameof(Menu)}");
+        var page = Shown(menu.HelpPanel) ? 1 : Shown(menu.HelpPanel2) ? 2 : Shown(menu.HelpPanel3) ? 3 : 0;
+        if (page == 0)
+        {
+            _gathered = 0f;
+            return;
+        }
+        _gathered += Input.WheelMoved;
+        if (MathF.Abs(_gathered) < 1f) return;
+        var next = _gathered < 0f;
+        _gathered = 0f;
+        switch (page, next)
+        {
+            case (1, true): menu.OpenHelp2(); break;
+            case (2, true): menu.OpenHelp3(); break;
+            case (2, false): menu.OpenHelp1From2(); break;
+            case (3, false): menu.OpenHelp2From3(); break;
+        }
+    }
+
+    private static bool Shown(SceneObject? panel) => panel is { ActiveInHierarchy: true };
+}

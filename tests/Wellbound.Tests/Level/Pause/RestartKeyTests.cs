@@ -1,0 +1,52 @@
+using Wellbound.Level;
+using Wellbound.Level.Hints;
+using Wellbound.Level.Pause;
+using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Input;
+using Wellbound.Player;
+using Wellbound.Scenes;
+using Wellbound.Tests.Level.Props;
+
+namespace Wellbound.Tests.Level.Pause;
+
+public class RestartKeyTests
+{
+    public RestartKeyTests() => PlayerDead.IsPlayerDead = false;
+
+    [Theory]
+    [InlineData(Level1Scene.Name, "", true)]
+    [InlineData(Level2Scene.Name, "", true)]
+    [InlineData(GamePlayScene.Name, "", true)]
+    [InlineData(Level1Scene.Name, "paused", false)]
+    [InlineData(Level1Scene.Name, "asking", false)]
+    [InlineData(Level1Scene.Name, "dead", false)]
+    [InlineData(Level1Scene.Name, "leaving", false)]
+    public void R_starts_a_running_level_over_with_the_lives_it_has_and_no_ad(string scene, string holding, bool restarts)
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 1f);
+        host.Load(scene);
+        host.Step(30);
+        // Level 1 opens with a hint about the controls.
+        if (host.World.Find(HintPanels.CloseButtonName) is not null) host.Press(HintPanels.CloseButtonName);
+        var before = GameplayController.instance!;
+        switch (holding)
+        {
+            case "paused": before.PauseGame(); break;
+            case "asking": before.OpenQuitPanel(); break;
+            case "dead": PlayerDead.IsPlayerDead = true; break;
+            case "leaving": host.World.Scenes.Load(GameplayController.MenuScene); break;
+        }
+
+        host.Input.Tap(Key.R);
+        host.Step(2);
+
+        var expected = holding == "leaving" ? GameplayController.MenuScene : scene;
+        Assert.Equal(expected, host.World.Scenes.Current);
+        if (holding == "leaving") return;
+        Assert.Equal(restarts, !ReferenceEquals(before, GameplayController.instance));
+        Assert.Equal(1f, host.World.Prefs.GetFloat(PrefKeys.PlayerCount));
+        Assert.False(host.World.Prefs.HasKey(PrefKeys.AdCount));
+        Assert.False(host.World.Prefs.HasKey(PrefKeys.RewardedAdCount));
+    }
+}

@@ -1,0 +1,68 @@
+using Wellbound.Level;
+using Wellbound.Menus;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Tests.Menus;
+
+public class MenuKeysTests
+{
+    [Theory]
+    [InlineData("HelpButton", "HelpPanel", "HelpCloseButton")]
+    [InlineData("HighScoresButton", "HighScoresPanel", "HighScoresCloseButton")]
+    [InlineData("SettingsButton", "SettingPanel", "SettingCloseButton")]
+    [InlineData("AudioButton", "AudioPanel", "AudioCloseButton")]
+    [InlineData("CreditsButton", "CreditPanel", "CreditCloseButton")]
+    [InlineData("AchievementButton", "AchievementList", "AchievementCloseButton")]
+    [InlineData("LeaderBoardButton", "LeaderBoardPanel", "LeaderBoardCloseButton")]
+    public void Every_menu_panel_opens_and_closes_on_the_keys_alone(string opener, string panel, string close)
+    {
+        var menu = MenuHost.Start();
+
+        FocusWalk.To(menu.Host, opener);
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.True(menu.Shown(panel));
+        FocusWalk.To(menu.Host, close);
+        FocusWalk.Tap(menu.Host, Key.Space);
+        menu.Host.Step(1);
+
+        Assert.False(menu.Shown(panel));
+        Assert.Equal("MainMenu", menu.World.Scenes.Current);
+    }
+
+    [Fact]
+    public void The_help_pages_turn_on_the_keys()
+    {
+        var menu = MenuHost.Start();
+        FocusWalk.To(menu.Host, "HelpButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        FocusWalk.To(menu.Host, "HelpNextButton");
+        FocusWalk.Tap(menu.Host, Key.PadA);
+
+        Assert.True(menu.Shown("HelpPanel2"));
+    }
+
+    [Fact]
+    public void The_rating_prompt_answers_on_the_keys()
+    {
+        var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.RateCount, 40));
+        Assert.True(menu.Shown(MenuRatePanel.PanelName));
+
+        FocusWalk.To(menu.Host, "RateLaterButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.False(menu.Shown(MenuRatePanel.PanelName));
+        Assert.Equal(RatePanelController.LaterCount, menu.Prefs.GetInt(PrefKeys.RateCount));
+    }
+
+    [Fact]
+    public void A_locked_level_never_takes_the_focus()
+    {
+        var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.Level1Completed, 0));
+        FocusWalk.To(menu.Host, "PlayLevel1Button");
+
+        FocusWalk.Tap(menu.Host, Key.Right);
+
+        Assert.NotEqual("PlayLevel2Button", menu.World.Ui.Focused?.Object.Name);
+    }
+}

@@ -1,0 +1,50 @@
+using Wellbound.Achievements;
+using Wellbound.Ads;
+using Wellbound.Level.Pause;
+using Wellbound.Platform.Hosting;
+using Wellbound.Player;
+using Wellbound.Scenes;
+
+namespace Wellbound.Tests.Scenes;
+
+/// <summary>Whichever scene the game starts in owns the managers that outlive scene loads; later scenes' copies remove themselves.</summary>
+public class SurvivingManagersTests
+{
+    public SurvivingManagersTests() => PlayerDead.IsPlayerDead = false;
+
+    public static TheoryData<string> Scenes => new()
+    {
+        MainMenuScene.Name, Level1Scene.Name, Level2Scene.Name, GamePlayScene.Name, PlaygroundScene.Name,
+        YouWinLevel1Scene.Name, YouWinLevel2Scene.Name, YouWinScene.Name,
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_game_started_in_any_scene_keeps_one_of_each_manager_into_the_menu_and_a_level(string first)
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        host.Load(first);
+        host.Step(2);
+        AssertOneOfEach(host);
+        var registry = AchievementManager.instance;
+        Assert.NotNull(registry);
+
+        foreach (var next in new[] { MainMenuScene.Name, Level1Scene.Name })
+        {
+            host.World.Scenes.Load(next);
+            host.Step(2);
+            AssertOneOfEach(host);
+            Assert.Same(registry, AchievementManager.instance);
+        }
+        Assert.DoesNotContain(host.World.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    private static void AssertOneOfEach(GameHost host)
+    {
+        Assert.Single(host.World.Objects, o => o.Get<AchievementManager>() is not null);
+        Assert.Single(host.World.Objects, o => o.Get<AchievenmentStack>() is not null);
+        Assert.Single(host.World.Objects, o => o.Get<AdManagerScript>() is not null);
+        Assert.Single(host.World.Objects, o => o.Get<BannerAdShow>() is not null);
+        Assert.Single(host.World.Objects, o => o.Get<QuitApp>() is not null);
+    }
+}
