@@ -1,10 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Wellbound.Achievements;
-using Wellbound.Level;
-using Wellbound.Platform.Core;
-using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 
 namespace Wellbound.Runs;
 
@@ -22,18 +17,7 @@ public static class KeptRuns
         var folder = Directory.CreateTempSubdirectory("wellbound-kept-run-").FullName;
         try
         {
-            PlayerDead.IsPlayerDead = false;
-            var host = new GameHost(new WorldOptions { Seed = run.Seed, PrefsPath = Path.Combine(folder, "prefs.json") }, scenes =>
-            {
-                WellboundGame.RegisterScenes(scenes);
-                scenes.Register(LevelRun.StartScene, w => AchievementManagerPrefab.Create(w));
-            });
-            host.Load(LevelRun.StartScene);
-            host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
-            host.Load(run.Scene);
-            ReplayPlayer.Attach(host, ReplayScript.Parse(run.Text, run.Path));
-            for (var frame = 0; host.World.Scenes.Current == run.Scene && frame < 20_000; frame++) host.RunFrame(GameHost.FixedFrameTime);
-            host.Step(1);
+            var host = run.PlayThrough(folder);
             var kept = BestRunFiles.Load(host.World.Prefs, run.Scene, host.World.Log);
             host.Shutdown();
             return kept ?? throw new InvalidOperationException($"the shipped run of {run.Scene} kept no best run");

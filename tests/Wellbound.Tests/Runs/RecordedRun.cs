@@ -1,10 +1,5 @@
-using Wellbound.Achievements;
 using Wellbound.Level;
-using Wellbound.Platform.Core;
-using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Runs;
-using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Runs;
 
@@ -19,24 +14,10 @@ public sealed record RecordedRun(string Scene, string Text, float Minutes, float
     public static RecordedRun Play(LevelRun run, Func<int, float>? frameTime = null, string? inFolder = null)
     {
         var folder = inFolder ?? Directory.CreateTempSubdirectory("wellbound-run-").FullName;
-        PlayerDead.IsPlayerDead = false;
-        var host = new GameHost(new WorldOptions { Seed = run.Seed, PrefsPath = Path.Combine(folder, "prefs.json") }, scenes =>
-        {
-            WellboundGame.RegisterScenes(scenes);
-            scenes.Register(LevelRun.StartScene, w => AchievementManagerPrefab.Create(w));
-        });
-        host.Load(LevelRun.StartScene);
-        host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
-        host.Load(run.Scene);
-        ReplayPlayer.Attach(host, ReplayScript.Parse(run.Text, run.Path));
+        var host = run.PlayThrough(folder, frameTime);
         var goal = RunScenes.GoalOf(run.Scene)!;
-        for (var frame = 0; host.World.Scenes.Current == run.Scene; frame++)
-        {
-            Assert.True(frame < 20_000, $"the run of {run.Scene} stopped at {host.World.FindWithTag("Player")?.Position}");
-            host.RunFrame(frameTime?.Invoke(frame) ?? GameHost.FixedFrameTime);
-        }
-        Assert.Equal(goal.ResultsScene, host.World.Scenes.Current);
-        host.Step(1);
+        Assert.True(goal.ResultsScene == host.World.Scenes.Current,
+            $"the run of {run.Scene} stopped in {host.World.Scenes.Current} at {host.World.FindWithTag("Player")?.Position}");
         var prefs = host.World.Prefs;
         var path = BestRunFiles.PathFor(prefs, run.Scene)!;
         Assert.True(File.Exists(path), $"no run kept at {path}");
