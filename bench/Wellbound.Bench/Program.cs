@@ -19,6 +19,7 @@ public static class Program
         Console.WriteLine(SceneBench.Measure("busy level (bodies, triggers, sequences)", BenchScenes.Busy));
         Console.WriteLine(SceneBench.Measure("same bodies, no game code (they sleep)", BenchScenes.PhysicsOnly));
         Console.WriteLine(SceneBench.Measure("empty scene", BenchScenes.Empty));
+        ReplayBench.Run();
         if (args.Contains("--window"))
         {
             if (Desktop.DisplayProbe.HasDisplay()) WindowBench.Run();

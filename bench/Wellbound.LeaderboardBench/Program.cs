@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
+using Wellbound.Runs;
 
 namespace Wellbound.LeaderboardBench;
 
@@ -10,17 +11,24 @@ namespace Wellbound.LeaderboardBench;
 /// Drives the leaderboard service on loopback with many concurrent submissions, first against one
 /// service and then spread over two services sharing the board, and prints for each requests per second,
 /// the latency median and 99th percentile, and the submissions lost. It asserts nothing about time.
-/// `[--submissions N] [--concurrency N] [--players N] [--seconds N] [--postgres CONNECTION]`; without
-/// PostgreSQL the board is a SQLite file in a temporary folder (two services then share that file).
+/// Then the same for verified submissions: the kept runs of levels 1 and 2 (held still past a minute, so
+/// the board counts them) re-played by the service that takes them, each service re-playing as many at
+/// once as there are cores. `[--submissions N] [--concurrency N] [--players N] [--seconds N]
+/// [--verified N] [--verified-concurrency N] [--postgres CONNECTION]`; without PostgreSQL the board is a
+/// SQLite file in a temporary folder (two services then share that file).
 /// </summary>
 public static class Program
 {
+    private const int HeldStillFrames = 2400;
+
     public static async Task<int> Main(string[] args)
     {
         var submissions = Number(args, "--submissions", 20_000);
         var concurrency = Number(args, "--concurrency", 64);
         var players = Number(args, "--players", 2_000);
         var seconds = Number(args, "--seconds", 60);
+        var verified = Number(args, "--verified", 200);
+        var verifiedConcurrency = Number(args, "--verified-concurrency", Environment.ProcessorCount);
         var postgres = Text(args, "--postgres");
         // The services log warnings only, so the figures stand alone.
         Environment.SetEnvironmentVariable("Logging__LogLevel__Default", "Warning");
@@ -48,6 +56,17 @@ public static class Program
                 var stored = await first.Services.GetRequiredService<ILeaderboardStore>().TopAsync(int.MaxValue, CancellationToken.None);
                 Console.WriteLine($"-- {label}");
                 Console.WriteLine(report.Describe(stored));
+            }
+            var runs = new[] { LevelRun.Level1, LevelRun.Level2 }
+                .Select(r => (r.Scene, KeptRuns.HeldStill(KeptRuns.Record(r), HeldStillFrames))).ToArray();
+            Console.WriteLine($"{verified} verified submissions of {string.Join(" and ", runs.Select(r => r.Scene))} " +
+                              $"(each held still {HeldStillFrames / 60} s), {verifiedConcurrency} at a time, " +
+                              $"{Environment.ProcessorCount} re-plays at once a service, at most {seconds} s a run");
+            foreach (var (label, prefix, services) in new[] { ("one service", "VA", new[] { first }), ("two services", "VB", new[] { first, second }) })
+            {
+                var pipes = services.Select(s => new Uri(s.Urls.Single() + "/" + options.PrivateCode + "/verified-pipe/")).ToArray();
+                Console.WriteLine($"-- verified, {label}");
+                Console.WriteLine(await new VerifiedLoad(pipes, runs, verifiedConcurrency).RunAsync(prefix, verified, TimeSpan.FromSeconds(seconds)));
             }
             return 0;
         }

@@ -3,6 +3,7 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
 using Wellbound.Platform.Settings;
 using Wellbound.Platform.Storage;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
@@ -44,16 +45,22 @@ public static class Launcher
             }
         }
 
+        string? runProblem = null;
+        var run = replay is { Header.Count: > 0 } ? RunOf(replay, options, out runProblem) : null;
+        if (runProblem is not null) return Fail(errors, runProblem);
+
         if (!options.Headless && !DisplayProbe.HasDisplay())
             return Fail(errors, "no display to open a window on; run with --headless --frames N, or under xvfb-run");
 
-        var seed = options.Seed ?? (options.Record is not null ? Environment.TickCount & 0x7fffffff : null);
+        var seed = run?.Seed ?? options.Seed ?? (options.Record is not null ? Environment.TickCount & 0x7fffffff : null);
         var prefsPath = options.Prefs ?? PreferenceStore.DefaultPath();
         var world = new WorldOptions
         {
-            PrefsPath = prefsPath,
+            // A run plays on the starting state of its header, never on the player's progress.
+            PrefsPath = run is null ? prefsPath : null,
             // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
-            OptionsPath = options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
+            // A run plays by the options of its header, and the player's options file is left as it is.
+            OptionsPath = run is not null ? null : options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
             Seed = seed,
             Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
         };
@@ -62,8 +69,11 @@ public static class Launcher
             return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
 
+        var scene = run?.Scene ?? options.Scene;
+        if (run is not null) RunReplay.Prepare(host, run);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
-        host.Load(options.Scene);
+        host.Load(scene);
+        if (run is not null) RunReplay.Started(host, run);
 
         var code = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, prefsPath, seed, errors);
         var saved = host.Shutdown();
@@ -74,6 +84,18 @@ public static class Launcher
         }
         if (options.Dump is not null && !WriteDump(host, options.Dump, output, errors)) code = 2;
         return code;
+    }
+
+    /// <summary>The header of a run file given as the replay, checked against this game and the command line.</summary>
+    private static RunHeader? RunOf(ReplayScript replay, CommandLine options, out string? problem)
+    {
+        var run = RunHeader.Read(replay.Header, out problem);
+        problem ??= run is null ? null : RunReplay.Problem(run);
+        if (problem is null && run is not null && options.Scene != new CommandLine().Scene && options.Scene != run.Scene)
+            problem = $"--scene {ReplayText.Quote(options.Scene)} does not match the run, which is of {run.Scene}";
+        if (problem is null) return run;
+        problem = $"replay {options.Replay}: {problem}";
+        return null;
     }
 
     private static string? OutputProblem(CommandLine options)

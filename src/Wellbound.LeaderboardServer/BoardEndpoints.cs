@@ -3,18 +3,21 @@ using System.Globalization;
 using System.Text;
 using Wellbound.Leaderboard;
 using Wellbound.LeaderboardServer.Storage;
+using Wellbound.LeaderboardServer.Verified;
 
 namespace Wellbound.LeaderboardServer;
 
 /// <summary>
 /// What the service answers. A wrong code gets a bare 404 whatever else the address holds, so a guesser
 /// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded, and a read-only
-/// service answers 403. When the storage fails (after one more try on a dropped connection) the answer is
+/// service answers 403 (a verified-only one too, to add-pipe). Runs that cannot be scored get a 422 with the
+/// reason on one line; when every re-play place is taken the answer is 503 with Retry-After. When the storage fails (after one more try on a dropped connection) the answer is
 /// 503 with Retry-After: a submission is only ever answered 200 once it is stored.
 /// </summary>
 public sealed class BoardEndpoints
 {
     public const int RetryAfterSeconds = 5;
+    public const int ReplaysBusyRetryAfterSeconds = 2;
 
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
@@ -23,10 +26,14 @@ public sealed class BoardEndpoints
     private readonly ILeaderboardStore _store;
     private readonly ListTextCache _list;
     private readonly bool _readOnly;
+    private readonly bool _verifiedOnly;
+    private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null)
     {
+        _verifiedOnly = options.VerifiedOnly;
+        _verification = verification;
         _privateCode = new AccessCode(options.PrivateCode);
         _publicCode = new AccessCode(options.PublicCode);
         _store = store;
@@ -40,6 +47,8 @@ public sealed class BoardEndpoints
     {
         routes.MapGet("/{code}/add-pipe/{**entry}", (string code, string? entry, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
+        routes.MapPost("/{code}/verified-pipe/{name}", (string code, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, SubmitVerifiedAsync(code, name, request, response, cancellation)));
         routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, ListAsync(code, cancellation)));
     }
@@ -51,9 +60,10 @@ public sealed class BoardEndpoints
         {
             return Results.NotFound();
         }
-        if (_readOnly)
+        if (_readOnly) return ReadOnlyAnswer();
+        if (_verifiedOnly)
         {
-            return Results.Text("this board is read-only\n", "text/plain", Utf8, StatusCodes.Status403Forbidden);
+            return Results.Text("this board takes only verified runs: send them to verified-pipe\n", "text/plain", Utf8, StatusCodes.Status403Forbidden);
         }
         var slash = entry.LastIndexOf('/');
         if (slash < 0)
@@ -62,18 +72,55 @@ public sealed class BoardEndpoints
         }
         // Names that look alike are one name: the rule and the one-entry-a-name rule see the one form.
         var name = PlayerNameRule.Normalize(entry[..slash]);
-        if (PlayerNameRule.Problem(name) is { } problem)
-        {
-            return Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
-        }
+        if (PlayerNameRule.Problem(name) is { } problem) return NameRefused(problem);
         if (!int.TryParse(entry.AsSpan(slash + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
         {
             return Results.Text("score refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         // Once accepted, an entry is written even if its sender hangs up before the answer.
-        var version = await _store.RecordAsync(name, score, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, false, DateTimeOffset.UtcNow, CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
+
+    /// <summary>The score is the one the runs' re-plays show; the entry is stored marked verified.</summary>
+    public async Task<IResult> SubmitVerifiedAsync(string code, string rawName, HttpRequest request, HttpResponse response, CancellationToken cancellation)
+    {
+        if (!_privateCode.Matches(code)) return Results.NotFound();
+        if (_readOnly) return ReadOnlyAnswer();
+        var name = PlayerNameRule.Normalize(rawName);
+        if (PlayerNameRule.Problem(name) is { } problem) return NameRefused(problem);
+        if (_verification is null) return CannotReplay();
+        VerificationOutcome outcome;
+        try
+        {
+            outcome = await _verification.ScoreAsync(request, cancellation);
+        }
+        catch (ReplayerUnavailableException e)
+        {
+            _log.LogWarning("no re-play could be made: {Message}", e.Message);
+            return CannotReplay();
+        }
+        if (outcome.Busy)
+        {
+            response.Headers.RetryAfter = ReplaysBusyRetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
+            return Results.Text("every re-play place is taken: try again shortly\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
+        }
+        if (outcome.Score is not { } score)
+        {
+            return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
+        }
+        var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
+        return await ListTextAsync(version, cancellation);
+    }
+
+    private static IResult CannotReplay() =>
+        Results.Text("this board cannot re-play runs: its replayer is missing or cannot start\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
+
+    private static IResult ReadOnlyAnswer() =>
+        Results.Text("this board is read-only\n", "text/plain", Utf8, StatusCodes.Status403Forbidden);
+
+    private static IResult NameRefused(string problem) =>
+        Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
 
     public async Task<IResult> ListAsync(string code, CancellationToken cancellation) =>
         _publicCode.Matches(code) ? await ListTextAsync(await _store.VersionAsync(cancellation), cancellation) : Results.NotFound();

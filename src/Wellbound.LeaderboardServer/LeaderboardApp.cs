@@ -3,6 +3,7 @@ using System.Net;
 using System.Threading.RateLimiting;
 using Microsoft.Extensions.Options;
 using Wellbound.LeaderboardServer.Storage;
+using Wellbound.LeaderboardServer.Verified;
 
 namespace Wellbound.LeaderboardServer;
 
@@ -25,6 +26,13 @@ public static class LeaderboardApp
         builder.Logging.AddFilter(HostCategory, LogLevel.None);
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(_ => store ?? OpenStore(options));
+        if (ReplayerCommand.Find(options.ReplayerPath, AppContext.BaseDirectory) is { } replayer)
+        {
+            builder.Services.AddSingleton(new ReplayQueue(options.ReplayWorkers, options.ReplayQueueLength));
+            builder.Services.AddSingleton(new RunReplayer(replayer, TimeSpan.FromSeconds(options.ReplaySeconds),
+                options.ReplayMemoryMegabytes * 1024L * 1024L));
+            builder.Services.AddSingleton<RunVerification>();
+        }
         builder.Services.AddSingleton<BoardEndpoints>();
         if (options.RateLimitPerMinute > 0)
         {

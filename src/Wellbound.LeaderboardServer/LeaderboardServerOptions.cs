@@ -8,6 +8,8 @@ public sealed record LeaderboardServerOptions
     public const string DefaultDatabasePath = "leaderboard.db";
     public const int DefaultListLimit = 1000;
     public const int DefaultRateLimitPerMinute = 60;
+    public const int DefaultReplaySeconds = 30;
+    public const int DefaultReplayMemoryMegabytes = 512;
 
     public required string PrivateCode { get; init; }
     public required string PublicCode { get; init; }
@@ -26,8 +28,27 @@ public sealed record LeaderboardServerOptions
     /// <summary>A mirror: it lists the board and answers every write with 403.</summary>
     public bool ReadOnly { get; init; }
 
+    /// <summary>Scores come from re-played runs alone: add-pipe answers 403.</summary>
+    public bool VerifiedOnly { get; init; }
+
+    /// <summary>The replayer to start for each re-play; null looks beside the service's own binaries.</summary>
+    public string? ReplayerPath { get; init; }
+
+    /// <summary>Re-plays run at once; more wait in the queue.</summary>
+    public int ReplayWorkers { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Re-plays that may wait for a turn; past that a submission answers 503.</summary>
+    public int ReplayQueueLength { get; init; } = 2 * Environment.ProcessorCount;
+
+    /// <summary>Wall time one re-play may take before it is ended.</summary>
+    public int ReplaySeconds { get; init; } = DefaultReplaySeconds;
+
+    /// <summary>The heap one re-play may use.</summary>
+    public int ReplayMemoryMegabytes { get; init; } = DefaultReplayMemoryMegabytes;
+
     public override string ToString() =>
         $"storage: {(PostgresConnection is null ? "SQLite " + DatabasePath : "PostgreSQL")}, " +
         $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
-        (ReadOnly ? ", read-only" : "");
+        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each" +
+        (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "");
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Npgsql;
+using Wellbound.LeaderboardServer.Verified;
 
 namespace Wellbound.LeaderboardServer;
 
@@ -31,6 +32,16 @@ public static class ServerOptionsReader
             throw new OptionsException("the private and the public code must differ");
         }
         var postgres = arguments.GetValue(ServiceCommandLine.Postgres);
+        var replayer = arguments.GetValue(ServiceCommandLine.Replayer);
+        var verifiedOnly = arguments.GetValue(ServiceCommandLine.VerifiedOnly);
+        if (replayer is not null && !File.Exists(replayer))
+        {
+            throw new OptionsException("--replayer names no file: " + replayer);
+        }
+        if (verifiedOnly && ReplayerCommand.Find(replayer, AppContext.BaseDirectory) is null)
+        {
+            throw new OptionsException("--verified-only needs the replayer: no wellbound-replay beside the service; name it with --replayer");
+        }
         return new LeaderboardServerOptions
         {
             PrivateCode = privateCode,
@@ -40,6 +51,12 @@ public static class ServerOptionsReader
             ListLimit = AtLeast(arguments.GetValue(ServiceCommandLine.ListLimit), "--list-limit", minimum: 1),
             RateLimitPerMinute = AtLeast(arguments.GetValue(ServiceCommandLine.RateLimit), "--rate-limit", minimum: 0),
             ReadOnly = arguments.GetValue(ServiceCommandLine.ReadOnly),
+            VerifiedOnly = verifiedOnly,
+            ReplayerPath = replayer,
+            ReplayWorkers = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayWorkers), "--replay-workers", minimum: 1),
+            ReplayQueueLength = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayQueue), "--replay-queue", minimum: 0),
+            ReplaySeconds = AtLeast(arguments.GetValue(ServiceCommandLine.ReplaySeconds), "--replay-seconds", minimum: 1),
+            ReplayMemoryMegabytes = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayMemory), "--replay-memory", minimum: 64),
         };
     }
 

@@ -4,7 +4,8 @@ namespace Wellbound.LeaderboardServer;
 
 /// <summary>
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
-/// [--list-limit N] [--rate-limit N] [--read-only]`, `--new-codes`, `--help`, `--version`. The codes
+/// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
+/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB]`, `--new-codes`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
 public static class ServiceCommandLine
@@ -47,6 +48,45 @@ public static class ServiceCommandLine
         Description = "serve the list only and answer every write with 403 (a mirror)",
     };
 
+    public static readonly Option<bool> VerifiedOnly = new("--verified-only")
+    {
+        Description = "take scores only from re-played runs (verified-pipe); add-pipe answers 403",
+    };
+
+    public static readonly Option<string?> Replayer = new("--replayer")
+    {
+        Description = "the wellbound-replay executable or assembly (default: beside the service)",
+        HelpName = "PATH",
+    };
+
+    public static readonly Option<int> ReplayWorkers = new("--replay-workers")
+    {
+        Description = "re-plays run at once (default: the number of cores)",
+        HelpName = "N",
+        DefaultValueFactory = _ => Environment.ProcessorCount,
+    };
+
+    public static readonly Option<int> ReplayQueue = new("--replay-queue")
+    {
+        Description = "re-plays that may wait for a turn; more answer 503 (default: twice the cores)",
+        HelpName = "N",
+        DefaultValueFactory = _ => 2 * Environment.ProcessorCount,
+    };
+
+    public static readonly Option<int> ReplaySeconds = new("--replay-seconds")
+    {
+        Description = "wall time one re-play may take",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplaySeconds,
+    };
+
+    public static readonly Option<int> ReplayMemory = new("--replay-memory")
+    {
+        Description = "megabytes of heap one re-play may use",
+        HelpName = "MB",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayMemoryMegabytes,
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
         Description = "print a fresh pair of codes as environment lines and exit",
@@ -57,7 +97,11 @@ public static class ServiceCommandLine
         var command = new RootCommand(
             "The Wellbound leaderboard service. Its codes come from the environment: " +
             $"{ServerOptionsReader.PrivateCodeVariable} and {ServerOptionsReader.PublicCodeVariable}.");
-        foreach (var option in new Option[] { Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, NewCodes }) command.Options.Add(option);
+        foreach (var option in new Option[]
+                 {
+                     Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
+                     ReplaySeconds, ReplayMemory, NewCodes,
+                 }) command.Options.Add(option);
         return command;
     }
 }

@@ -23,7 +23,14 @@ public sealed class Rng
         Seed(seed);
     }
 
-    public void Seed(int seed) => SetState((ulong)(uint)seed);
+    /// <summary>The seed last given, while nothing has been drawn since; null otherwise.</summary>
+    public int? FreshSeed { get; private set; }
+
+    public void Seed(int seed)
+    {
+        SetState((ulong)(uint)seed);
+        FreshSeed = seed;
+    }
 
     /// <summary>An integer with <paramref name="a"/> ≤ r &lt; <paramref name="b"/>; <paramref name="a"/> when b ≤ a.</summary>
     public int Range(int a, int b)
@@ -68,6 +75,7 @@ public sealed class Rng
 
     private uint Next()
     {
+        FreshSeed = null;
         uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
         uint t = _s1 << 9;
         _s2 ^= _s0;

@@ -24,11 +24,14 @@ public sealed record LevelRun(string Scene, int Seed)
 
     public string Text => File.ReadAllText(Path);
 
-    /// <summary>A host with the run's seed, the achievement registry that play brings from the menu already alive, and the menu's own scenes.</summary>
-    public GameHost NewHost()
+    /// <summary>
+    /// A host with the run's seed, the achievement registry that play brings from the menu already alive,
+    /// and the menu's own scenes; its progress in <paramref name="prefsPath"/>, or in memory.
+    /// </summary>
+    public GameHost NewHost(string? prefsPath = null)
     {
         PlayerDead.IsPlayerDead = false;
-        var host = new GameHost(new WorldOptions { Seed = Seed }, scenes =>
+        var host = new GameHost(new WorldOptions { Seed = Seed, PrefsPath = prefsPath }, scenes =>
         {
             WellboundGame.RegisterScenes(scenes);
             scenes.Register(StartScene, w => AchievementManagerPrefab.Create(w));
@@ -38,12 +41,26 @@ public sealed record LevelRun(string Scene, int Seed)
     }
 
     /// <summary>The level entered as from the menu, with the two spare lives the menu stores, and the run playing.</summary>
-    public GameHost Start()
+    public GameHost Start(string? prefsPath = null)
     {
-        var host = NewHost();
+        var host = NewHost(prefsPath);
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
         host.Load(Scene);
         ReplayPlayer.Attach(host, ReplayScript.Parse(Text, Path));
+        return host;
+    }
+
+    /// <summary>
+    /// Plays the level as from the menu with its progress in <paramref name="folder"/> until it hands over to
+    /// another scene (at most 20,000 frames, each <paramref name="frameTime"/> by its number, else 1/60 s),
+    /// then one frame of the next scene, in which a results screen keeps its best run.
+    /// </summary>
+    public GameHost PlayThrough(string folder, Func<int, float>? frameTime = null)
+    {
+        var host = Start(System.IO.Path.Combine(folder, "prefs.json"));
+        for (var frame = 0; host.World.Scenes.Current == Scene && frame < 20_000; frame++)
+            host.RunFrame(frameTime?.Invoke(frame) ?? GameHost.FixedFrameTime);
+        host.Step(1);
         return host;
     }
 }

@@ -26,6 +26,20 @@ public sealed class HttpLeaderboardTransport : ILeaderboardTransport
     public async Task<LeaderboardResponse> GetAsync(Uri address, CancellationToken cancellation)
     {
         using var response = await _http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        return await ReadAsync(response, cancellation);
+    }
+
+    public async Task<LeaderboardResponse> PostRunsAsync(Uri address, IReadOnlyList<KeyValuePair<string, string>> runs, CancellationToken cancellation)
+    {
+        using var form = new MultipartFormDataContent();
+        foreach (var (scene, run) in runs) form.Add(new StringContent(run), scene, scene + ".run");
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = form };
+        using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        return await ReadAsync(response, cancellation);
+    }
+
+    private static async Task<LeaderboardResponse> ReadAsync(HttpResponseMessage response, CancellationToken cancellation)
+    {
         if (response.Content.Headers.ContentLength > MaxResponseBytes) throw new InvalidDataException("response too large");
         await using var body = await response.Content.ReadAsStreamAsync(cancellation);
         using var copy = new MemoryStream();

@@ -14,7 +14,9 @@ namespace Wellbound.Leaderboard;
 /// anywhere brings the one-time name form, or, once a name is saved, that name and a button that sends
 /// the score again. After a submission it lists what the service sent back, highest first, in rows that
 /// scroll (wheel, drag, Up and Down) with the player's own row marked; a press on the rows scrolls them
-/// instead of leaving the list. The score is the high-score board's. While a panel is open over
+/// instead of leaving the list. The score is the high-score board's. Once every level the score counts has
+/// its best run on disk, a second button sends those runs instead, for the service to re-play and score;
+/// a service too old for runs says so and the button goes. While a panel is open over
 /// <see cref="Panel"/>, the box is not drawn and takes no input.
 /// </summary>
 public sealed class LeaderBoardController : Component
@@ -24,6 +26,9 @@ public sealed class LeaderBoardController : Component
     public const string SubmitCaption = "Submit";
     public const string SavedNamePrefix = "You already have a UserName :-  ";
     public const string UpdateCaption = "Update LeaderBoard";
+    public const string SendRunsButton = "Send Best Runs";
+    public const string NoRunsPath = "This board is older and takes no runs; Update LeaderBoard still sends your score.";
+    public const string RunsRefusedPrefix = "The board refused your runs: ";
     public const string ListTitle = "High Scores:";
     public const string Loading = "(loading...)";
     public const string CannotShow = "The board cannot be shown now. Tap to try again.";
@@ -68,6 +73,11 @@ public sealed class LeaderBoardController : Component
     // Texts drawn every frame, rebuilt only when what they show changes.
     private string? _savedName;
     private string _savedNameLabel = SavedNamePrefix;
+    private string? _runsRefusal;
+    private string _runsRefusalLabel = RunsRefusedPrefix;
+
+    // Whether every counted level has its run on disk, looked at each time the form opens, not each frame.
+    private bool _runsReady;
 
     public static Rect Area => new(Camera.ScreenWidth / 2 + LeftOfCentre, Camera.ScreenHeight / 2 - AboveCentre, AreaWidth, AreaHeight);
 
@@ -75,6 +85,7 @@ public sealed class LeaderBoardController : Component
     {
         dl = FindComponent<LeaderboardClient>();
         gs = gameState.waiting;
+        _runsReady = RunsToSend.Ready(Prefs);
     }
 
     protected override void OnFrame()
@@ -82,7 +93,11 @@ public sealed class LeaderBoardController : Component
         if (dl is not null && dl.Refusals != _refusalsSeen) NameRefused(dl);
         if (IsCovered()) return;
         var onRows = gs == gameState.leaderboard && _rows.View.Contains(Input.PointerPosition);
-        if (Input.PrimaryPressed && !onRows) gs = gameState.enterscore;
+        if (Input.PrimaryPressed && !onRows)
+        {
+            if (gs != gameState.enterscore) _runsReady = RunsToSend.Ready(Prefs);
+            gs = gameState.enterscore;
+        }
         if (gs != gameState.leaderboard || _styles is null) return;
         if (Input.KeyWentDown(Key.Up)) _rows.ScrollBy(-_styles.RowStep);
         if (Input.KeyWentDown(Key.Down)) _rows.ScrollBy(_styles.RowStep);
@@ -150,7 +165,20 @@ public sealed class LeaderBoardController : Component
                 gs = gameState.leaderboard;
             }
             gui.EndHorizontal();
+            if (_runsReady && name.Length > 0 && dl is { TakesNoRuns: false }) DrawSendRuns(gui, name);
         }
+    }
+
+    private void DrawSendRuns(Gui gui, string name)
+    {
+        gui.BeginHorizontal();
+        if (gui.Button(SendRunsButton, _styles!.Button) && RunsToSend.Read(Prefs, Log) is { } runs)
+        {
+            _lastSent = name;
+            dl!.SubmitRuns(name, runs);
+            gs = gameState.leaderboard;
+        }
+        gui.EndHorizontal();
     }
 
     private void DrawNameProblem(Gui gui, string? problem)
@@ -164,6 +192,11 @@ public sealed class LeaderBoardController : Component
     {
         var styles = _styles!;
         gui.Label(ListTitle, styles.Text);
+        if (dl is { AwaitingAnswer: false, Trouble: LeaderboardTrouble.RunsRefused or LeaderboardTrouble.NoRunsPath })
+        {
+            gui.Label(dl.Trouble == LeaderboardTrouble.NoRunsPath ? NoRunsPath : RunsRefusalLabel(dl.RunsRefusalReason), styles.Text);
+            return;
+        }
         if (dl is null || !dl.HasList)
         {
             gui.Label(NoListLine(dl), styles.Text);
@@ -203,6 +236,16 @@ public sealed class LeaderBoardController : Component
         var board = HighScoreManagerScript.instance ?? throw new InvalidOperationException("no high-score board to take the score from");
         _lastSent = name;
         client.Submit(name, (int)board.LeaderBoardHighSCore);
+    }
+
+    private string RunsRefusalLabel(string reason)
+    {
+        if (reason != _runsRefusal)
+        {
+            _runsRefusal = reason;
+            _runsRefusalLabel = RunsRefusedPrefix + reason;
+        }
+        return _runsRefusalLabel;
     }
 
     private string SavedNameLabel(string name)

@@ -12,6 +12,7 @@ namespace Wellbound.Leaderboard;
 public sealed class LeaderboardClient : Component
 {
     public const float DefaultTimeoutSeconds = 5f;
+    public const float DefaultRunsTimeoutSeconds = 30f;
 
     private readonly ConcurrentQueue<LeaderboardReply> _arrived = new();
     private LeaderboardEntry[] _entries = Array.Empty<LeaderboardEntry>();
@@ -25,6 +26,9 @@ public sealed class LeaderboardClient : Component
 
     /// <summary>Seconds a submission may take before it counts as failed.</summary>
     public float TimeoutSeconds = DefaultTimeoutSeconds;
+
+    /// <summary>Seconds a sending of runs may take: the service re-plays them before it answers.</summary>
+    public float RunsTimeoutSeconds = DefaultRunsTimeoutSeconds;
 
     public ILeaderboardTransport Transport = HttpLeaderboardTransport.Shared;
 
@@ -49,6 +53,12 @@ public sealed class LeaderboardClient : Component
     /// <summary>Counts the refusals taken in, so a reader can tell a new one from one it has handled.</summary>
     public int Refusals { get; private set; }
 
+    /// <summary>The service's reason when it refused the latest runs sent, safe to show.</summary>
+    public string RunsRefusalReason { get; private set; } = "";
+
+    /// <summary>True once the service has answered that it has no path for runs.</summary>
+    public bool TakesNoRuns { get; private set; }
+
     protected override void OnCreated()
     {
         var settings = World.Settings;
@@ -57,9 +67,17 @@ public sealed class LeaderboardClient : Component
         _publicCode = settings.LeaderboardPublicCode;
     }
 
-    public void Submit(string name, int score)
+    public void Submit(string name, int score) =>
+        Send(SubmissionAddress.Build(_baseUrl, _privateCode, name, score), TimeoutSeconds,
+            (transport, address, sequence, timeout) => LeaderboardSubmission.SendAsync(transport, address, sequence, timeout));
+
+    /// <summary>Sends the runs behind the score, to be re-played and scored by the service; returns at once.</summary>
+    public void SubmitRuns(string name, IReadOnlyList<KeyValuePair<string, string>> runs) =>
+        Send(VerifiedPipe.Build(_baseUrl, _privateCode, name), RunsTimeoutSeconds,
+            (transport, address, sequence, timeout) => LeaderboardSubmission.SendRunsAsync(transport, address, runs, sequence, timeout));
+
+    private void Send(Uri? address, float timeoutSeconds, Func<ILeaderboardTransport, Uri, int, TimeSpan, Task<LeaderboardReply>> send)
     {
-        var address = SubmissionAddress.Build(_baseUrl, _privateCode, name, score);
         if (address is null)
         {
             Log.Warning("leaderboard submission failed: no valid address in the settings");
@@ -70,8 +88,8 @@ public sealed class LeaderboardClient : Component
         var sequence = ++_sent;
         _pending++;
         var transport = Transport;
-        var timeout = TimeSpan.FromSeconds(TimeoutSeconds);
-        Task.Run(async () => _arrived.Enqueue(await LeaderboardSubmission.SendAsync(transport, address, sequence, timeout)));
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds);
+        Task.Run(async () => _arrived.Enqueue(await send(transport, address, sequence, timeout)));
     }
 
     /// <summary>The latest list, highest score first; empty before any answer has arrived.</summary>
@@ -92,8 +110,10 @@ public sealed class LeaderboardClient : Component
         if (reply.Entries is null)
         {
             Log.Warning("leaderboard submission failed: " + reply.Failure);
+            if (reply.Trouble == LeaderboardTrouble.NoRunsPath) TakesNoRuns = true;
             if (!latest) return;
             Trouble = reply.Trouble;
+            if (reply.Trouble == LeaderboardTrouble.RunsRefused) RunsRefusalReason = reply.Reason;
             if (reply.Trouble != LeaderboardTrouble.Refused) return;
             RefusalReason = reply.Reason;
             Refusals++;

@@ -6,7 +6,7 @@ namespace Wellbound.Leaderboard;
 
 /// <summary>
 /// The list's rows in a scrolling view: rank, name and score a row, at most <see cref="MaxRows"/> of them,
-/// the player's own row in its own colours. Row texts are made once for each list. A new list opens at
+/// the player's own row in its own colours, a score the service re-played from runs marked. Row texts are made once for each list. A new list opens at
 /// the player's own row.
 /// </summary>
 public sealed class LeaderboardRows
@@ -16,12 +16,15 @@ public sealed class LeaderboardRows
     public const float RankWidth = 44f;
     public const float NameWidth = 200f;
     public const float ScoreWidth = 82f;
+    public const string VerifiedMark = "*";
+    public const string VerifiedLegend = "* re-played by the board from the runs";
 
     private IReadOnlyList<LeaderboardEntry>? _shown;
     private string? _ownName;
     private string[] _ranks = Array.Empty<string>();
     private string[] _names = Array.Empty<string>();
     private string[] _scores = Array.Empty<string>();
+    private bool _anyVerified;
 
     /// <summary>How far the rows are scrolled, in pixels from the top.</summary>
     public float Scroll { get; private set; }
@@ -49,6 +52,7 @@ public sealed class LeaderboardRows
             gui.Label(_scores[i], style, ScoreWidth);
             gui.EndHorizontal();
         }
+        if (_anyVerified) gui.Label(VerifiedLegend, row);
         gui.EndScrollView();
     }
 
@@ -62,11 +66,13 @@ public sealed class LeaderboardRows
         _names = new string[rows];
         _scores = new string[rows];
         OwnRow = -1;
+        _anyVerified = false;
         for (var i = 0; i < rows; i++)
         {
             _ranks[i] = TextFormat.Int(i + 1) + ".";
             _names[i] = Shortened(entries[i].PlayerName);
-            _scores[i] = TextFormat.Int(entries[i].Score);
+            _scores[i] = entries[i].IsVerified ? TextFormat.Int(entries[i].Score) + VerifiedMark : TextFormat.Int(entries[i].Score);
+            _anyVerified |= entries[i].IsVerified;
             if (OwnRow < 0 && ownName is not null && PlayerNameRule.Normalize(entries[i].PlayerName) == ownName) OwnRow = i;
         }
         if (newList) Scroll = OwnRow < 0 ? 0f : MathF.Max(0f, OwnRow * rowStep - (height - rowStep) / 2f);

@@ -10,12 +10,26 @@ internal static class LeaderboardSubmission
 {
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
 
-    public static async Task<LeaderboardReply> SendAsync(ILeaderboardTransport transport, Uri address, int sequence, TimeSpan timeout)
+    public static Task<LeaderboardReply> SendAsync(ILeaderboardTransport transport, Uri address, int sequence, TimeSpan timeout) =>
+        AnswerAsync(cancellation => transport.GetAsync(address, cancellation), sequence, timeout, runs: false);
+
+    /// <summary>Posts runs; a 404 means the service has no path for runs, a 422 that it refused them.</summary>
+    public static Task<LeaderboardReply> SendRunsAsync(ILeaderboardTransport transport, Uri address,
+        IReadOnlyList<KeyValuePair<string, string>> runs, int sequence, TimeSpan timeout) =>
+        AnswerAsync(cancellation => transport.PostRunsAsync(address, runs, cancellation), sequence, timeout, runs: true);
+
+    private static async Task<LeaderboardReply> AnswerAsync(Func<CancellationToken, Task<LeaderboardResponse>> send, int sequence, TimeSpan timeout, bool runs)
     {
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            var response = await transport.GetAsync(address, deadline.Token);
+            var response = await send(deadline.Token);
+            if (runs && response.StatusCode == 404) return Failed(sequence, "HTTP 404 (no path for runs)", LeaderboardTrouble.NoRunsPath);
+            if (runs && response.StatusCode == 422)
+            {
+                return new LeaderboardReply(sequence, null, LeaderboardTrouble.RunsRefused, "HTTP 422 (runs refused)",
+                    NameRefusal.Reason(response.Body, VerifiedPipe.RefusalPrefix) ?? "");
+            }
             if (response.StatusCode == 400 && NameRefusal.Reason(response.Body) is { } reason)
             {
                 return new LeaderboardReply(sequence, null, LeaderboardTrouble.Refused, "HTTP 400 (name refused)", reason);

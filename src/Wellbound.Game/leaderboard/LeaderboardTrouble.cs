@@ -14,4 +14,10 @@ public enum LeaderboardTrouble
 
     /// <summary>The service refused the submission as invalid (HTTP 400).</summary>
     Refused,
+
+    /// <summary>The service re-played the runs sent and refused them (HTTP 422), saying why.</summary>
+    RunsRefused,
+
+    /// <summary>The service has no path for runs (HTTP 404): it is older than the runs.</summary>
+    NoRunsPath,
 }

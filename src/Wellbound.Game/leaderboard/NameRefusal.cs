@@ -3,7 +3,7 @@ using System.Text;
 namespace Wellbound.Leaderboard;
 
 /// <summary>
-/// Reads the service's answer to a name it refused: "name refused: " and the reason on one line. The
+/// Reads the service's answer to a name (or runs) it refused: "name refused: " and the reason on one line. The
 /// reason is shown to the player, so it is taken only from such an answer, on one line, without control
 /// characters and cut short.
 /// </summary>
@@ -11,7 +11,10 @@ internal static class NameRefusal
 {
     public const int MaxReasonLength = 100;
 
-    public static string? Reason(byte[] body)
+    public static string? Reason(byte[] body) => Reason(body, PlayerNameRule.RefusalPrefix);
+
+    /// <summary>The reason after <paramref name="prefix"/>, from an answer that begins with it.</summary>
+    public static string? Reason(byte[] body, string prefix)
     {
         string text;
         try
@@ -22,9 +25,9 @@ internal static class NameRefusal
         {
             return null;
         }
-        if (!text.StartsWith(PlayerNameRule.RefusalPrefix, StringComparison.Ordinal)) return null;
+        if (!text.StartsWith(prefix, StringComparison.Ordinal)) return null;
         var reason = new StringBuilder();
-        foreach (var c in text.AsSpan(PlayerNameRule.RefusalPrefix.Length))
+        foreach (var c in text.AsSpan(prefix.Length))
         {
             if (c is '\n' or '\r' || reason.Length == MaxReasonLength) break;
             if (!char.IsControl(c)) reason.Append(c);

@@ -23,8 +23,6 @@ public sealed class HighScoreManagerScript : Component
     public const float ProBelowSeconds = 420f;
     public const float NoobAboveSeconds = 550f;
 
-    private const float BaseScore = 500f;
-
     private static readonly ClassWide<HighScoreManagerScript> Ref = new();
 
     public static HighScoreManagerScript? instance => Ref.Value;
@@ -75,22 +73,11 @@ public sealed class HighScoreManagerScript : Component
         Need(HighScoreGameText, nameof(HighScoreGameText)).Text =
             TextPrefix + TextFormat.Float(HighScoreMinute) + ":" + TextFormat.Float(HighScoreSecond);
 
-        // Only the minutes say whether a level was played, so a best time under a minute counts as none.
-        var played1 = m1 != 0f;
-        var played2 = m2 != 0f;
-        var played3 = m3 != 0f;
-        if (!played1 && !played2 && !played3)
-        {
-            LeaderBoardHighSCore = 0f;
-            return;
-        }
-        if (!played1 || (!played2 && played3)) return;
-
-        var score = BaseScore - 60f * m1 + MathF.Truncate(s1) + Prefs.GetInt(PrefKeys.PowerLevel1);
-        if (played2) score = score + 60f * m2 + MathF.Truncate(s2) + Prefs.GetInt(PrefKeys.PowerLevel2);
-        if (played3) score = score + 60f * m3 + MathF.Truncate(s3) + Prefs.GetInt(PrefKeys.PowerLevel3);
-        LeaderBoardHighSCore = score;
-        if (played3) UnlockForTotal();
+        var score = BoardScore.Compute(m1, s1, Prefs.GetInt(PrefKeys.PowerLevel1), m2, s2, Prefs.GetInt(PrefKeys.PowerLevel2),
+            m3, s3, Prefs.GetInt(PrefKeys.PowerLevel3));
+        if (score is not { } changed) return;
+        LeaderBoardHighSCore = changed;
+        if (m1 != 0f && m2 != 0f && m3 != 0f) UnlockForTotal();
     }
 
     private void UnlockForTotal()

@@ -8,6 +8,7 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
+using Wellbound.Runs;
 
 namespace Wellbound.Menus;
 
@@ -193,7 +194,11 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void IncreasePlayerCount() => Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) + 1f);
 
-    public void ResetProgress() => Prefs.DeleteAll();
+    public void ResetProgress()
+    {
+        Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(Prefs, Log);
+    }
 
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()

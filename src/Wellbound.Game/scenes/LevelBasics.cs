@@ -8,19 +8,23 @@ using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Player;
+using Wellbound.Runs;
 
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// What every level builds before its clock and its map: the surviving managers, the physics layers, the sound manager, the touch
-/// controls and the lives and shots counters (the player picks those up when the map places it); and the
-/// pieces the two road levels share.
+/// What every level builds before its clock and its map: the run's recorder first of all, as it reseeds the
+/// level's randomness, the surviving managers, the ghost of the best run, the physics layers, the sound
+/// manager, the touch controls and the lives and shots counters (the player picks those up when the map
+/// places it); and the pieces the two road levels share.
 /// </summary>
 public static class LevelBasics
 {
     public static Joystick Create(GameWorld world)
     {
+        LevelRunRecorder.Create(world);
         SurvivingManagers.Create(world);
+        BestRunGhost.Create(world, GameContent.Sprites);
         GameLayers.Define();
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);

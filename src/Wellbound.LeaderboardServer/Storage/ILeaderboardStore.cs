@@ -10,10 +10,11 @@ public interface ILeaderboardStore : IAsyncDisposable
     Task InitializeAsync(CancellationToken cancellation);
 
     /// <summary>
-    /// Adds the name, or raises its score (and date) when the new score is higher; returns the board's
-    /// version that includes this submission.
+    /// Adds the name, or raises its score (and date) when the new score is higher, marking the entry
+    /// verified or not as the new score is; a verified score equal to an unverified one marks the entry
+    /// verified. Returns the board's version that includes this submission.
     /// </summary>
-    Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation);
+    Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation);
 
     /// <summary>The board's version now.</summary>
     Task<long> VersionAsync(CancellationToken cancellation);

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Npgsql;
+using Wellbound.Leaderboard;
 
 namespace Wellbound.LeaderboardServer.Storage;
 
@@ -66,15 +67,15 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     // One statement: the entry and one slot of the version change together or not at all, so running it
     // again after a lost connection is harmless. The version is then read in a statement of its own, so it
     // counts this write and any higher score another service committed while this one waited for it.
-    public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    public async Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation)
     {
         await TransientRetry.OnceMoreAsync(async () =>
         {
             await using var command = _source.CreateCommand("""
                 WITH changed AS (
-                    INSERT INTO wellbound_leaderboard AS e (name, score, recorded) VALUES ($1, $2, $3)
-                    ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
-                    WHERE excluded.score > e.score
+                    INSERT INTO wellbound_leaderboard AS e (name, score, recorded, text) VALUES ($1, $2, $3, $5)
+                    ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded, text = excluded.text
+                    WHERE excluded.score > e.score OR (excluded.score = e.score AND excluded.text = $6 AND e.text <> $6)
                     RETURNING 1),
                 pick AS (SELECT floor(random() * $4)::integer AS slot)
                 UPDATE wellbound_leaderboard_version SET version = version + 1
@@ -84,6 +85,8 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             command.Parameters.Add(new NpgsqlParameter { Value = score });
             command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
             command.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
+            command.Parameters.Add(new NpgsqlParameter { Value = verified ? LeaderboardEntry.VerifiedText : "" });
+            command.Parameters.Add(new NpgsqlParameter { Value = LeaderboardEntry.VerifiedText });
             return await command.ExecuteNonQueryAsync(cancellation);
         });
         return await VersionAsync(cancellation);

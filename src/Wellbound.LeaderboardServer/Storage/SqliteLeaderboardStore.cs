@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wellbound.Leaderboard;
 
 namespace Wellbound.LeaderboardServer.Storage;
 
@@ -38,7 +39,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             """, cancellation);
     }
 
-    public async Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    public async Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation)
     {
         await _writeTurn.WaitAsync(cancellation);
         try
@@ -48,12 +49,15 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             await using var command = connection.CreateCommand();
             command.Transaction = transaction;
             command.CommandText = """
-                INSERT INTO entries (name, score, recorded_ms) VALUES ($name, $score, $recorded)
-                ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded_ms = excluded.recorded_ms
-                WHERE excluded.score > entries.score;
+                INSERT INTO entries (name, score, text, recorded_ms) VALUES ($name, $score, $text, $recorded)
+                ON CONFLICT (name) DO UPDATE SET score = excluded.score, text = excluded.text, recorded_ms = excluded.recorded_ms
+                WHERE excluded.score > entries.score
+                   OR (excluded.score = entries.score AND excluded.text = $verifiedText AND entries.text <> $verifiedText);
                 """;
             command.Parameters.AddWithValue("$name", name);
             command.Parameters.AddWithValue("$score", score);
+            command.Parameters.AddWithValue("$text", verified ? LeaderboardEntry.VerifiedText : "");
+            command.Parameters.AddWithValue("$verifiedText", LeaderboardEntry.VerifiedText);
             command.Parameters.AddWithValue("$recorded", when.ToUnixTimeMilliseconds());
             var changed = await command.ExecuteNonQueryAsync(cancellation) > 0;
             await using var version = connection.CreateCommand();

@@ -29,6 +29,9 @@ public sealed class GameHost
     /// <summary>Called at the start of each frame before input is applied (replays feed events here).</summary>
     public Action<int>? BeforeInput { get; set; }
 
+    /// <summary>The real frame time a replay recorded; when set, it replaces the frame time the caller gives.</summary>
+    public float? RecordedFrameTime { get; set; }
+
     /// <summary>Loads a scene at once, outside any frame.</summary>
     public void Load(string scene)
     {
@@ -60,6 +63,7 @@ public sealed class GameHost
         GameWorld.Running = w;
         var components = w.Components;
         BeforeInput?.Invoke(w.Clock.Frame);
+        if (RecordedFrameTime is { } recorded) realFrameTime = recorded;
         w.Input.BeginFrame();
         ApplyWarp();
         w.Ui.HandlePointer();

@@ -13,4 +13,7 @@ public enum ReplayAction
     Key,
     Type,
     Warp,
+    PointerDown,
+    PointerUp,
+    FrameTime,
 }

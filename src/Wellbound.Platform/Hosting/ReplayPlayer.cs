@@ -2,22 +2,27 @@ using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Hosting;
 
-/// <summary>Feeds a replay's events into the input at the start of their frames.</summary>
+/// <summary>
+/// Feeds a replay's events into the input at the start of their frames; a <c>dt</c> line sets the real
+/// frame time of its frame and the frames after it.
+/// </summary>
 public sealed class ReplayPlayer
 {
     private readonly ReplayScript _script;
+    private readonly GameHost _host;
     private readonly GameWorld _world;
     private int _next;
 
-    public ReplayPlayer(ReplayScript script, GameWorld world)
+    private ReplayPlayer(ReplayScript script, GameHost host)
     {
         _script = script;
-        _world = world;
+        _host = host;
+        _world = host.World;
     }
 
     public static void Attach(GameHost host, ReplayScript script)
     {
-        var player = new ReplayPlayer(script, host.World);
+        var player = new ReplayPlayer(script, host);
         host.BeforeInput = player.FeedFrame;
     }
 
@@ -45,6 +50,9 @@ public sealed class ReplayPlayer
             case ReplayAction.Key: input.Tap(line.Key); break;
             case ReplayAction.Type: input.Type(line.Text); break;
             case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpPlayer(line.X, line.Y)); break;
+            case ReplayAction.PointerDown: input.Enqueue(Input.InputEvent.Down(0, line.X, line.Y)); break;
+            case ReplayAction.PointerUp: input.Enqueue(Input.InputEvent.Up(0, line.X, line.Y)); break;
+            case ReplayAction.FrameTime: _host.RecordedFrameTime = line.X; break;
             case ReplayAction.Ui:
                 if (_world.Ui.TryGetCenter(line.Text, out var centre)) input.Click(centre.X, centre.Y);
                 else _world.Log.Warning($"Replay frame {line.Frame}: no active UI object named {line.Text}");

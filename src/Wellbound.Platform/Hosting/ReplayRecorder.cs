@@ -27,7 +27,8 @@ public sealed class ReplayRecorder
 
     public void Save(string path) => File.WriteAllText(path, _text.ToString());
 
-    private static string? Describe(InputEvent e) => e.Kind switch
+    /// <summary>The replay words for one event, or null for an event a replay does not write (a release of the pointer or a key).</summary>
+    public static string? Describe(InputEvent e) => e.Kind switch
     {
         InputEventKind.Stick => "stick " + N(e.X),
         InputEventKind.Hold => "hold " + e.Name,

@@ -7,7 +7,8 @@ namespace Wellbound.Platform.Hosting;
 /// A replay: input as text, one event a line, <c>FRAME ACTION ARGS</c>; <c>#</c> starts a comment.
 /// Frames count from 0, the first frame the game runs. The text of <c>type</c> is either the rest of the
 /// line or a quoted text (<see cref="ReplayText"/>), which may hold spaces, <c>#</c> and any character.
-/// Messages repeat the offending input quoted safely and cut short.
+/// Messages repeat the offending input quoted safely and cut short. Lines <c>#! KEY VALUE</c> are
+/// comments to the input and, together, the replay's <see cref="Header"/>.
 /// </summary>
 public sealed class ReplayScript
 {
@@ -15,9 +16,16 @@ public sealed class ReplayScript
 
     private readonly List<ReplayLine> _lines;
 
-    private ReplayScript(List<ReplayLine> lines) => _lines = lines;
+    private ReplayScript(List<ReplayLine> lines, Dictionary<string, string> header)
+    {
+        _lines = lines;
+        Header = header;
+    }
 
     public IReadOnlyList<ReplayLine> Lines => _lines;
+
+    /// <summary>The <c>#! KEY VALUE</c> lines by key; empty for a plain replay.</summary>
+    public IReadOnlyDictionary<string, string> Header { get; }
 
     public static ReplayScript Load(string path)
     {
@@ -36,21 +44,31 @@ public sealed class ReplayScript
     public static ReplayScript Parse(string text, string source = "replay")
     {
         var lines = new List<ReplayLine>();
+        var header = new Dictionary<string, string>(StringComparer.Ordinal);
         var number = 0;
         foreach (var raw in text.Split('\n'))
         {
             number++;
             try
             {
-                if (ParseLine(raw) is { } line) lines.Add(line);
+                if (raw.StartsWith("#!", StringComparison.Ordinal)) HeaderLine(raw, header);
+                else if (ParseLine(raw) is { } line) lines.Add(line);
             }
             catch (FormatException e)
             {
                 throw new ReplayFormatException($"replay {source} line {number}: {e.Message}");
             }
         }
-        lines.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
-        return new ReplayScript(lines);
+        // A stable sort: lines of one frame keep their order, which a frame time and a click may depend on.
+        var sorted = lines.OrderBy(static l => l.Frame).ToList();
+        return new ReplayScript(sorted, header);
+    }
+
+    private static void HeaderLine(string raw, Dictionary<string, string> header)
+    {
+        var parts = raw[2..].Trim().Split((char[]?)null, 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 2) throw new FormatException($"expected #! KEY VALUE, got {ReplayText.Quote(raw.Trim())}");
+        if (!header.TryAdd(parts[0], parts[1].Trim())) throw new FormatException($"the header names {ReplayText.Quote(parts[0])} twice");
     }
 
     private static string StripComment(string raw)
@@ -81,6 +99,9 @@ public sealed class ReplayScript
             "click" => Point(frame, ReplayAction.Click, rest, "click X Y"),
             "rclick" => Point(frame, ReplayAction.RightClick, rest, "rclick X Y"),
             "warp" => Point(frame, ReplayAction.Warp, rest, "warp X Y"),
+            "down" => Point(frame, ReplayAction.PointerDown, rest, "down X Y"),
+            "up" => Point(frame, ReplayAction.PointerUp, rest, "up X Y"),
+            "dt" => new ReplayLine(frame, ReplayAction.FrameTime, X: Seconds(Single(rest, "dt SECONDS"))),
             "ui" => new ReplayLine(frame, ReplayAction.Ui, Text: Single(rest, "ui OBJECTNAME")),
             "key" => new ReplayLine(frame, ReplayAction.Key, Key: KeyNamed(Single(rest, "key NAME"))),
             "type" => new ReplayLine(frame, ReplayAction.Type, Text: rest.Length > 0 ? rest : throw new FormatException("type needs TEXT")),
@@ -118,6 +139,12 @@ public sealed class ReplayScript
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
             ? v
             : throw new FormatException($"{ReplayText.Quote(s)} is not a number");
+
+    private static float Seconds(string s)
+    {
+        var seconds = Number(s);
+        return seconds >= 0f ? seconds : throw new FormatException($"a frame time cannot be negative, got {ReplayText.Quote(s)}");
+    }
 
     private static string Button(string rest)
     {

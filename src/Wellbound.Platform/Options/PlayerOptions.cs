@@ -29,7 +29,8 @@ public sealed record PlayerOptions
     public bool ForgivingJumps { get; init; }
     public string TouchControls { get; init; } = TouchAuto;
     public string Ads { get; init; } = AdsStandIn;
-    public bool Ghost { get; init; }
+    /// <summary>The ghost of the level's best run, raced by the player; on until the player turns it off.</summary>
+    public bool Ghost { get; init; } = true;
     public string Escape { get; init; } = EscapeQuits;
 
     /// <summary>The player's own keys by action (key names); an action left out keeps its defaults.</summary>

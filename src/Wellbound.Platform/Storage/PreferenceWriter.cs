@@ -18,7 +18,9 @@ internal sealed class PreferenceWriter
     private ImmutableSortedDictionary<string, PreferenceValue>? _pending;
     private long _posted;
     private long _written;
-    private long _failures;
+    // Writes are numbered as they start; a flush gives up only on the failure of one started after it.
+    private long _attempts;
+    private long _lastFailedAttempt;
     private bool _running;
     private bool _failing;
 
@@ -57,9 +59,9 @@ internal sealed class PreferenceWriter
         lock (_gate)
         {
             var target = _posted;
-            var failuresBefore = _failures;
+            var startedBefore = _attempts;
             Monitor.PulseAll(_gate);
-            while (_written < target && _failures == failuresBefore && _running)
+            while (_written < target && _lastFailedAttempt <= startedBefore && _running)
             {
                 Monitor.Wait(_gate);
             }
@@ -73,6 +75,7 @@ internal sealed class PreferenceWriter
         {
             ImmutableSortedDictionary<string, PreferenceValue> values;
             long version;
+            long attempt;
             lock (_gate)
             {
                 if (_pending is null)
@@ -83,6 +86,7 @@ internal sealed class PreferenceWriter
                 }
                 values = _pending;
                 version = _posted;
+                attempt = ++_attempts;
                 _pending = null;
             }
             var error = TryWrite(values);
@@ -96,7 +100,7 @@ internal sealed class PreferenceWriter
                 }
                 else
                 {
-                    _failures++;
+                    _lastFailedAttempt = attempt;
                     Failure = error;
                     _pending ??= values;
                     Monitor.PulseAll(_gate);

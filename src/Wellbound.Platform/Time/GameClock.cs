@@ -56,5 +56,12 @@ public sealed class GameClock
         return true;
     }
 
+    /// <summary>Game time gathered toward the next physics step, under one step; a re-play sets it as the run found it.</summary>
+    public double PhysicsLeftover
+    {
+        get => _accumulator;
+        set => _accumulator = double.IsFinite(value) ? Math.Clamp(value, 0, PhysicsStep) : 0;
+    }
+
     internal void EndFrame() => Frame++;
 }

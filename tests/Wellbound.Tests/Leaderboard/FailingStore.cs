@@ -13,7 +13,7 @@ public sealed class FailingStore : ILeaderboardStore
 
     public Task InitializeAsync(CancellationToken cancellation) => Check(Task.CompletedTask);
 
-    public Task<long> RecordAsync(string name, int score, DateTimeOffset when, CancellationToken cancellation)
+    public Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation)
     {
         lock (_entries)
         {

@@ -16,6 +16,9 @@ public sealed class HeldTransport : ILeaderboardTransport
         return answer.Task;
     }
 
+    public Task<LeaderboardResponse> PostRunsAsync(Uri address, IReadOnlyList<KeyValuePair<string, string>> runs, CancellationToken cancellation) =>
+        GetAsync(address, cancellation);
+
     public async Task WaitForAsync(int requests)
     {
         var giveUp = DateTime.UtcNow.AddSeconds(20);

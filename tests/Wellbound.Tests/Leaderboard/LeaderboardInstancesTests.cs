@@ -78,7 +78,7 @@ public class LeaderboardInstancesTests
         {
             await Task.WhenAll(stores.Select(s => Task.Run(() => s.InitializeAsync(CancellationToken.None))));
 
-            await stores[0].RecordAsync("Ram1234", 473, DateTimeOffset.UtcNow, CancellationToken.None);
+            await stores[0].RecordAsync("Ram1234", 473, false, DateTimeOffset.UtcNow, CancellationToken.None);
             Assert.Equal("Ram1234", Assert.Single(await stores[5].TopAsync(10, CancellationToken.None)).Name);
         }
         finally

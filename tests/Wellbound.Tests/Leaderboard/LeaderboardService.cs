@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
 using Wellbound.Tests.Fixtures;
@@ -29,7 +30,7 @@ public sealed class LeaderboardService : IAsyncDisposable
 
     /// <summary>Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file.</summary>
     public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null,
-        bool readOnly = false, ILeaderboardStore? store = null)
+        bool readOnly = false, ILeaderboardStore? store = null, Func<LeaderboardServerOptions, LeaderboardServerOptions>? configure = null)
     {
         var folder = postgres is null ? new TempFolder() : null;
         var options = new LeaderboardServerOptions
@@ -42,6 +43,7 @@ public sealed class LeaderboardService : IAsyncDisposable
             RateLimitPerMinute = rateLimitPerMinute,
             ReadOnly = readOnly,
         };
+        if (configure is not null) options = configure(options);
         var app = await LeaderboardApp.CreateAsync(options, store: store);
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();
@@ -50,6 +52,16 @@ public sealed class LeaderboardService : IAsyncDisposable
 
     public Task<HttpResponseMessage> SubmitAsync(string name, string score, string code = PrivateCode) =>
         Http.GetAsync(code + "/add-pipe/" + Uri.EscapeDataString(name) + "/" + score);
+
+    /// <summary>Posts runs to verified-pipe, one file part a run, named by its scene.</summary>
+    public Task<HttpResponseMessage> SubmitRunsAsync(string name, IEnumerable<(string Scene, string Run)> runs, string code = PrivateCode)
+    {
+        var body = new MultipartFormDataContent();
+        foreach (var (scene, run) in runs) body.Add(new StringContent(run), scene, scene + ".run");
+        return Http.PostAsync(code + "/verified-pipe/" + Uri.EscapeDataString(name), body);
+    }
+
+    public T Service<T>() where T : notnull => _app.Services.GetRequiredService<T>();
 
     public async Task<string> ListAsync() => await Http.GetStringAsync(PublicCode + "/pipe");
 

@@ -16,13 +16,33 @@ public class LeaderboardStoreTests
         using var folder = new TempFolder();
         await using var store = await TestStores.OpenEmptyAsync(kind, folder);
 
-        await store.RecordAsync("Ram1234", 473, Noon, CancellationToken.None);
-        await store.RecordAsync("Ram1234", 100, Noon.AddHours(1), CancellationToken.None);
-        await store.RecordAsync("Ram1234", 473, Noon.AddHours(2), CancellationToken.None);
+        await store.RecordAsync("Ram1234", 473, false, Noon, CancellationToken.None);
+        await store.RecordAsync("Ram1234", 100, false, Noon.AddHours(1), CancellationToken.None);
+        await store.RecordAsync("Ram1234", 473, false, Noon.AddHours(2), CancellationToken.None);
         Assert.Equal(new StoredEntry("Ram1234", 473, 0, "", Noon), Assert.Single(await store.TopAsync(10, CancellationToken.None)));
 
-        await store.RecordAsync("Ram1234", 500, Noon.AddHours(3), CancellationToken.None);
+        await store.RecordAsync("Ram1234", 500, false, Noon.AddHours(3), CancellationToken.None);
         Assert.Equal(new StoredEntry("Ram1234", 500, 0, "", Noon.AddHours(3)), Assert.Single(await store.TopAsync(10, CancellationToken.None)));
+    }
+
+    [SkippableTheory]
+    [InlineData(TestStores.Sqlite)]
+    [InlineData(TestStores.Postgres)]
+    public async Task An_entry_is_marked_verified_as_its_best_score_is_and_a_verified_equal_score_marks_it(string kind)
+    {
+        using var folder = new TempFolder();
+        await using var store = await TestStores.OpenEmptyAsync(kind, folder);
+        async Task<(int, string)> Entry() => Assert.Single(await store.TopAsync(10, CancellationToken.None)) is var e ? (e.Score, e.Text) : default;
+
+        await store.RecordAsync("Ram1234", 473, false, Noon, CancellationToken.None);
+        await store.RecordAsync("Ram1234", 400, true, Noon, CancellationToken.None);
+        Assert.Equal((473, ""), await Entry());
+        await store.RecordAsync("Ram1234", 473, true, Noon, CancellationToken.None);
+        Assert.Equal((473, "verified"), await Entry());
+        await store.RecordAsync("Ram1234", 473, false, Noon, CancellationToken.None);
+        Assert.Equal((473, "verified"), await Entry());
+        await store.RecordAsync("Ram1234", 500, false, Noon, CancellationToken.None);
+        Assert.Equal((500, ""), await Entry());
     }
 
     [SkippableTheory]
@@ -32,11 +52,11 @@ public class LeaderboardStoreTests
     {
         using var folder = new TempFolder();
         await using var store = await TestStores.OpenEmptyAsync(kind, folder);
-        await store.RecordAsync("late", 50, Noon.AddMinutes(5), CancellationToken.None);
-        await store.RecordAsync("b", 50, Noon, CancellationToken.None);
-        await store.RecordAsync("a", 50, Noon, CancellationToken.None);
-        await store.RecordAsync("low", int.MinValue, Noon, CancellationToken.None);
-        await store.RecordAsync("high", int.MaxValue, Noon, CancellationToken.None);
+        await store.RecordAsync("late", 50, false, Noon.AddMinutes(5), CancellationToken.None);
+        await store.RecordAsync("b", 50, false, Noon, CancellationToken.None);
+        await store.RecordAsync("a", 50, false, Noon, CancellationToken.None);
+        await store.RecordAsync("low", int.MinValue, false, Noon, CancellationToken.None);
+        await store.RecordAsync("high", int.MaxValue, false, Noon, CancellationToken.None);
 
         var all = await store.TopAsync(10, CancellationToken.None);
         var top = await store.TopAsync(2, CancellationToken.None);
@@ -54,7 +74,7 @@ public class LeaderboardStoreTests
         await using var store = await TestStores.OpenEmptyAsync(kind, folder);
 
         await Task.WhenAll(Enumerable.Range(0, 400).Select(i =>
-            Task.Run(() => store.RecordAsync("P" + i % 100, i, Noon, CancellationToken.None))));
+            Task.Run(() => store.RecordAsync("P" + i % 100, i, false, Noon, CancellationToken.None))));
 
         var stored = (await store.TopAsync(1000, CancellationToken.None)).ToDictionary(e => e.Name, e => e.Score);
         Assert.Equal(100, stored.Count);

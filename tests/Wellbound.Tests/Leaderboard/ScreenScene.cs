@@ -33,11 +33,11 @@ public sealed class ScreenScene
     public LeaderBoardController Screen => Host.World.FindComponent<LeaderBoardController>()!;
 
     public static ScreenScene Start(float score = 473f, string privateCode = LeaderboardService.PrivateCode,
-        string publicCode = LeaderboardService.PublicCode, bool withClient = true, string baseUrl = BaseUrl)
+        string publicCode = LeaderboardService.PublicCode, bool withClient = true, string baseUrl = BaseUrl, string? prefsPath = null)
     {
         var transport = new AnsweringTransport();
         var settings = new GameSettings { LeaderboardUrl = baseUrl, LeaderboardPrivateCode = privateCode, LeaderboardPublicCode = publicCode };
-        var host = new GameHost(new WorldOptions { Seed = 1, Settings = settings, Font = GameContent.Font }, s => s.Register(Scene, w =>
+        var host = new GameHost(new WorldOptions { Seed = 1, Settings = settings, Font = GameContent.Font, PrefsPath = prefsPath }, s => s.Register(Scene, w =>
         {
             if (withClient) w.CreateObject("Leaderboard").Add<LeaderboardClient>().Transport = transport;
             Board(w);

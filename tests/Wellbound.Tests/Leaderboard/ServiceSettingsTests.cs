@@ -87,6 +87,11 @@ public class ServiceSettingsTests
     [InlineData("--rate-limit", "-1")]
     [InlineData("--rate-limit", "many")]
     [InlineData("--list-limit", "0")]
+    [InlineData("--replay-workers", "0")]
+    [InlineData("--replay-queue", "-1")]
+    [InlineData("--replay-seconds", "0")]
+    [InlineData("--replay-memory", "10")]
+    [InlineData("--replayer", "/no/such/wellbound-replay")]
     public void A_limit_that_is_no_count_stops_the_service(string name, string value)
     {
         Assert.Throws<OptionsException>(() => Read(new[] { name, value }, Private, Public));
@@ -153,6 +158,29 @@ public class ServiceSettingsTests
     }
 
     // The service as its executable runs, its standard error captured, its codes set or not, in a folder of its own.
+    [Fact]
+    public void Re_plays_default_to_the_cores_and_the_replayer_beside_the_service()
+    {
+        var options = Read(new[] { "--verified-only" }, Private, Public);
+
+        Assert.True(options.VerifiedOnly);
+        Assert.Null(options.ReplayerPath);
+        Assert.Equal(Environment.ProcessorCount, options.ReplayWorkers);
+        Assert.Equal(2 * Environment.ProcessorCount, options.ReplayQueueLength);
+        Assert.Equal((30, 512), (options.ReplaySeconds, options.ReplayMemoryMegabytes));
+        Assert.NotNull(Wellbound.LeaderboardServer.Verified.ReplayerCommand.Find(null, AppContext.BaseDirectory));
+    }
+
+    [Fact]
+    public void A_verified_only_board_without_its_replayer_does_not_start()
+    {
+        using var folder = new TempFolder();
+
+        Assert.Null(Wellbound.LeaderboardServer.Verified.ReplayerCommand.Find(null, folder.Path));
+        var e = Assert.Throws<OptionsException>(() => Read(new[] { "--verified-only", "--replayer", folder.File("wellbound-replay") }, Private, Public));
+        Assert.Contains("--replayer names no file", e.Message);
+    }
+
     private static async Task<(int Code, string Error)> RunAsync(string[] args, bool withCodes, TempFolder folder)
     {
         var saved = (Environment.GetEnvironmentVariable(ServerOptionsReader.PrivateCodeVariable), Environment.GetEnvironmentVariable(ServerOptionsReader.PublicCodeVariable));

@@ -44,7 +44,7 @@ public class MainMenuButtonsTests
         { "HintsToggle", "SettingsButton", "", "caption HintsToggle OFF" },
         { "ForgivingJumpsToggle", "SettingsButton", "", "caption ForgivingJumpsToggle ON" },
         { "FullscreenToggle", "SettingsButton", "", "caption FullscreenToggle ON" },
-        { "GhostToggle", "SettingsButton", "", "caption GhostToggle ON" },
+        { "GhostToggle", "SettingsButton", "", "caption GhostToggle OFF" },
         { "ControlsButton", "SettingsButton", "", "shown ControlsPanel" },
         { "ControlsCloseButton", "SettingsButton ControlsButton", "", "hidden ControlsPanel" },
         { "ControlsDefaultsButton", "SettingsButton ControlsButton", "", "text Keys_jump Space" },

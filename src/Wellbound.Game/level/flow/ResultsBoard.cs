@@ -1,12 +1,14 @@
 using Wellbound.Platform;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
+using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
 
 /// <summary>
 /// The work every results screen does once: show the time just stored, keep it as the best when it is
-/// strictly shorter (or when the level has no best yet) and show the best as stored.
+/// strictly shorter (or when the level has no best yet), together with the run that made it, and show the
+/// best as stored.
 /// </summary>
 public static class ResultsBoard
 {
@@ -19,6 +21,7 @@ public static class ResultsBoard
         {
             prefs.SetFloat(keys.BestMinute, minutes);
             prefs.SetFloat(keys.BestSecond, seconds);
+            LevelRunRecorder.instance?.KeepAsBest();
         }
         Required(texts.BestMinutes, "best minutes").Text = TextFormat.Float(prefs.GetFloat(keys.BestMinute));
         Required(texts.BestSeconds, "best seconds").Text = TextFormat.Float(prefs.GetFloat(keys.BestSecond));

@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
+using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
 
@@ -23,11 +24,12 @@ public sealed class WInScript : Component
 
     public void MainMenuButton() => Scenes.Load("MainMenu");
 
-    /// <summary>Erases every stored key; the numbers on screen stay as they are.</summary>
+    /// <summary>Erases every stored key and the best runs; the numbers on screen stay as they are.</summary>
     public void ResetProgress()
     {
         MinuteStore = 0f;
         SecondStore = 0f;
         Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(Prefs, Log);
     }
 }

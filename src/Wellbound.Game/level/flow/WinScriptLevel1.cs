@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
+using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
 
@@ -25,11 +26,12 @@ public sealed class WinScriptLevel1 : Component
 
     public void MainMenuButton() => Scenes.Load("MainMenu");
 
-    /// <summary>Erases every stored key; the numbers on screen stay as they are.</summary>
+    /// <summary>Erases every stored key and the best runs; the numbers on screen stay as they are.</summary>
     public void ResetProgress()
     {
         MinuteStoreLevel1 = 0f;
         SecondStoreLevel1 = 0f;
         Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(Prefs, Log);
     }
 }

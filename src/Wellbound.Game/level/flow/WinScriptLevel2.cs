@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
+using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
 
@@ -26,11 +27,12 @@ public sealed class WinScriptLevel2 : Component
 
     public void MainMenuButton() => Scenes.Load("MainMenu");
 
-    /// <summary>Erases every stored key; the numbers on screen stay as they are.</summary>
+    /// <summary>Erases every stored key and the best runs; the numbers on screen stay as they are.</summary>
     public void ResetProgress()
     {
         MinuteStoreLevel2 = 0f;
         SecondStoreLevel2 = 0f;
         Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(Prefs, Log);
     }
 }

@@ -1,0 +1,116 @@
+using Wellbound.Level;
+using Wellbound.Level.Flow;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Runs;
+
+/// <summary>
+/// Records a level run from the frame its scene starts. At the start it takes the run's seed (the one the
+/// shared generator was just given, if nothing has drawn from it since, else a fresh draw from it) and
+/// reseeds the generator with it, and notes the game time already gathered toward the next physics step,
+/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it
+/// keeps the real frame time, the input the frame applied and where the player is. It outlives its level
+/// by one scene: the results screen
+/// keeps the run when the time is a new best (<see cref="KeepAsBest"/>); on the first frame of any
+/// other scene, or when a new level start replaces it, it goes.
+/// </summary>
+public sealed class LevelRunRecorder : Component
+{
+    public const string ObjectName = "LevelRunRecorder";
+    private const int ExpectedFrames = 4096;
+
+    private static readonly ClassWide<LevelRunRecorder> Ref = new();
+
+    private readonly List<float> _frameTimes = new(ExpectedFrames);
+    private readonly List<RecordedEvent> _events = new(256);
+    private readonly List<TrackPoint> _track = new(ExpectedFrames);
+    private SceneObject? _player;
+    private double _levelTime;
+    private bool _tooLong;
+
+    public static LevelRunRecorder? instance => Ref.Value;
+
+    public string Scene { get; private set; } = "";
+    public int Seed { get; private set; }
+    public double PhysicsLeftover { get; private set; }
+    public float Lives { get; private set; }
+    public bool ForgivingJumps { get; private set; }
+    public bool Hints { get; private set; }
+    public int Frames => _frameTimes.Count;
+
+    /// <summary>Level time since the start: the frame times as the level's clock adds them.</summary>
+    public float LevelTime => (float)_levelTime;
+
+    public static void Create(GameWorld world)
+    {
+        if (RunScenes.GoalOf(world.Scenes.Current) is null) return;
+        world.CreateObject(ObjectName).Add(new LevelRunRecorder());
+    }
+
+    protected override void OnCreated()
+    {
+        if (Ref.Value is { } earlier && earlier != this) Destroy(earlier.Object);
+        Ref.Value = this;
+        Object.KeepAcrossScenes();
+        Scene = Scenes.Current;
+        Seed = Rng.FreshSeed ?? Rng.Range(0, int.MaxValue);
+        Rng.Seed(Seed);
+        PhysicsLeftover = Clock.PhysicsLeftover;
+        Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
+        var options = World.Options.Current;
+        ForgivingJumps = options.ForgivingJumps;
+        Hints = options.Hints;
+        StartingInput();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Scenes.Current != Scene || Ref.Value != this)
+        {
+            Destroy(Object);
+            return;
+        }
+        if (_tooLong) return;
+        var frame = _frameTimes.Count;
+        _frameTimes.Add(Clock.RealFrameTime);
+        var applied = Input.AppliedThisFrame;
+        for (var i = 0; i < applied.Count; i++) _events.Add(new RecordedEvent(frame, applied[i]));
+        _levelTime += Clock.ScaledFrameTime;
+        if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
+        if (_player is not null && (Clock.ScaledFrameTime > 0f || _track.Count == 0))
+            _track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));
+        var limits = RunLimits.Default;
+        _tooLong = _frameTimes.Count >= limits.MaxFrames || _levelTime > limits.MaxLevelSeconds;
+    }
+
+    /// <summary>
+    /// Called by the results screen that has just stored a new best time: writes this run as the level's
+    /// best, with the time and the power the well stored. Only the results screen of this run's level
+    /// counts; a run past the limits a re-play allows is not kept.
+    /// </summary>
+    public void KeepAsBest()
+    {
+        var goal = RunScenes.GoalOf(Scene);
+        if (goal is null || Scenes.Current != goal.ResultsScene) return;
+        if (_tooLong)
+        {
+            Log.Warning($"the run of {Scene} is too long to keep");
+            return;
+        }
+BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat(goal.Second), Prefs.GetInt(goal.Power)), Log);
+    }
+
+    /// <summary>The run so far as a run file, claiming the given time and power.</summary>
+    public string Text(float minutes, float seconds, int power) =>
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
+            _frameTimes, _events, _track);
+
+    // What is already held when the level starts plays from its first frame.
+    private void StartingInput()
+    {
+        if (Input.StickX != 0f) _events.Add(new RecordedEvent(0, InputEvent.StickTo(Input.StickX)));
+        foreach (var name in VirtualButtons.Names)
+            if (VirtualButtons.IsHeld(name)) _events.Add(new RecordedEvent(0, InputEvent.HoldButton(name)));
+    }
+}

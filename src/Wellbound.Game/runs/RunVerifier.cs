@@ -1,0 +1,68 @@
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+using Wellbound.Scenes;
+
+namespace Wellbound.Runs;
+
+/// <summary>
+/// Re-plays a run headless in a fresh game and says what it really scores: the time and power its level's
+/// well stored. Nothing the header claims is believed; the header only starts the game as the run
+/// started (seed, lives, options). Refused: an unreadable run, another format or game version, a scene
+/// without runs, a <c>warp</c> line, a run past the limits or past the frames it claims, and a run that
+/// never reaches its well. One re-play runs at a time in a process, as the game's class-wide state is
+/// the process's.
+/// </summary>
+public static class RunVerifier
+{
+    private static readonly object OneAtATime = new();
+
+    public static RunVerdict Verify(string runText, RunLimits limits)
+    {
+        ReplayScript script;
+        try
+        {
+            script = ReplayScript.Parse(runText, "run");
+        }
+        catch (ReplayFormatException e)
+        {
+            return RunVerdict.Refused(e.Message);
+        }
+        if (script.Header.Count == 0) return RunVerdict.Refused("the run has no header");
+        var header = RunHeader.Read(script.Header, out var problem);
+        if (header is null) return RunVerdict.Refused(problem!);
+        if (RunReplay.Problem(header) is { } mismatch) return RunVerdict.Refused(mismatch, header.Scene);
+        foreach (var line in script.Lines)
+            if (line.Action == ReplayAction.Warp) return RunVerdict.Refused($"the run moves the player with warp on frame {line.Frame}", header.Scene);
+        if (header.Frames > limits.MaxFrames) return RunVerdict.Refused($"the run claims {header.Frames} frames; at most {limits.MaxFrames} are re-played", header.Scene);
+
+        lock (OneAtATime) return Replay(header, script, limits);
+    }
+
+    private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits)
+    {
+        var host = new GameHost(new WorldOptions { Seed = header.Seed }, WellboundGame.RegisterScenes);
+        RunReplay.Prepare(host, header);
+        host.Load(header.Scene);
+        RunReplay.Started(host, header);
+        var level = LevelRunRecorder.instance;
+        ReplayPlayer.Attach(host, script);
+        var world = host.World;
+        double levelTime = 0;
+        var frames = 0;
+        while (world.Scenes.Current == header.Scene && LevelRunRecorder.instance == level && !world.QuitRequested)
+        {
+            if (frames >= header.Frames)
+                return RunVerdict.Refused($"the run does not reach its well within the {header.Frames} frames it claims", header.Scene);
+            host.RunFrame(GameHost.FixedFrameTime);
+            frames++;
+            levelTime += world.Clock.ScaledFrameTime;
+            if (levelTime > limits.MaxLevelSeconds)
+                return RunVerdict.Refused($"the run is over {limits.MaxLevelSeconds} seconds of level time", header.Scene);
+        }
+        var goal = RunScenes.GoalOf(header.Scene)!;
+        if (world.Scenes.Current != goal.ResultsScene)
+            return RunVerdict.Refused($"the run never reaches the well of {header.Scene}", header.Scene);
+        var prefs = world.Prefs;
+        return new RunVerdict(true, header.Scene, prefs.GetFloat(goal.Minute), prefs.GetFloat(goal.Second), prefs.GetInt(goal.Power), frames, null);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Wellbound.Runs;
+
+namespace Wellbound.Replayer;
+
+/// <summary>
+/// <c>wellbound-replay</c>: re-plays the one run on standard input headless and prints one line of JSON,
+/// what the run really scores or why it is refused. Exit code 0 either way; 2 for a wrong command line.
+/// One run a process, so that re-plays share nothing.
+/// </summary>
+public static class ReplayCommand
+{
+    public const string Usage = "usage: wellbound-replay < RUN   (re-plays one run file; prints one line of JSON)";
+
+    /// <summary>The largest run read; a longer input is refused unread.</summary>
+    public const int MaxBytes = 2 * 1024 * 1024;
+
+    public static int Run(IReadOnlyList<string> args, Stream input, TextWriter output, TextWriter errors)
+    {
+        if (args.Count > 0)
+        {
+            errors.WriteLine("wellbound-replay: " + Usage);
+            return 2;
+        }
+        var text = ReadAtMost(input, MaxBytes, out var tooLong);
+        var verdict = tooLong
+            ? RunVerdict.Refused($"the run is over {MaxBytes / (1024 * 1024)} MB")
+            : text is null
+                ? RunVerdict.Refused("the run is not UTF-8 text")
+                : RunVerifier.Verify(text, RunLimits.Default);
+        output.WriteLine(Json(verdict));
+        return 0;
+    }
+
+    public static string Json(RunVerdict verdict)
+    {
+        using var stream = new MemoryStream();
+        // Read by the service, never put in a page: reasons keep their quotes and plus signs as they are.
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            json.WriteBoolean("accepted", verdict.Accepted);
+            if (verdict.Accepted)
+            {
+                json.WriteString("scene", verdict.Scene);
+                json.WriteNumber("minutes", verdict.Minutes);
+                json.WriteNumber("seconds", verdict.Seconds);
+                json.WriteNumber("power", verdict.Power);
+                json.WriteNumber("frames", verdict.Frames);
+            }
+            else
+            {
+                json.WriteString("reason", verdict.Refusal);
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static string? ReadAtMost(Stream input, int limit, out bool tooLong)
+    {
+        var bytes = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        int read;
+        while ((read = input.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            bytes.Write(buffer, 0, read);
+            if (bytes.Length > limit)
+            {
+                tooLong = true;
+                return null;
+            }
+        }
+        tooLong = false;
+        try
+        {
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+}
