@@ -13,7 +13,9 @@ public sealed class LaserScript : Component
 {
     public const float LifeSeconds = 1.4f;
 
-    public float speed = 10f;
+    public const float DefaultSpeed = 10f;
+
+    public float speed = DefaultSpeed;
 
     public float Speed
     {

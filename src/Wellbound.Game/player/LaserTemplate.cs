@@ -32,6 +32,6 @@ public static class LaserTemplate
             obj.Add(new SpriteRenderer { Order = SpriteOrder });
             obj.Add(new AnimationController { Definition = animator });
             obj.Add(new LaserScript());
-        });
+        }) { Pooled = true };
     }
 }

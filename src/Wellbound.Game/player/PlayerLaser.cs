@@ -20,7 +20,8 @@ public sealed class PlayerLaser : Component
         if (!power.CanShoot || PlayerDead.IsPlayerDead || !VirtualButtons.WasPressed("Shoot")) return;
         var laser = Spawn(Required(Laser, nameof(Laser)), Required(LaserPosition, nameof(LaserPosition)).Position);
         var script = laser.Get<LaserScript>() ?? throw new InvalidOperationException($"the laser template of {this} has no {nameof(LaserScript)}");
-        script.speed *= Object.LocalScale.X;
+        // Set, not scaled: the laser may be a pooled copy that kept the speed of its last flight.
+        script.speed = LaserScript.DefaultSpeed * Object.LocalScale.X;
         power.PowerCount -= 1;
         power.ShowPowerCount();
     }

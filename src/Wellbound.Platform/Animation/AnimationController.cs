@@ -69,6 +69,15 @@ public sealed class AnimationController : Component
         ShowFrame();
     }
 
+    /// <summary>A pooled copy comes back with its parameters and state as its definition starts them.</summary>
+    private protected override void Reused()
+    {
+        StateTime = 0f;
+        if (_definition is null) return;
+        for (var i = 0; i < _values.Length; i++) _values[i] = _definition.Parameters[i].DefaultValue;
+        _state = _definition.Default;
+    }
+
     protected override void OnFrame()
     {
         var dt = Clock.FrameTime;
