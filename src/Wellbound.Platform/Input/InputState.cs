@@ -11,11 +11,14 @@ public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly List<InputEvent> _queued = new();
-    private readonly List<InputEvent> _nextFrame = new();
+    // Room for more events a frame than a player makes, so the queues never grow during play.
+    private const int EventsPerFrame = 32;
+
+    private readonly List<InputEvent> _queued = new(EventsPerFrame);
+    private readonly List<InputEvent> _nextFrame = new(EventsPerFrame);
     private readonly PressLatch[] _keys = new PressLatch[KeyCount];
     private readonly PressLatch[] _pointer = new PressLatch[2];
-    private readonly List<InputEvent> _applied = new();
+    private readonly List<InputEvent> _applied = new(EventsPerFrame);
 
     public InputState() => Buttons = new VirtualButtons(this);
 

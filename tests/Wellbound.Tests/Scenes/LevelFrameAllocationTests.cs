@@ -22,7 +22,6 @@ public class LevelFrameAllocationTests
     public void A_level_played_by_its_run_allocates_nothing_in_our_code_but_for_the_named_reasons(string scene, int from)
     {
         var run = LevelRun.All.Single(r => r.Scene == scene);
-        var inputFrames = ReplayScript.Parse(run.Text, run.Path).Lines.Select(l => l.Frame).ToHashSet();
         var host = run.Start();
         var world = host.World;
         host.Step(from);
@@ -34,7 +33,6 @@ public class LevelFrameAllocationTests
         for (var frame = from; frame < from + Frames; frame++)
         {
             var before = Seen.Of(host);
-            var input = inputFrames.Contains(host.Clock.Frame);
             var library = world.Physics.LibraryAllocatedBytes;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             host.Step(1);
@@ -42,7 +40,7 @@ public class LevelFrameAllocationTests
             var after = Seen.Of(host);
 
             var cameOrWent = after.Objects != before.Objects;
-            var reason = Excused(before, after, cameOrWent || cameOrWentBefore, input);
+            var reason = Excused(before, after, cameOrWent || cameOrWentBefore);
             cameOrWentBefore = cameOrWent;
             if (ours == 0) continue;
             if (reason is null) allocating.Add($"frame {frame}: {ours} B");
@@ -56,10 +54,8 @@ public class LevelFrameAllocationTests
     }
 
     /// <summary>What a frame may allocate for; null when it may not allocate at all.</summary>
-    private static string? Excused(Seen before, Seen after, bool cameOrWent, bool input)
+    private static string? Excused(Seen before, Seen after, bool cameOrWent)
     {
-        // Not zero yet: an input event (a press, a hint closed) goes through the input queue and into the run's record.
-        if (input) return "an input event";
         // New objects are built, or built up (their physics at the next step), until the pools of their templates fill.
         if (cameOrWent) return "an object came or went";
         // The headless record keeps every sound for the dump; its list doubles now and then.
