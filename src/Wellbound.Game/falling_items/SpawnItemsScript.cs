@@ -90,16 +90,14 @@ public sealed class SpawnItemsScript : Component
     }
 
     /// <summary>Each catch runs its own; the first to end clears the flag, so overlapping magnets do not add up.</summary>
-    private IEnumerator<Wait> Magnet()
-    {
-        yield return Wait.Seconds(MagnetSeconds);
-        IsMagnet = false;
-    }
+    private IEnumerator<Wait> Magnet() =>
+        World.Sequences.WaitThen(MagnetSeconds, this, static c => ((SpawnItemsScript)c).IsMagnet = false);
 
     /// <summary>Each catch runs its own; the first to end brings gravity back, so overlapping beans do not add up.</summary>
-    private IEnumerator<Wait> Beans()
+    private IEnumerator<Wait> Beans() => World.Sequences.WaitThen(BeansSeconds, this, static c => ((SpawnItemsScript)c).BeansEnded());
+
+    private void BeansEnded()
     {
-        yield return Wait.Seconds(BeansSeconds);
         IsBeans = false;
         Required(MyBody, nameof(MyBody)).GravityScale = NormalGravityScale;
     }

@@ -35,19 +35,24 @@ public sealed class SpawnScript : Component
         StartSequence(nameof(SpawnBeans));
     }
 
-    private IEnumerator<Wait> SpawnDanger() => Drop(Danger, nameof(Danger), 3, 4, nameof(SpawnDanger));
-    private IEnumerator<Wait> SpawnTimer() => Drop(Timer, nameof(Timer), 5, 7, nameof(SpawnTimer));
-    private IEnumerator<Wait> SpawnPower() => Drop(Power, nameof(Power), 6, 8, nameof(SpawnPower));
-    private IEnumerator<Wait> SpawnMagnet() => Drop(Magnet, nameof(Magnet), 5, 8, nameof(SpawnMagnet));
-    private IEnumerator<Wait> SpawnGift() => Drop(Gift, nameof(Gift), 3, 6, nameof(SpawnGift));
-    private IEnumerator<Wait> SpawnDynamite() => Drop(Dynamite, nameof(Dynamite), 8, 10, nameof(SpawnDynamite));
-    private IEnumerator<Wait> SpawnFire() => Drop(Fire, nameof(Fire), 4, 8, nameof(SpawnFire));
-    private IEnumerator<Wait> SpawnBeans() => Drop(Beans, nameof(Beans), 6, 8, nameof(SpawnBeans));
+    // Each drop is one wait then one spawn, run by the runner's reusable routine, so a restart allocates nothing.
+    private IEnumerator<Wait> SpawnDanger() => Drop(3, 4, static c => Of(c).DropNow(Of(c).Danger, nameof(Danger), nameof(SpawnDanger)));
+    private IEnumerator<Wait> SpawnTimer() => Drop(5, 7, static c => Of(c).DropNow(Of(c).Timer, nameof(Timer), nameof(SpawnTimer)));
+    private IEnumerator<Wait> SpawnPower() => Drop(6, 8, static c => Of(c).DropNow(Of(c).Power, nameof(Power), nameof(SpawnPower)));
+    private IEnumerator<Wait> SpawnMagnet() => Drop(5, 8, static c => Of(c).DropNow(Of(c).Magnet, nameof(Magnet), nameof(SpawnMagnet)));
+    private IEnumerator<Wait> SpawnGift() => Drop(3, 6, static c => Of(c).DropNow(Of(c).Gift, nameof(Gift), nameof(SpawnGift)));
+    private IEnumerator<Wait> SpawnDynamite() => Drop(8, 10, static c => Of(c).DropNow(Of(c).Dynamite, nameof(Dynamite), nameof(SpawnDynamite)));
+    private IEnumerator<Wait> SpawnFire() => Drop(4, 8, static c => Of(c).DropNow(Of(c).Fire, nameof(Fire), nameof(SpawnFire)));
+    private IEnumerator<Wait> SpawnBeans() => Drop(6, 8, static c => Of(c).DropNow(Of(c).Beans, nameof(Beans), nameof(SpawnBeans)));
 
     /// <summary>Waits a whole number of seconds from <paramref name="from"/> up to but not including <paramref name="until"/>.</summary>
-    private IEnumerator<Wait> Drop(ObjectTemplate? template, string field, int from, int until, string sequence)
+    private IEnumerator<Wait> Drop(int from, int until, Action<Component> then) =>
+        World.Sequences.WaitThen(Rng.Range(from, until), this, then);
+
+    private static SpawnScript Of(Component c) => (SpawnScript)c;
+
+    private void DropNow(ObjectTemplate? template, string field, string sequence)
     {
-        yield return Wait.Seconds(Rng.Range(from, until));
         var item = template ?? throw new InvalidOperationException($"{this} has no template in {field}");
         var x = Rng.Range(minX, maxX);
         Spawn(item, new Vector3(x, Object.Position.Y, 0f));

@@ -96,7 +96,11 @@ public sealed class GameWorld
         var waiting = pooled ? _pool.Take(template) : null;
         var obj = waiting ?? CreateObject(template.Name + "(Clone)", parent);
         if (waiting is not null) Revive(waiting);
-        else if (pooled) obj.PooledFrom = template;
+        else if (pooled)
+        {
+            obj.PooledFrom = template;
+            _pool.Prepare(template);
+        }
         try
         {
             if (waiting is null) template.BuildInto(obj);

@@ -9,10 +9,13 @@ namespace Wellbound.Platform.Time;
 /// </summary>
 public sealed class SequenceRunner
 {
+    // Room for more sequences at once than a level runs, so that starting one does not grow the lists.
+    private const int Room = 128;
+
     private readonly GameWorld _world;
-    private readonly List<RunningSequence> _running = new();
-    private readonly Stack<RunningSequence> _spare = new();
-    private readonly Stack<WaitThenRoutine> _spareWaits = new();
+    private readonly List<RunningSequence> _running = new(Room);
+    private readonly Stack<RunningSequence> _spare = new(Room);
+    private readonly Stack<WaitThenRoutine> _spareWaits = new(Room);
     private bool _anyFinished;
 
     internal SequenceRunner(GameWorld world) => _world = world;

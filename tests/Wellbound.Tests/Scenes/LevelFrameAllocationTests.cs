@@ -1,4 +1,5 @@
 using Wellbound.Level.Props;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Runs;
@@ -22,13 +23,16 @@ public class LevelFrameAllocationTests
     public void A_level_played_by_its_run_allocates_nothing_in_our_code_but_for_the_named_reasons(string scene, int from)
     {
         var run = LevelRun.All.Single(r => r.Scene == scene);
+        // A first play in this process compiles the code and fills the process-wide caches (methods found by name).
+        run.Start().Step(from + Frames);
         var host = run.Start();
         var world = host.World;
         host.Step(from);
         var startTime = host.Clock.Now;
         var allocating = new List<string>();
         var excused = 0;
-        var cameOrWentBefore = false;
+        var known = new HashSet<SceneObject>(world.Objects, ReferenceEqualityComparer.Instance);
+        var builtBefore = false;
 
         for (var frame = from; frame < from + Frames; frame++)
         {
@@ -39,9 +43,10 @@ public class LevelFrameAllocationTests
             var ours = GC.GetAllocatedBytesForCurrentThread() - bytes - (world.Physics.LibraryAllocatedBytes - library);
             var after = Seen.Of(host);
 
-            var cameOrWent = after.Objects != before.Objects;
-            var reason = Excused(before, after, cameOrWent || cameOrWentBefore);
-            cameOrWentBefore = cameOrWent;
+            var built = false;
+            foreach (var obj in world.Objects) built |= known.Add(obj);
+            var reason = Excused(before, after, built || builtBefore);
+            builtBefore = built;
             if (ours == 0) continue;
             if (reason is null) allocating.Add($"frame {frame}: {ours} B");
             else excused++;
@@ -54,10 +59,10 @@ public class LevelFrameAllocationTests
     }
 
     /// <summary>What a frame may allocate for; null when it may not allocate at all.</summary>
-    private static string? Excused(Seen before, Seen after, bool cameOrWent)
+    private static string? Excused(Seen before, Seen after, bool built)
     {
-        // New objects are built, or built up (their physics at the next step), until the pools of their templates fill.
-        if (cameOrWent) return "an object came or went";
+        // A new object is built, and built up at the next step (its physics); a copy back from its pool is not new.
+        if (built) return "an object was built";
         // The headless record keeps every sound for the dump; its list doubles now and then.
         if (ListGrew(before.Sounds, after.Sounds)) return "the sound record grew";
         // The achievement shows the progress and saves it; the preference store keeps immutable copies for its writer.
@@ -74,14 +79,13 @@ public class LevelFrameAllocationTests
         return before == 0 && after > 0;
     }
 
-    private readonly record struct Seen(int Objects, int Sounds, int Powers, float Apples)
+    private readonly record struct Seen(int Sounds, int Powers, float Apples)
     {
         public static Seen Of(GameHost host)
         {
             var world = host.World;
             var player = world.FindWithTag("Player");
             return new Seen(
-                world.Objects.Count,
                 world.Audio.Played.Count,
                 PowerScript.instance?.PowerCount ?? 0,
                 player?.Get<AppleScript>()?.Count ?? 0f);
