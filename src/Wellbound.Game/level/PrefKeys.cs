@@ -53,9 +53,25 @@ public static class PrefKeys
     public const string StateAchievedPrefix = "StateAchieved";                // int, non-zero: unlocked
     public const string LastProgressUpdatePrefix = "lastProgressUpdate";      // int
 
-    public static string StateProgress(int index) => StateProgressPrefix + index.ToString(CultureInfo.InvariantCulture);
+    // Spelled once for the first indexes, since every save of progress writes all three keys of every achievement.
+    private const int SpelledIndexes = 64;
+    private static readonly string[] StateProgressKeys = Spell(StateProgressPrefix);
+    private static readonly string[] StateAchievedKeys = Spell(StateAchievedPrefix);
+    private static readonly string[] LastProgressUpdateKeys = Spell(LastProgressUpdatePrefix);
 
-    public static string StateAchieved(int index) => StateAchievedPrefix + index.ToString(CultureInfo.InvariantCulture);
+    public static string StateProgress(int index) => Key(StateProgressKeys, StateProgressPrefix, index);
 
-    public static string LastProgressUpdate(int index) => LastProgressUpdatePrefix + index.ToString(CultureInfo.InvariantCulture);
+    public static string StateAchieved(int index) => Key(StateAchievedKeys, StateAchievedPrefix, index);
+
+    public static string LastProgressUpdate(int index) => Key(LastProgressUpdateKeys, LastProgressUpdatePrefix, index);
+
+    private static string Key(string[] spelled, string prefix, int index) =>
+        (uint)index < (uint)spelled.Length ? spelled[index] : prefix + index.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Spell(string prefix)
+    {
+        var keys = new string[SpelledIndexes];
+        for (var i = 0; i < keys.Length; i++) keys[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        return keys;
+    }
 }

@@ -40,6 +40,7 @@ public sealed class PowerScript : Component
     protected override void OnCreated()
     {
         PowerText = Find(PowerTextName)?.Get<TextWidget>();
+        PowerText?.ReserveNumberRoom(ShotsPrefix);
         if (Ref.Value is null) Ref.Value = this;
     }
 

@@ -44,6 +44,12 @@ public sealed class TextWidget : UiWidget
         _length = prefix.Length + written;
     }
 
+    /// <summary>Makes the room the number setters will write into, so the first number shown allocates nothing.</summary>
+    public void ReserveNumberRoom(string prefix)
+    {
+        if (_chars.Length < prefix.Length + NumberRoom) _chars = new char[prefix.Length + NumberRoom];
+    }
+
     public int FontSize { get; set; } = TextMetrics.BaseSize;
     public uint Color { get; set; } = UiColor.White;
     public HorizontalAlignment Alignment { get; set; }
@@ -55,7 +61,7 @@ public sealed class TextWidget : UiWidget
     /// <summary>Writes the prefix into the characters and returns the room after it for the number.</summary>
     private Span<char> Room(string prefix)
     {
-        if (_chars.Length < prefix.Length + NumberRoom) _chars = new char[prefix.Length + NumberRoom];
+        ReserveNumberRoom(prefix);
         prefix.CopyTo(_chars);
         _text = null;
         return _chars.AsSpan(prefix.Length);

@@ -1,4 +1,3 @@
-using Wellbound.Level.Props;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
@@ -67,8 +66,6 @@ public class LevelFrameAllocationTests
         if (ListGrew(before.Sounds, after.Sounds)) return "the sound record grew";
         // The achievement shows the progress and saves it; the preference store keeps immutable copies for its writer.
         if (after.Powers > before.Powers) return "a power was taken";
-        // The apple counter's widget makes its room for characters at its first number.
-        if (before.Apples == 0f && after.Apples > 0f) return "the first apple";
         return null;
     }
 
@@ -79,16 +76,14 @@ public class LevelFrameAllocationTests
         return before == 0 && after > 0;
     }
 
-    private readonly record struct Seen(int Sounds, int Powers, float Apples)
+    private readonly record struct Seen(int Sounds, int Powers)
     {
         public static Seen Of(GameHost host)
         {
             var world = host.World;
-            var player = world.FindWithTag("Player");
             return new Seen(
                 world.Audio.Played.Count,
-                PowerScript.instance?.PowerCount ?? 0,
-                player?.Get<AppleScript>()?.Count ?? 0f);
+                PowerScript.instance?.PowerCount ?? 0);
         }
     }
 }

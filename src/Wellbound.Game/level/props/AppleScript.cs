@@ -20,6 +20,8 @@ public sealed class AppleScript : Component
 
     public static string CountText(float count) => CountPrefix + TextFormat.Float(count);
 
+    protected override void OnCreated() => AppleCount?.ReserveNumberRoom(CountPrefix);
+
     protected override void OnTriggerBegin(Collider other)
     {
         var apple = other.Object;
