@@ -19,7 +19,22 @@ public sealed class HarmlessAfterTouch : Component
 
     private bool _touched;
 
+    // As built; a copy back from its pool is harmful again.
+    private string? _harmfulTag;
+    private uint? _tint;
+
     public bool Spent { get; private set; }
+
+    protected override void OnCreated()
+    {
+        _touched = false;
+        Spent = false;
+        _harmfulTag ??= Object.Tag;
+        Object.Tag = _harmfulTag;
+        if (GetInChildren<SpriteRenderer>() is not { } sprite) return;
+        _tint ??= sprite.Tint;
+        sprite.Tint = _tint.Value;
+    }
 
     protected override void OnContactBegin(Contact contact) => Touched(contact.OtherObject);
 

@@ -24,7 +24,16 @@ public sealed class BombFuse : Component
     /// <summary>The order in which bombs were made, the earliest lowest.</summary>
     public long Order { get; private set; }
 
-    protected override void OnCreated() => Order = ++_dropped;
+    // The body's gravity as built: a bomb back from its pool falls again.
+    private float? _falling;
+
+    protected override void OnCreated()
+    {
+        Order = ++_dropped;
+        if (Get<PhysicsBody>() is not { } body) return;
+        _falling ??= body.GravityScale;
+        body.GravityScale = _falling.Value;
+    }
 
     protected override void OnFirstFrame() => StartSequence(nameof(Burn));
 

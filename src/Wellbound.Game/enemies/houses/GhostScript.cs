@@ -38,6 +38,10 @@ public sealed class GhostScript : Component
     {
         Anim = GetInChildren<AnimationController>();
         Target = FindWithTag("Player");
+        // A ghost back from its pool starts its chase afresh, facing as built.
+        CurrentVelocity = Vector3.Zero;
+        LastTargetPosition = Vector3.Zero;
+        ChangeDirection(FacingScale);
     }
 
     protected override void OnPhysicsStep()
