@@ -99,16 +99,61 @@ internal sealed class WorldQueries
 
     private Collider? FirstContaining(Vector2 point, LayerMask mask)
     {
-        OverlapPoint(point, mask, null);
+        if (_fixtures.Count(mask) > FewFixtures || !ContainingAmongFew(point, mask)) OverlapPoint(point, mask, null);
         var found = _best;
         _best = null;
         return found?.Tag as Collider;
+    }
+
+    /// <summary>
+    /// The one fixture among the mask's few that holds the point, kept in <see cref="_best"/>; false, with
+    /// nothing kept, when two hold it, for then the broadphase's order decides which comes first.
+    /// </summary>
+    private bool ContainingAmongFew(Vector2 point, LayerMask mask)
+    {
+        _best = null;
+        var at = point.ToAether();
+        var box = new AABB(new AVector2(point.X - PointSlack, point.Y - PointSlack), new AVector2(point.X + PointSlack, point.Y + PointSlack));
+        for (var layer = 0; layer < Layers.Count; layer++)
+        {
+            if ((mask.Bits & (1 << layer)) == 0) continue;
+            var fixtures = _fixtures.On(layer);
+            for (var i = 0; i < fixtures.Count; i++)
+            {
+                var fixture = fixtures[i];
+                if (!Overlaps(fixture, ref box) || !fixture.TestPoint(ref at)) continue;
+                if (_best is not null)
+                {
+                    _best = null;
+                    return false;
+                }
+                _best = fixture;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether one of the fixture's broadphase boxes meets the box, as the broadphase would find it.</summary>
+    private bool Overlaps(Fixture fixture, ref AABB box)
+    {
+        var proxies = fixture.Proxies;
+        for (var p = 0; p < fixture.ProxyCount; p++)
+            if (FatBoxMeets(proxies[p].ProxyId, ref box)) return true;
+        return false;
+    }
+
+    private bool FatBoxMeets(int proxy, ref AABB box)
+    {
+        _native.ContactManager.BroadPhase.GetFatAABB(proxy, out var fat);
+        return AABB.TestOverlap(ref fat, ref box);
     }
 
     /// <summary>The nearest hit among the mask's fixtures; false, with nothing kept, when two tie for it.</summary>
     private bool RayAmongFew(AVector2 start, AVector2 stop)
     {
         var input = new RayCastInput { Point1 = start, Point2 = stop, MaxFraction = 1f };
+        // A shape the ray meets lies inside its fat broadphase box, so a box the ray's own box misses is skipped.
+        var span = new AABB(new AVector2(MathF.Min(start.X, stop.X), MathF.Min(start.Y, stop.Y)), new AVector2(MathF.Max(start.X, stop.X), MathF.Max(start.Y, stop.Y)));
         var tie = false;
         for (var layer = 0; layer < Layers.Count; layer++)
         {
@@ -120,6 +165,7 @@ internal sealed class WorldQueries
                 var proxies = fixture.Proxies;
                 for (var p = 0; p < fixture.ProxyCount; p++)
                 {
+                    if (!FatBoxMeets(proxies[p].ProxyId, ref span)) continue;
                     if (!fixture.RayCast(out var output, ref input, proxies[p].ChildIndex)) continue;
                     var fraction = output.Fraction;
                     if (_best is not null && fraction > _bestFraction) continue;

@@ -131,6 +131,32 @@ public class RayCastTests
         if (x != 0f) Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 9f, mask));
     }
 
+    // A wall layer with few colliders is tested collider by collider; where several hold the ray's start,
+    // the one the library's broadphase meets first must still be the one reported.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void A_ray_that_starts_inside_several_colliders_reports_the_one_the_broadphase_meets_first(int walls)
+    {
+        var host = TestScene.Host(w =>
+        {
+            for (var i = 0; i < walls; i++)
+            {
+                var wall = Build.Object(w, $"wall {i}", 0.1f * i, 5f + 0.05f * i, WallLayer);
+                wall.Add(new BoxCollider { Size = new Vector2(1f + 0.2f * i, 2f) });
+            }
+        });
+        var physics = host.World.Physics;
+        var start = new Vector2(0.3f, 5.2f);
+        var mask = LayerMask.Of("TestWall");
+        Assert.True(physics.RayCast(start, Down, 0.1f, mask, out var hit));
+
+        var holding = ShippedLevelRayTests.LibraryHolding(physics.Native, start, mask);
+        Assert.Equal(walls, holding.Count);
+        Assert.Same(holding.First!.Tag, hit.Collider);
+    }
+
     [Fact]
     public void Overlap_queries_count_each_collider_once_by_layer()
     {

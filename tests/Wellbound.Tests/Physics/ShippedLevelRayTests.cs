@@ -59,6 +59,55 @@ public class ShippedLevelRayTests
         Assert.True(compared > 300 && hits > 100, $"{compared} rays started outside every collider, {hits} hit");
     }
 
+    [Theory]
+    [InlineData("Level1", 300)]
+    [InlineData("Level2", 2500)]
+    [InlineData("GamePlay", 400)]
+    public void A_ray_that_starts_inside_colliders_reports_the_one_the_library_s_point_query_finds_first(string scene, int frames)
+    {
+        var host = LevelRun.All.Single(r => r.Scene == scene).Start();
+        host.Step(frames);
+        var world = host.World;
+        var player = world.FindWithTag("Player")!.Position;
+        var rng = new Rng(5);
+        var masks = new[] { LayerMask.Of("Player"), LayerMask.Everything, LayerMask.Of("Ground") };
+        var inside = 0;
+        var several = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            var origin = new Vector2(player.X + rng.Range(-0.8f, 0.8f), player.Y + rng.Range(-1.2f, 1.2f));
+            var mask = masks[i % masks.Length];
+            var holding = LibraryHolding(world.Physics.Native, origin, mask);
+            var found = world.Physics.RayCast(origin, new Vector2(0f, -1f), 0.5f, mask, out var hit);
+            if (holding.First is null) continue;
+            inside++;
+            if (holding.Count > 1) several++;
+            Assert.True(found);
+            Assert.Same(holding.First.Tag, hit.Collider);
+            Assert.Equal(origin, hit.Point);
+            Assert.Equal(0f, hit.Distance);
+        }
+        Assert.True(inside > 50, $"{inside} rays started inside a collider");
+        Assert.True(several > 0 || scene == "GamePlay", "no ray started inside two colliders at once");
+    }
+
+    /// <summary>The first collider in the broadphase's order that holds the point, and how many hold it.</summary>
+    internal static (Fixture? First, int Count) LibraryHolding(World native, Vector2 point, LayerMask mask)
+    {
+        Fixture? first = null;
+        var count = 0;
+        var at = new AVector2(point.X, point.Y);
+        var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(point.X - 0.001f, point.Y - 0.001f), new AVector2(point.X + 0.001f, point.Y + 0.001f));
+        native.QueryAABB(fixture =>
+        {
+            if (!mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag)) || !fixture.TestPoint(ref at)) return true;
+            first ??= fixture;
+            count++;
+            return true;
+        }, ref box);
+        return (first, count);
+    }
+
     private static (Fixture? Fixture, Vector2 Point, Vector2 Normal, float Fraction) LibraryRay(World native, Vector2 origin, Vector2 reach, LayerMask mask)
     {
         Fixture? best = null;
