@@ -9,11 +9,12 @@ namespace Wellbound.Platform.Physics;
 
 /// <summary>
 /// Ray casts and overlap tests against the colliders of one world, filtered by the layer of each collider's
-/// object. Aether's ray cast reports fixtures in broadphase order and misses the one the ray starts in, so
-/// the start point is tested first and the nearest of the rest is kept. A ray for layers with few
-/// fixtures tests them one by one instead of walking the broadphase (the long sight rays look for the
-/// player alone); should two of them tie for nearest, the broadphase's order decides, as it always has.
-/// The callbacks are made once; the state of the query under way lives in fields.
+/// object. Aether's ray misses the collider the ray starts in, so a ray also tests its start point, and of
+/// the colliders it hits keeps the nearest. A ray for layers with few fixtures tests them one by one (the
+/// long sight rays look for the player alone); any other walks the broadphase once, testing its start
+/// point and its hits on the way. Where two colliders tie for nearest, or two hold the start, the
+/// broadphase's order decides, as it always has. The callbacks are made once; the state of the query under
+/// way lives in fields.
 /// </summary>
 internal sealed class WorldQueries
 {
@@ -26,6 +27,7 @@ internal sealed class WorldQueries
     private readonly FixturesByLayer _fixtures;
     private readonly RayCastReportFixtureDelegate _onRay;
     private readonly QueryReportFixtureDelegate _onPoint;
+    private readonly BroadPhaseRayCastCallback _onProxy;
     private readonly QueryReportFixtureDelegate _onBox;
     private readonly HashSet<Collider> _seen = new();
     private LayerMask _mask;
@@ -36,6 +38,9 @@ internal sealed class WorldQueries
     private float _bestFraction;
     private AVector2 _bestPoint;
     private AVector2 _bestNormal;
+    private AVector2 _rayStart;
+    private Fixture? _holding;
+    private bool _holdingMore;
     private PolygonShape? _box;
     private Vector2 _boxSize;
     private Transform _boxTransform;
@@ -46,26 +51,36 @@ internal sealed class WorldQueries
         _fixtures = fixtures;
         _onRay = OnRay;
         _onPoint = OnPoint;
+        _onProxy = OnProxy;
         _onBox = OnBox;
     }
 
     public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RayHit hit)
     {
-        if (FirstContaining(origin, mask) is { } inside)
-        {
-            hit = new RayHit(inside, origin, 0f, Vector2.Zero);
-            return true;
-        }
         hit = default;
         var length = direction.Length();
-        if (!(distance > 0f) || !(length > 0f)) return false;
+        var reaches = distance > 0f && length > 0f;
+        var few = _fixtures.Count(mask) <= FewFixtures;
+        if ((few || !reaches) && FirstContaining(origin, mask) is { } held)
+        {
+            hit = new RayHit(held, origin, 0f, Vector2.Zero);
+            return true;
+        }
+        if (!reaches) return false;
         var end = origin + direction / length * distance;
         _mask = mask;
         _bestFraction = 1f;
         var start = origin.ToAether();
         var stop = end.ToAether();
-        if (_fixtures.Count(mask) > FewFixtures || !RayAmongFew(start, stop))
-            _native.RayCast(_onRay, start, stop);
+        if (few)
+        {
+            if (!RayAmongFew(start, stop)) _native.RayCast(_onRay, start, stop);
+        }
+        else if (WalkRay(origin, start, stop) is { } inside)
+        {
+            hit = new RayHit(inside, origin, 0f, Vector2.Zero);
+            return true;
+        }
         if (_best is null) return false;
         hit = new RayHit((Collider)_best.Tag, _bestPoint.ToNumerics(), _bestFraction * distance, _bestNormal.ToNumerics());
         _best = null;
@@ -95,6 +110,44 @@ internal sealed class WorldQueries
         var box = new AABB((centre - half).ToAether(), (centre + half).ToAether());
         _native.QueryAABB(_onBox, ref box);
         return End();
+    }
+
+    /// <summary>
+    /// One walk of the broadphase along the ray, which meets every collider that holds its start as well as
+    /// those it hits: layers are filtered before any shape is tested, and a hit is kept as the library's own
+    /// ray keeps it. Returns the collider that holds the start, if any; where several do, the broadphase's
+    /// point query decides which comes first, as it always has.
+    /// </summary>
+    private Collider? WalkRay(Vector2 origin, AVector2 start, AVector2 stop)
+    {
+        _rayStart = start;
+        _holding = null;
+        _holdingMore = false;
+        var input = new RayCastInput { Point1 = start, Point2 = stop, MaxFraction = 1f };
+        _native.ContactManager.BroadPhase.RayCast(_onProxy, ref input);
+        if (_holding is null) return null;
+        _best = null;
+        if (!_holdingMore) return (Collider)_holding.Tag;
+        OverlapPoint(origin, _mask, null);
+        var first = _best;
+        _best = null;
+        return first?.Tag as Collider;
+    }
+
+    private float OnProxy(ref RayCastInput input, int proxyId)
+    {
+        var proxy = _native.ContactManager.BroadPhase.GetProxy(proxyId);
+        var fixture = proxy.Fixture;
+        if (!Sees(fixture)) return -1f;
+        if (fixture.TestPoint(ref _rayStart))
+        {
+            if (_holding is null) _holding = fixture;
+            else if (_holding != fixture) _holdingMore = true;
+            return -1f;
+        }
+        if (!fixture.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
+        var fraction = output.Fraction;
+        return OnRay(fixture, (1f - fraction) * input.Point1 + fraction * input.Point2, output.Normal, fraction);
     }
 
     private Collider? FirstContaining(Vector2 point, LayerMask mask)

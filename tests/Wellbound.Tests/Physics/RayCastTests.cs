@@ -131,19 +131,21 @@ public class RayCastTests
         if (x != 0f) Assert.False(physics.RayCast(new Vector2(0f, 10f), Down, 9f, mask));
     }
 
-    // A wall layer with few colliders is tested collider by collider; where several hold the ray's start,
-    // the one the library's broadphase meets first must still be the one reported.
+    // A layer of up to 8 colliders is tested collider by collider, one of more along the ray's walk of the
+    // broadphase; where several hold the ray's start, the one the point query meets first is reported.
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
     [InlineData(8)]
+    [InlineData(12)]
+    [InlineData(30)]
     public void A_ray_that_starts_inside_several_colliders_reports_the_one_the_broadphase_meets_first(int walls)
     {
         var host = TestScene.Host(w =>
         {
             for (var i = 0; i < walls; i++)
             {
-                var wall = Build.Object(w, $"wall {i}", 0.1f * i, 5f + 0.05f * i, WallLayer);
+                var wall = Build.Object(w, $"wall {i}", 0.1f * i, 5f + 0.01f * i, WallLayer);
                 wall.Add(new BoxCollider { Size = new Vector2(1f + 0.2f * i, 2f) });
             }
         });
