@@ -64,6 +64,9 @@ public sealed class GameWorld
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
+    internal int ObjectsBuilt { get; private set; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public Gui.Gui Gui { get; }
@@ -83,6 +86,7 @@ public sealed class GameWorld
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name) { Serial = ++_serial };
+        ObjectsBuilt++;
         if (parent is not null) obj.SetParent(parent, keepWorldPosition: false);
         obj.Registered = true;
         _objects.Add(obj);
@@ -208,6 +212,7 @@ public sealed class GameWorld
         }
         _pool.Clear();
         Compact();
+        Audio.MakeRoom();
     }
 
     internal void BuildScene(Action<GameWorld> build)
