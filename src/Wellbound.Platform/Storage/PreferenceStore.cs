@@ -6,7 +6,7 @@ namespace Wellbound.Platform.Storage;
 /// <summary>
 /// Everything the game remembers between runs: ints, floats and texts under case-sensitive keys. Reads
 /// see writes at once; the file follows within a second (<see cref="Tick"/>), at <see cref="Save"/> and at
-/// <see cref="Close"/>, written on a thread of its own. A key holds one kind: reading it as another kind
+/// <see cref="Close"/>, written off the game's thread. A key holds one kind: reading it as another kind
 /// gives the fallback. Disk trouble is logged, never thrown, and the values stay in memory; a file that
 /// could not be read is never written over, and <see cref="Notice"/> says what happened to it.
 /// </summary>
