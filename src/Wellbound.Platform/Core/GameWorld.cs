@@ -64,15 +64,15 @@ public sealed class GameWorld
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public AudioSystem Audio { get; }
-
-    /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
-    internal int ObjectsBuilt { get; private set; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public Gui.Gui Gui { get; }
     public SequenceRunner Sequences { get; }
     public DelayedCallRunner DelayedCalls { get; }
     public AdService Ads { get; }
+
+    /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
+    internal int ObjectsBuilt { get; private set; }
 
     /// <summary>The camera that draws the world: the first active one.</summary>
     public Camera? MainCamera => FindComponent<Camera>();
