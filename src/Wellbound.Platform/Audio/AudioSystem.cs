@@ -10,8 +10,9 @@ namespace Wellbound.Platform.Audio;
 public sealed class AudioSystem
 {
     private readonly GameWorld _world;
-    private readonly List<SoundCommand> _commands = new();
-    private readonly List<PlayedSound> _played = new();
+    // Room for more sounds started in one frame than a level ever starts.
+    private readonly List<SoundCommand> _commands = new(32);
+    private readonly PlayRecord _played = new();
 
     internal AudioSystem(GameWorld world) => _world = world;
 
@@ -24,7 +25,7 @@ public sealed class AudioSystem
         return Math.Clamp(source.Volume * (source.Loop ? options.MusicVolume : options.EffectsVolume), 0f, 1f);
     }
 
-    public IReadOnlyList<PlayedSound> Played => _played;
+    public PlayRecord Played => _played;
 
     /// <summary>Commands of the current frame; the device drains them after the frame.</summary>
     public IReadOnlyList<SoundCommand> PendingCommands => _commands;
@@ -32,9 +33,11 @@ public sealed class AudioSystem
     internal void Play(SoundSource source)
     {
         _commands.Add(new SoundCommand(SoundCommandKind.Play, source));
-        if (_played.Count < 100_000)
-            _played.Add(new PlayedSound(source.Object.Name, source.Clip?.Name ?? "", _world.Clock.Frame));
+        _played.Add(new PlayedSound(source.Object.Name, source.Clip?.Name ?? "", _world.Clock.Frame));
     }
+
+    /// <summary>A scene loads: room for its plays is made now rather than in one of its frames.</summary>
+    internal void MakeRoom() => _played.MakeRoom();
 
     internal void Stop(SoundSource source) => _commands.Add(new SoundCommand(SoundCommandKind.Stop, source));
 

@@ -71,6 +71,9 @@ public sealed class GameWorld
     public DelayedCallRunner DelayedCalls { get; }
     public AdService Ads { get; }
 
+    /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
+    internal int ObjectsBuilt { get; private set; }
+
     /// <summary>The camera that draws the world: the first active one.</summary>
     public Camera? MainCamera => FindComponent<Camera>();
 
@@ -83,6 +86,7 @@ public sealed class GameWorld
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var obj = new SceneObject(this, name) { Serial = ++_serial };
+        ObjectsBuilt++;
         if (parent is not null) obj.SetParent(parent, keepWorldPosition: false);
         obj.Registered = true;
         _objects.Add(obj);
@@ -208,6 +212,7 @@ public sealed class GameWorld
         }
         _pool.Clear();
         Compact();
+        Audio.MakeRoom();
     }
 
     internal void BuildScene(Action<GameWorld> build)

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -24,14 +23,15 @@ internal static class PreferenceFile
     };
 
     /// <summary>The file's bytes for <paramref name="values"/>, whose keys come in ordinal order.</summary>
-    public static ReadOnlyMemory<byte> Serialize(ImmutableSortedDictionary<string, PreferenceValue> values)
+    public static ReadOnlyMemory<byte> Serialize(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values)
     {
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values)
+            for (var i = 0; i < values.Count; i++)
             {
+                var (key, value) = values[i];
                 if (value.Kind == PreferenceKind.Float && !float.IsFinite(value.Float))
                 {
                     continue;

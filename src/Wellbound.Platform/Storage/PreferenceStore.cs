@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Text;
 using Wellbound.Platform.Diagnostics;
 
@@ -7,7 +6,7 @@ namespace Wellbound.Platform.Storage;
 /// <summary>
 /// Everything the game remembers between runs: ints, floats and texts under case-sensitive keys. Reads
 /// see writes at once; the file follows within a second (<see cref="Tick"/>), at <see cref="Save"/> and at
-/// <see cref="Close"/>, written on a thread of its own. A key holds one kind: reading it as another kind
+/// <see cref="Close"/>, written off the game's thread. A key holds one kind: reading it as another kind
 /// gives the fallback. Disk trouble is logged, never thrown, and the values stay in memory; a file that
 /// could not be read is never written over, and <see cref="Notice"/> says what happened to it.
 /// </summary>
@@ -17,8 +16,9 @@ public sealed class PreferenceStore
     public const double WriteInterval = 0.5;
 
     private readonly PreferenceWriter? _writer;
-    // An immutable map, so the writer thread takes the current state as it is without a copy or a lock.
-    private ImmutableSortedDictionary<string, PreferenceValue> _values = PreferenceLoad.Empty;
+    // Read and written on the game's thread only; a save hands the writer a copy made into its kept buffer.
+    // Room for more keys than the game stores, so that a fresh profile's first saves do not grow it.
+    private readonly Dictionary<string, PreferenceValue> _values = new(256, StringComparer.Ordinal);
     private bool _dirty;
     private double _lastTickWrite = double.NegativeInfinity;
 
@@ -31,7 +31,10 @@ public sealed class PreferenceStore
             return;
         }
         var load = PreferenceLoader.Load(path);
-        _values = load.Values;
+        foreach (var (key, value) in load.Values)
+        {
+            _values[key] = value;
+        }
         Notice = load.Notice;
         if (load.Notice is not null)
         {
@@ -55,7 +58,7 @@ public sealed class PreferenceStore
     public string? WriteFailure => _writer?.Failure;
 
     /// <summary>Every key, in ordinal order.</summary>
-    public IEnumerable<string> Keys => _values.Keys;
+    public IEnumerable<string> Keys => _values.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>$XDG_DATA_HOME/wellbound/prefs.json, else ~/.local/share/wellbound/prefs.json on Linux; the application-data folder elsewhere.</summary>
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
@@ -82,9 +85,8 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (_values.ContainsKey(key))
+        if (_values.Remove(key))
         {
-            _values = _values.Remove(key);
             _dirty = true;
         }
     }
@@ -93,7 +95,7 @@ public sealed class PreferenceStore
     {
         if (_values.Count > 0)
         {
-            _values = _values.Clear();
+            _values.Clear();
             _dirty = true;
         }
     }
@@ -138,7 +140,13 @@ public sealed class PreferenceStore
     public bool Close() => Flush();
 
     /// <summary>The store in the file format.</summary>
-    public string ToJson() => Encoding.UTF8.GetString(PreferenceFile.Serialize(_values).Span);
+    public string ToJson()
+    {
+        var snapshot = new PreferenceSnapshot();
+        snapshot.CopyFrom(_values);
+        snapshot.Sort();
+        return Encoding.UTF8.GetString(PreferenceFile.Serialize(snapshot.Entries).Span);
+    }
 
     private void Set(string key, PreferenceValue value)
     {
@@ -146,7 +154,7 @@ public sealed class PreferenceStore
         {
             return;
         }
-        _values = _values.SetItem(key, value);
+        _values[key] = value;
         _dirty = true;
     }
 }

@@ -1,21 +1,24 @@
-using System.Collections.Immutable;
 using Wellbound.Platform.Diagnostics;
 
 namespace Wellbound.Platform.Storage;
 
 /// <summary>
-/// Writes the preference file on a thread of its own, so the game's frames never wait for the disk. Only
+/// Writes the preference file off the game's thread, so the game's frames never wait for the disk. Only
 /// the latest state posted is written; a write that fails is logged once and tried again every
-/// <see cref="RetryDelay"/> until it succeeds or a newer state replaces it.
+/// <see cref="RetryDelay"/> until it succeeds or a newer state replaces it. A post copies the state into
+/// a kept buffer under the lock and queues this writer on the thread pool, so posting allocates nothing.
 /// </summary>
-internal sealed class PreferenceWriter
+internal sealed class PreferenceWriter : IThreadPoolWorkItem
 {
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
 
     private readonly string _path;
     private readonly DebugLog _log;
     private readonly object _gate = new();
-    private ImmutableSortedDictionary<string, PreferenceValue>? _pending;
+    // The game's thread fills the pending buffer under the lock; the writer swaps it with the one it writes.
+    private PreferenceSnapshot _pending = new();
+    private PreferenceSnapshot _writing = new();
+    private bool _hasPending;
     private long _posted;
     private long _written;
     // Writes are numbered as they start; a flush gives up only on the failure of one started after it.
@@ -33,11 +36,12 @@ internal sealed class PreferenceWriter
     /// <summary>The message of the last failed write, while writes keep failing.</summary>
     public string? Failure { get; private set; }
 
-    public void Post(ImmutableSortedDictionary<string, PreferenceValue> values)
+    public void Post(Dictionary<string, PreferenceValue> values)
     {
         lock (_gate)
         {
-            _pending = values;
+            _pending.CopyFrom(values);
+            _hasPending = true;
             _posted++;
             if (_running)
             {
@@ -46,8 +50,7 @@ internal sealed class PreferenceWriter
             }
             _running = true;
         }
-        var thread = new Thread(Run) { IsBackground = true, Name = "preference writer" };
-        thread.Start();
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>
@@ -69,27 +72,29 @@ internal sealed class PreferenceWriter
         }
     }
 
-    private void Run()
+    /// <summary>Writes until nothing newer is pending.</summary>
+    public void Execute()
     {
         while (true)
         {
-            ImmutableSortedDictionary<string, PreferenceValue> values;
             long version;
             long attempt;
             lock (_gate)
             {
-                if (_pending is null)
+                if (!_hasPending)
                 {
                     _running = false;
                     Monitor.PulseAll(_gate);
                     return;
                 }
-                values = _pending;
+                (_pending, _writing) = (_writing, _pending);
+                _pending.MakeRoom(_writing.Entries.Count);
+                _hasPending = false;
                 version = _posted;
                 attempt = ++_attempts;
-                _pending = null;
             }
-            var error = TryWrite(values);
+            _writing.Sort();
+            var error = TryWrite(_writing);
             lock (_gate)
             {
                 if (error is null)
@@ -102,7 +107,12 @@ internal sealed class PreferenceWriter
                 {
                     _lastFailedAttempt = attempt;
                     Failure = error;
-                    _pending ??= values;
+                    // Tried again unless a newer state came meanwhile.
+                    if (!_hasPending)
+                    {
+                        (_pending, _writing) = (_writing, _pending);
+                        _hasPending = true;
+                    }
                     Monitor.PulseAll(_gate);
                     Monitor.Wait(_gate, RetryDelay);
                 }
@@ -111,11 +121,11 @@ internal sealed class PreferenceWriter
         }
     }
 
-    private string? TryWrite(ImmutableSortedDictionary<string, PreferenceValue> values)
+    private string? TryWrite(PreferenceSnapshot values)
     {
         try
         {
-            AtomicFile.Write(_path, PreferenceFile.Serialize(values).Span);
+            AtomicFile.Write(_path, PreferenceFile.Serialize(values.Entries).Span);
             return null;
         }
         catch (Exception e) when (PreferenceLoader.IsDiskTrouble(e))

@@ -9,7 +9,8 @@ namespace Wellbound.Platform.Time;
 /// </summary>
 public sealed class SequenceRunner
 {
-    // Room for more sequences at once than a level runs, so that starting one does not grow the lists.
+    // Room for more sequences at once than a level runs (Level2's boss fight, whose lasers each start a
+    // countdown on every step, peaks near 64), made with the world, so that starting one allocates nothing.
     private const int Room = 128;
 
     private readonly GameWorld _world;
@@ -18,7 +19,15 @@ public sealed class SequenceRunner
     private readonly Stack<WaitThenRoutine> _spareWaits = new(Room);
     private bool _anyFinished;
 
-    internal SequenceRunner(GameWorld world) => _world = world;
+    internal SequenceRunner(GameWorld world)
+    {
+        _world = world;
+        for (var i = 0; i < Room; i++)
+        {
+            _spare.Push(new RunningSequence());
+            _spareWaits.Push(new WaitThenRoutine(_spareWaits));
+        }
+    }
 
     public int Count => _running.Count;
 

@@ -12,7 +12,8 @@ namespace Wellbound.Tests.Enemies;
 /// <summary>
 /// The pooled dangers change themselves as they live: a bomb stops falling where it lands, a mace or a
 /// ghost that has touched the player loses its tag and fades, a ghost turns toward the player. A second
-/// life from the pool must still go frame by frame as the life of a copy built anew in the same world.
+/// life from the pool must still go frame by frame as the life of a copy built anew in the same world, and
+/// allocate nothing in our code.
 /// </summary>
 public class PooledDangerTests
 {
@@ -71,6 +72,27 @@ public class PooledDangerTests
         Life(field, template, out var second);
 
         Assert.Same(first, second);
+    }
+
+    [Theory]
+    [MemberData(nameof(Dangers))]
+    public void A_danger_back_from_the_pool_lives_without_allocating_in_our_code(string kind)
+    {
+        var field = Field(kind);
+        var template = Template(kind);
+        // Two lives first, so that the pool and everything a life uses have their room.
+        Life(field, template, out _);
+        Life(field, template, out _);
+        var world = field.Host.World;
+        var library = world.Physics.LibraryAllocatedBytes;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+
+        var copy = world.Spawn(template, Start);
+        var frames = copy.Get<GhostScript>() is null ? MostFrames : GhostFrames;
+        for (var i = 0; i < frames && !copy.IsDestroyed; i++) field.Host.Step(1);
+
+        var ours = GC.GetAllocatedBytesForCurrentThread() - bytes - (world.Physics.LibraryAllocatedBytes - library);
+        Assert.Equal(0, ours);
     }
 
     /// <summary>Spawns a copy and notes it as spawned and then every frame until it is gone (or ends it).</summary>

@@ -34,6 +34,37 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    [Fact]
+    public void A_save_allocates_nothing_on_the_games_thread_once_the_writer_has_room_and_each_one_reaches_the_disk()
+    {
+        var store = new PreferenceStore(PrefsPath, _log);
+        for (var i = 0; i < 120; i++) store.SetInt(StoreKeys[i], i);
+        // The first save gives the writer's buffers their room.
+        store.Flush();
+        var bytes = 0L;
+
+        for (var round = 1; round <= 20; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            store.SetFloat(StoreKeys[round], round / 4f);
+            store.SetInt(StoreKeys[100], round);
+            store.Save();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            // Every other save waits, so that some find the writer idle and some find it writing.
+            if (round % 2 == 0) Assert.True(store.Flush());
+        }
+
+        Assert.True(store.Close());
+        var reloaded = new PreferenceStore(PrefsPath, _log);
+        Assert.Equal(0L, bytes);
+        Assert.Equal(20, reloaded.GetInt(StoreKeys[100]));
+        Assert.Equal(5f, reloaded.GetFloat(StoreKeys[20]));
+        Assert.Equal(StoreKeys.Order(StringComparer.Ordinal), reloaded.Keys);
+        Assert.Empty(_log.Lines);
+    }
+
+    private static readonly string[] StoreKeys = Enumerable.Range(0, 120).Select(i => $"Key{i}").ToArray();
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f / 3f)]

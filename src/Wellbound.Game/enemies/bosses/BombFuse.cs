@@ -49,11 +49,15 @@ public sealed class BombFuse : Component
         body.Velocity = Vector2.Zero;
     }
 
-    public IEnumerator<Wait> Burn()
+    // The fuse and the blast are the runner's reusable wait-then routines, one after the other, so that a
+    // bomb back from its pool burns without allocating.
+    public IEnumerator<Wait> Burn() => World.Sequences.WaitThen(FuseSeconds, this, static bomb => ((BombFuse)bomb).Blast());
+
+    public IEnumerator<Wait> Burst() => World.Sequences.WaitThen(BlastSeconds, this, static bomb => bomb.World.Destroy(bomb.Object));
+
+    private void Blast()
     {
-        yield return Wait.Seconds(FuseSeconds);
         Get<AnimationController>()?.Play(BlastState);
-        yield return Wait.Seconds(BlastSeconds);
-        Destroy(Object);
+        StartSequence(nameof(Burst));
     }
 }

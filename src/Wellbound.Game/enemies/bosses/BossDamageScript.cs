@@ -48,7 +48,6 @@ public sealed class BossDamageScript : BossScript
     public IEnumerator<Wait> BossDead()
     {
         Required(anim, nameof(anim)).SetBool("Dead", true);
-        yield return Wait.Seconds(DeadSeconds);
-        Destroy(Object);
+        return World.Sequences.WaitThen(DeadSeconds, this, static boss => boss.World.Destroy(boss.Object));
     }
 }

@@ -130,11 +130,7 @@ public sealed class BossScript2 : Component
 
     public void Hit() => Animator.SetBool("Hit", true);
 
-    public IEnumerator<Wait> EnemyDied()
-    {
-        yield return Wait.Seconds(DeathSeconds);
-        Destroy(Object);
-    }
+    public IEnumerator<Wait> EnemyDied() => World.Sequences.WaitThen(DeathSeconds, this, static boss => boss.World.Destroy(boss.Object));
 
     private AnimationController Animator => Required(anim, nameof(anim));
 

@@ -25,9 +25,6 @@ public sealed class MaceScript : Component
         StartSequence(nameof(Deactivate));
     }
 
-    public IEnumerator<Wait> Deactivate()
-    {
-        yield return Wait.Seconds(LifeSeconds);
-        Destroy(Object);
-    }
+    // A reusable wait-then routine, so that a mace back from its pool allocates nothing.
+    public IEnumerator<Wait> Deactivate() => World.Sequences.WaitThen(LifeSeconds, this, static mace => mace.World.Destroy(mace.Object));
 }
