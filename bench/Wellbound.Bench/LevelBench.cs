@@ -61,7 +61,7 @@ public static class LevelBench
 
         var frames = 0;
         var steadyFrames = 0;
-        // As in the allocation test: a frame is steady when nothing came or went in it or in the frame before (physics builds what came at its next step).
+        // As in the allocation test: a frame is steady when no object was built new in it or in the frame before (physics builds a new object's body at its next step); a copy back from its pool is not new.
         var quietBefore = false;
         long steadyBytes = 0;
         var process = Process.GetCurrentProcess();
@@ -74,11 +74,10 @@ public static class LevelBench
         {
             var frameBytes = GC.GetAllocatedBytesForCurrentThread();
             var frameLibrary = world.Physics.LibraryAllocatedBytes;
-            var objects = world.Objects.Count;
-            var sounds = world.Audio.Played.Count;
+            var built = world.ObjectsBuilt;
             host.RunFrame(GameHost.FixedFrameTime);
             frames++;
-            var quiet = world.Objects.Count == objects && world.Audio.Played.Count == sounds;
+            var quiet = world.ObjectsBuilt == built;
             var steady = quiet && quietBefore;
             quietBefore = quiet;
             if (!steady) continue;

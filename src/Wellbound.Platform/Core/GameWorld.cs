@@ -72,7 +72,7 @@ public sealed class GameWorld
     public AdService Ads { get; }
 
     /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
-    internal int ObjectsBuilt { get; private set; }
+    public int ObjectsBuilt { get; private set; }
 
     /// <summary>The camera that draws the world: the first active one.</summary>
     public Camera? MainCamera => FindComponent<Camera>();
