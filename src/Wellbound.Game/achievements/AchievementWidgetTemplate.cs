@@ -42,12 +42,13 @@ public static class AchievementWidgetTemplate
             .AddState(ShownState, SpriteClip.Still(NoPicture))
             .AddState(UIAchievement.ScaleDownTrigger, new SpriteClip(UIAchievement.ScaleDownTrigger, new[] { NoPicture }, 1f / ShrinkSeconds, loop: false));
         animator.AddTransition(ShownState, UIAchievement.ScaleDownTrigger).WhenTrigger(UIAchievement.ScaleDownTrigger);
+        // Pooled: a card that has shrunk away comes back for the next notification.
         return new ObjectTemplate(NotificationName, root =>
         {
             Card(root);
             root.Add(new AnimationController { Definition = animator });
             root.Add(new ScaleDownMotion());
-        });
+        }) { Pooled = true };
     }
 
     /// <summary>Builds the card into <paramref name="root"/> and gives back its widget component, not yet filled.</summary>

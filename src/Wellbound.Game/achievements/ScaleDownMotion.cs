@@ -13,8 +13,15 @@ public sealed class ScaleDownMotion : Component
     public string ShrinkState = UIAchievement.ScaleDownTrigger;
 
     private AnimationController? _animator;
+    private Vector3? _built;
 
-    protected override void OnCreated() => _animator = Get<AnimationController>();
+    // Also when the card comes back from its pool: it comes back at the size it was built at, not shrunk.
+    protected override void OnCreated()
+    {
+        _animator = Get<AnimationController>();
+        _built ??= Object.LocalScale;
+        if (Object.LocalScale != _built.Value) Object.LocalScale = _built.Value;
+    }
 
     protected override void OnFrame()
     {

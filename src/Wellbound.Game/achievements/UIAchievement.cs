@@ -34,10 +34,12 @@ public sealed class UIAchievement : Component
         Require(Description, nameof(Description)).Text = Information.Description;
 
         var icon = Require(Icon, nameof(Icon));
-        if (Information.LockOverlay && !State.Achieved)
+        // A card back from its pool may carry the overlay of the last achievement it showed.
+        var overlay = Require(OverlayIcon, nameof(OverlayIcon));
+        var locked = Information.LockOverlay && !State.Achieved;
+        if (overlay.Object.ActiveSelf != locked) overlay.Object.SetActive(locked);
+        if (locked)
         {
-            var overlay = Require(OverlayIcon, nameof(OverlayIcon));
-            overlay.Object.SetActive(true);
             overlay.SpriteName = Information.LockedIcon;
             icon.SpriteName = Information.AchievedIcon;
         }
@@ -57,23 +59,32 @@ public sealed class UIAchievement : Component
         var goal = Information.ProgressGoal;
         if (State.Achieved)
         {
-            text.Text = TextFormat.Float(goal) + Separator + TextFormat.Float(goal) + " (Achieved)";
+            text.SetFloats(goal, Separator, goal, " (Achieved)");
             bar.FillAmount = 1f;
             return;
         }
         var shown = Registry.ShowExactProgress ? State.Progress : Information.NotificationFrequency * State.LastProgressUpdate;
-        text.Text = TextFormat.Float(shown) + Separator + TextFormat.Float(goal);
+        text.SetFloats(shown, Separator, goal, "");
         bar.FillAmount = shown / goal;
     }
 
+    // The stay and the shrink are the runner's reusable wait-then routines, so a card back from its pool
+    // comes and goes without allocating.
     public void StartDeathTimer() => StartSequence(nameof(Wait));
 
-    private IEnumerator<Pause> Wait()
+    private IEnumerator<Pause> Wait() => World.Sequences.WaitThen(Registry.DisplayTime, this, static card => ((UIAchievement)card).ScaleDown());
+
+    private void ScaleDown()
     {
-        yield return Pause.Seconds(Registry.DisplayTime);
         var animator = Get<AnimationController>() ?? throw new InvalidOperationException($"the notification {Object.Name} has no animation controller");
         animator.SetTrigger(ScaleDownTrigger);
-        yield return Pause.Seconds(ShrinkSeconds);
+        StartSequence(nameof(Leave));
+    }
+
+    private IEnumerator<Pause> Leave() => World.Sequences.WaitThen(ShrinkSeconds, this, static card => ((UIAchievement)card).Gone());
+
+    private void Gone()
+    {
         Require(AS, nameof(AS)).CheckBackLog();
         Destroy(Object);
     }

@@ -96,10 +96,14 @@ public sealed class GameWorld
     public SceneObject Spawn(ObjectTemplate template, Vector3 position, float rotation = 0f, SceneObject? parent = null)
     {
         _components.BeginBatch();
-        var pooled = template.Pooled && parent is null;
+        var pooled = template.Pooled;
         var waiting = pooled ? _pool.Take(template) : null;
         var obj = waiting ?? CreateObject(template.Name + "(Clone)", parent);
-        if (waiting is not null) Revive(waiting);
+        if (waiting is not null)
+        {
+            Revive(waiting);
+            if (parent is not null) waiting.SetParent(parent, keepWorldPosition: false);
+        }
         else if (pooled)
         {
             obj.PooledFrom = template;
@@ -168,11 +172,15 @@ public sealed class GameWorld
         Compact();
     }
 
-    /// <summary>A pooled copy is destroyed like any other object, but keeps its children and components for its return.</summary>
+    /// <summary>
+    /// A pooled copy is destroyed like any other object, but keeps its children and components for its
+    /// return; it leaves its parent as any destroyed object does, and comes back under the parent it is
+    /// spawned under then.
+    /// </summary>
     private void DestroyNow(SceneObject obj, bool keepTree = false)
     {
         if (obj.IsDestroyed) return;
-        var parked = obj.PooledFrom is not null && obj.Parent is null;
+        var parked = obj.PooledFrom is not null && !keepTree;
         for (var i = obj.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Children[i], keepTree || parked);
         obj.DestroyRequested = true;
         // Indexed, since a foreach over the read-only list would box its enumerator on every destroy.

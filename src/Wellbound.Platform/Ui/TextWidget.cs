@@ -8,6 +8,9 @@ public sealed class TextWidget : UiWidget
     /// <summary>Room for any number after the prefix.</summary>
     private const int NumberRoom = 64;
 
+    /// <summary>The longest number <see cref="TextFormat.Float(float, Span{char})"/> writes ("-1.234568E+38").</summary>
+    private const int FloatRoom = 14;
+
     private string? _text = "";
     private char[] _chars = Array.Empty<char>();
     private int _length;
@@ -42,6 +45,24 @@ public sealed class TextWidget : UiWidget
     {
         value.TryFormat(Room(prefix), out var written, format, CultureInfo.InvariantCulture);
         _length = prefix.Length + written;
+    }
+
+    /// <summary>
+    /// Shows two numbers as <see cref="TextFormat.Float(float)"/> writes them, the separator between them and
+    /// the suffix after: a progress such as "3 / 10".
+    /// </summary>
+    public void SetFloats(float first, string separator, float second, string suffix)
+    {
+        var room = 2 * FloatRoom + separator.Length + suffix.Length;
+        if (_chars.Length < room) _chars = new char[Math.Max(room, NumberRoom)];
+        var into = _chars.AsSpan();
+        var length = TextFormat.Float(first, into);
+        separator.CopyTo(into[length..]);
+        length += separator.Length;
+        length += TextFormat.Float(second, into[length..]);
+        suffix.CopyTo(into[length..]);
+        _length = length + suffix.Length;
+        _text = null;
     }
 
     /// <summary>Makes the room the number setters will write into, so the first number shown allocates nothing.</summary>

@@ -51,6 +51,37 @@ public class ObjectPoolTests
         Assert.True(world.Physics.OverlapPoint(new Vector2(3.52f, again.Position.Y), LayerMask.Everything) == 1);
     }
 
+    [Fact]
+    public void A_pooled_copy_spawned_under_a_parent_leaves_it_when_destroyed_and_comes_back_last_under_the_next_parent()
+    {
+        Log.Clear();
+        var host = TestScene.Host(w =>
+        {
+            w.CreateObject("shelf");
+            var rack = w.CreateObject("rack");
+            w.CreateObject("old crate", rack);
+        });
+        var world = host.World;
+        var shelf = world.Find("shelf")!;
+        var rack = world.Find("rack")!;
+        var first = world.Spawn(Crate, Vector3.Zero, 0f, shelf);
+        Assert.Same(shelf, first.Parent);
+        host.Step(1);
+
+        world.Destroy(first);
+        host.Step(1);
+        Assert.Empty(shelf.Children);
+        Assert.Null(first.Parent);
+
+        var again = world.Spawn(Crate, new Vector3(2f, 1f, 0f), 0f, rack);
+        Assert.Same(first, again);
+        Assert.Equal(new[] { "old crate", "Crate(Clone)" }, rack.Children.Select(c => c.Name));
+        Assert.Same(rack, again.Parent);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(new Vector3(2f, 1f, 0f), again.Position);
+        Assert.Equal("Touch", Assert.Single(again.Children).Name);
+    }
+
     private static readonly ObjectTemplate Box = new("Box", obj =>
     {
         obj.Add(new PhysicsBody());
