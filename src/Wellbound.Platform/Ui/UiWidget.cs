@@ -9,4 +9,10 @@ public abstract class UiWidget : Component
 
     public UiRect Rect => _rect ??= Get<UiRect>()
         ?? throw new InvalidOperationException($"{GetType().Name} on {Object.Name} needs a UiRect on the same object");
+
+    /// <summary>For the setters of what the layout pass reads; a widget not on a live object is in no layout.</summary>
+    private protected void LayoutInputChanged()
+    {
+        if (!IsDestroyed) World.Ui.LayoutChanged();
+    }
 }

@@ -8,10 +8,54 @@ namespace Wellbound.Platform.Ui;
 /// </summary>
 public sealed class VerticalLayout : UiWidget
 {
-    public float Spacing { get; set; }
-    public UiPadding Padding { get; set; }
-    public bool ExpandChildWidth { get; set; } = true;
-    public bool ContentSizeFit { get; set; }
+    private float _spacing;
+    private UiPadding _padding;
+    private bool _expandChildWidth = true;
+    private bool _contentSizeFit;
+
+    public float Spacing
+    {
+        get => _spacing;
+        set
+        {
+            if (LayoutValue.Same(_spacing, value)) return;
+            _spacing = value;
+            LayoutInputChanged();
+        }
+    }
+
+    public UiPadding Padding
+    {
+        get => _padding;
+        set
+        {
+            if (LayoutValue.Same(_padding, value)) return;
+            _padding = value;
+            LayoutInputChanged();
+        }
+    }
+
+    public bool ExpandChildWidth
+    {
+        get => _expandChildWidth;
+        set
+        {
+            if (_expandChildWidth == value) return;
+            _expandChildWidth = value;
+            LayoutInputChanged();
+        }
+    }
+
+    public bool ContentSizeFit
+    {
+        get => _contentSizeFit;
+        set
+        {
+            if (_contentSizeFit == value) return;
+            _contentSizeFit = value;
+            LayoutInputChanged();
+        }
+    }
 
     internal void Arrange(Rect parentLocal)
     {
@@ -50,4 +94,7 @@ public sealed class VerticalLayout : UiWidget
         rect.AnchorMax = new(rect.AnchorMax.X, 0f);
         rect.Position = new(rect.Position.X, top + rect.Pivot.Y * height);
     }
+
+    internal override void Attached() => World.Ui.LayoutChanged();
+    internal override void EnabledChanged() => World.Ui.LayoutChanged();
 }
