@@ -12,27 +12,8 @@ public sealed class ScrollView : UiWidget
     private UiRect? _content;
     private Scrollbar? _scrollbar;
 
-    public UiRect? Content
-    {
-        get => _content;
-        set
-        {
-            if (ReferenceEquals(_content, value)) return;
-            _content = value;
-            LayoutInputChanged();
-        }
-    }
-
-    public Scrollbar? Scrollbar
-    {
-        get => _scrollbar;
-        set
-        {
-            if (ReferenceEquals(_scrollbar, value)) return;
-            _scrollbar = value;
-            LayoutInputChanged();
-        }
-    }
+    public UiRect? Content { get => _content; set => SetLayoutInput(ref _content, value); }
+    public Scrollbar? Scrollbar { get => _scrollbar; set => SetLayoutInput(ref _scrollbar, value); }
 
     internal void Arrange(Rect viewport)
     {

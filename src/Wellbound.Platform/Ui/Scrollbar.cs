@@ -34,25 +34,13 @@ public sealed class Scrollbar : UiWidget
         }
     }
 
-    public void SetValueWithoutNotify(float value)
-    {
-        var v = Math.Clamp(value, 0f, 1f);
-        if (LayoutValue.Same(v, _value)) return;
-        _value = v;
-        LayoutInputChanged();
-    }
+    public void SetValueWithoutNotify(float value) => SetLayoutInput(ref _value, Math.Clamp(value, 0f, 1f));
 
     /// <summary>Set by the scroll view that the scrollbar serves, from what of its content fits.</summary>
     public float HandleSize
     {
         get => _handleSize;
-        set
-        {
-            var size = Math.Clamp(value, 0f, 1f);
-            if (LayoutValue.Same(size, _handleSize)) return;
-            _handleSize = size;
-            LayoutInputChanged();
-        }
+        set => SetLayoutInput(ref _handleSize, Math.Clamp(value, 0f, 1f));
     }
 
     public Rect HandleRect => HandleIn(Rect.ScreenRect);

@@ -53,9 +53,10 @@ public sealed class UiSystem
         _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
     }
 
+    /// <summary>Applies the layouts, unless nothing they read has changed since a pass last found everything in place.</summary>
     public void ApplyLayout()
     {
-        if (_laidOutAt == _layoutVersion) return;
+        if (LayoutIsCurrent) return;
         var at = _layoutVersion;
         UiTree.CollectRoots(_active, _roots);
         var screen = UiFrame.WholeScreen.Local;
@@ -68,7 +69,10 @@ public sealed class UiSystem
     /// <summary>Something the layout pass reads has changed: the next pass runs in full.</summary>
     internal void LayoutChanged() => _layoutVersion++;
 
-    /// <summary>An object was shown or hidden (or its parent was); only a UI object's own rectangle starts or ends a layout.</summary>
+    /// <summary>
+    /// An object was shown or hidden (or an ancestor was). Only one with a rectangle counts: the pass goes
+    /// through one without, and every rectangle below it is told on its own.
+    /// </summary>
     internal void ShownChanged(SceneObject obj)
     {
         if (obj.Get<UiRect>() is not null) LayoutChanged();

@@ -15,4 +15,32 @@ public abstract class UiWidget : Component
     {
         if (!IsDestroyed) World.Ui.LayoutChanged();
     }
+
+    private protected void SetLayoutInput(ref float field, float value)
+    {
+        if (LayoutValue.Same(field, value)) return;
+        field = value;
+        LayoutInputChanged();
+    }
+
+    private protected void SetLayoutInput(ref bool field, bool value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutInputChanged();
+    }
+
+    private protected void SetLayoutInput(ref UiPadding field, UiPadding value)
+    {
+        if (LayoutValue.Same(field, value)) return;
+        field = value;
+        LayoutInputChanged();
+    }
+
+    private protected void SetLayoutInput<T>(ref T? field, T? value) where T : class
+    {
+        if (ReferenceEquals(field, value)) return;
+        field = value;
+        LayoutInputChanged();
+    }
 }

@@ -13,49 +13,10 @@ public sealed class VerticalLayout : UiWidget
     private bool _expandChildWidth = true;
     private bool _contentSizeFit;
 
-    public float Spacing
-    {
-        get => _spacing;
-        set
-        {
-            if (LayoutValue.Same(_spacing, value)) return;
-            _spacing = value;
-            LayoutInputChanged();
-        }
-    }
-
-    public UiPadding Padding
-    {
-        get => _padding;
-        set
-        {
-            if (LayoutValue.Same(_padding, value)) return;
-            _padding = value;
-            LayoutInputChanged();
-        }
-    }
-
-    public bool ExpandChildWidth
-    {
-        get => _expandChildWidth;
-        set
-        {
-            if (_expandChildWidth == value) return;
-            _expandChildWidth = value;
-            LayoutInputChanged();
-        }
-    }
-
-    public bool ContentSizeFit
-    {
-        get => _contentSizeFit;
-        set
-        {
-            if (_contentSizeFit == value) return;
-            _contentSizeFit = value;
-            LayoutInputChanged();
-        }
-    }
+    public float Spacing { get => _spacing; set => SetLayoutInput(ref _spacing, value); }
+    public UiPadding Padding { get => _padding; set => SetLayoutInput(ref _padding, value); }
+    public bool ExpandChildWidth { get => _expandChildWidth; set => SetLayoutInput(ref _expandChildWidth, value); }
+    public bool ContentSizeFit { get => _contentSizeFit; set => SetLayoutInput(ref _contentSizeFit, value); }
 
     internal void Arrange(Rect parentLocal)
     {
