@@ -8,8 +8,8 @@ namespace Wellbound.Platform.Ui;
 /// pointer to buttons, dropdowns and scrollbars and the wheel to scroll views at the start of each frame,
 /// and lists what to draw.
 /// Layouts are applied at the start of each frame, when the drawing list is collected and on
-/// <see cref="ApplyLayout"/>, each time only if something they read has changed since they were last
-/// applied: every such change bumps the layout version.
+/// <see cref="ApplyLayout"/>, each time only if something they read has changed since a pass last found
+/// everything in place: every such change bumps the layout version.
 /// </summary>
 public sealed class UiSystem
 {
