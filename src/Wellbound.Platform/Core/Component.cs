@@ -43,7 +43,9 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (_object is { Registered: true }) World.ComponentActivityMayHaveChanged(this);
+            if (_object is null) return;
+            EnabledChanged();
+            if (_object.Registered) World.ComponentActivityMayHaveChanged(this);
         }
     }
 
@@ -51,6 +53,7 @@ public abstract class Component
     {
         if (_object is not null) throw new InvalidOperationException("a component belongs to one object");
         _object = obj;
+        Attached();
     }
 
     protected virtual void OnCreated() { }
@@ -78,6 +81,12 @@ public abstract class Component
 
     /// <summary>Engine hook: the component became active (true) or stopped being active (false).</summary>
     internal virtual void ActivityChanged(bool active) { }
+
+    /// <summary>Engine hook: the component was put on its object.</summary>
+    internal virtual void Attached() { }
+
+    /// <summary>Engine hook: the component's own enabled flag changed, whether or not that changed its activity.</summary>
+    internal virtual void EnabledChanged() { }
 
     /// <summary>Engine hook: the component's object is being destroyed for good.</summary>
     internal virtual void Removed() { }

@@ -179,6 +179,7 @@ public sealed class SceneObject
         MoveStamp++;
         World.Physics.Registry.Moved(this);
         World.Motion.Moved(this);
+        World.Ui.LayoutChanged();
         RefreshActive();
     }
 
@@ -196,6 +197,7 @@ public sealed class SceneObject
         var now = _shown && (_parent is null || _parent.ActiveInHierarchy) && !IsDestroyed;
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        World.Ui.ShownChanged(this);
         if (Registered) World.ActiveChanged(this, now);
         foreach (var child in _children) child.RefreshActive();
     }

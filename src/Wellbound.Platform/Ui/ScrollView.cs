@@ -9,8 +9,11 @@ namespace Wellbound.Platform.Ui;
 /// </summary>
 public sealed class ScrollView : UiWidget
 {
-    public UiRect? Content { get; set; }
-    public Scrollbar? Scrollbar { get; set; }
+    private UiRect? _content;
+    private Scrollbar? _scrollbar;
+
+    public UiRect? Content { get => _content; set => SetLayoutInput(ref _content, value); }
+    public Scrollbar? Scrollbar { get => _scrollbar; set => SetLayoutInput(ref _scrollbar, value); }
 
     internal void Arrange(Rect viewport)
     {
@@ -26,4 +29,7 @@ public sealed class ScrollView : UiWidget
         content.Position = new(content.Position.X, -(1f - value) * hidden);
         if (bar is not null) bar.HandleSize = height > viewport.Height ? viewport.Height / height : 1f;
     }
+
+    internal override void Attached() => World.Ui.LayoutChanged();
+    internal override void EnabledChanged() => World.Ui.LayoutChanged();
 }

@@ -29,16 +29,18 @@ public sealed class Scrollbar : UiWidget
             var v = Math.Clamp(value, 0f, 1f);
             if (v == _value) return;
             _value = v;
+            LayoutInputChanged();
             OnValueChanged?.Invoke(v);
         }
     }
 
-    public void SetValueWithoutNotify(float value) => _value = Math.Clamp(value, 0f, 1f);
+    public void SetValueWithoutNotify(float value) => SetLayoutInput(ref _value, Math.Clamp(value, 0f, 1f));
 
+    /// <summary>Set by the scroll view that the scrollbar serves, from what of its content fits.</summary>
     public float HandleSize
     {
         get => _handleSize;
-        set => _handleSize = Math.Clamp(value, 0f, 1f);
+        set => SetLayoutInput(ref _handleSize, Math.Clamp(value, 0f, 1f));
     }
 
     public Rect HandleRect => HandleIn(Rect.ScreenRect);

@@ -12,14 +12,31 @@ namespace Wellbound.Platform.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; }
-    public Vector2 AnchorMax { get; set; }
-    public Vector2 Pivot { get; set; }
-    public Vector2 Position { get; set; }
-    public Vector2 Size { get; set; }
+    private Vector2 _anchorMin;
+    private Vector2 _anchorMax;
+    private Vector2 _pivot;
+    private Vector2 _position;
+    private Vector2 _size;
+    private int _sortOrder;
+
+    // Every setter tells the interface that its layout may be out of date, so no caller can forget to.
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 Position { get => _position; set => Set(ref _position, value); }
+    public Vector2 Size { get => _size; set => Set(ref _size, value); }
 
     /// <summary>Among rectangles without a UI parent: higher draws above; equal ones in creation order.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            LayoutInputChanged();
+        }
+    }
 
     /// <summary>Where the rectangle is on screen now, after the layouts last applied.</summary>
     public Rect ScreenRect => Frame().Screen;
@@ -88,6 +105,24 @@ public sealed class UiRect : Component
         parent.Y + Lerp(AnchorMin.Y, AnchorMax.Y, Pivot.Y) * parent.Height + Position.Y);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (LayoutValue.Same(field, value)) return;
+        field = value;
+        LayoutInputChanged();
+    }
+
+    /// <summary>A rectangle not on a live object is in no layout until it is attached or registered again, which say so themselves.</summary>
+    private void LayoutInputChanged()
+    {
+        if (!IsDestroyed) World.Ui.LayoutChanged();
+    }
+
+    internal override void Attached() => World.Ui.LayoutChanged();
+    internal override void EnabledChanged() => World.Ui.LayoutChanged();
+    // Even a hidden one: a scroll view whose scrollbar is gone shows the top of its content.
+    internal override void Removed() => World.Ui.LayoutChanged();
 
     internal override void ActivityChanged(bool active)
     {

@@ -8,7 +8,8 @@ namespace Wellbound.Platform.Ui;
 /// pointer to buttons, dropdowns and scrollbars and the wheel to scroll views at the start of each frame,
 /// and lists what to draw.
 /// Layouts are applied at the start of each frame, when the drawing list is collected and on
-/// <see cref="ApplyLayout"/>.
+/// <see cref="ApplyLayout"/>, each time only if something they read has changed since a pass last found
+/// everything in place: every such change bumps the layout version.
 /// </summary>
 public sealed class UiSystem
 {
@@ -19,6 +20,8 @@ public sealed class UiSystem
     private readonly UiPointer _pointer;
     private readonly UiFocus _focus;
     private Dropdown? _open;
+    private int _layoutVersion;
+    private int _laidOutAt = -1;
 
     internal UiSystem(GameWorld world)
     {
@@ -50,12 +53,33 @@ public sealed class UiSystem
         _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
     }
 
+    /// <summary>Applies the layouts, unless nothing they read has changed since a pass last found everything in place.</summary>
     public void ApplyLayout()
     {
+        if (LayoutIsCurrent) return;
+        var at = _layoutVersion;
         UiTree.CollectRoots(_active, _roots);
         var screen = UiFrame.WholeScreen.Local;
         for (var i = 0; i < _roots.Count; i++) UiTree.Layout(_roots[i].Object, screen);
+        // A pass that moved something (a layout placing its children) runs again the next time, until one
+        // finds everything already in place: only then would a full pass change nothing.
+        _laidOutAt = at;
     }
+
+    /// <summary>Something the layout pass reads has changed: the next pass runs in full.</summary>
+    internal void LayoutChanged() => _layoutVersion++;
+
+    /// <summary>
+    /// An object was shown or hidden (or an ancestor was). Only one with a rectangle counts: the pass goes
+    /// through one without, and every rectangle below it is told on its own.
+    /// </summary>
+    internal void ShownChanged(SceneObject obj)
+    {
+        if (obj.Get<UiRect>() is not null) LayoutChanged();
+    }
+
+    /// <summary>True while the layouts are as a full pass would leave them, so the next pass will be skipped.</summary>
+    internal bool LayoutIsCurrent => _laidOutAt == _layoutVersion;
 
     /// <summary>Fills <paramref name="into"/> (cleared first) with what to draw this frame, back to front.</summary>
     public void CollectDrawList(List<UiDrawItem> into)
@@ -118,8 +142,17 @@ public sealed class UiSystem
         UiDescriber.Describe(_world, _nodes, into);
     }
 
-    internal void Register(UiRect rect) => _active.Add(rect);
-    internal void Unregister(UiRect rect) => _active.Remove(rect);
+    internal void Register(UiRect rect)
+    {
+        _active.Add(rect);
+        LayoutChanged();
+    }
+
+    internal void Unregister(UiRect rect)
+    {
+        _active.Remove(rect);
+        LayoutChanged();
+    }
 
     internal void DropdownOpened(Dropdown dropdown)
     {

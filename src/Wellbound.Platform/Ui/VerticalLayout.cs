@@ -8,10 +8,15 @@ namespace Wellbound.Platform.Ui;
 /// </summary>
 public sealed class VerticalLayout : UiWidget
 {
-    public float Spacing { get; set; }
-    public UiPadding Padding { get; set; }
-    public bool ExpandChildWidth { get; set; } = true;
-    public bool ContentSizeFit { get; set; }
+    private float _spacing;
+    private UiPadding _padding;
+    private bool _expandChildWidth = true;
+    private bool _contentSizeFit;
+
+    public float Spacing { get => _spacing; set => SetLayoutInput(ref _spacing, value); }
+    public UiPadding Padding { get => _padding; set => SetLayoutInput(ref _padding, value); }
+    public bool ExpandChildWidth { get => _expandChildWidth; set => SetLayoutInput(ref _expandChildWidth, value); }
+    public bool ContentSizeFit { get => _contentSizeFit; set => SetLayoutInput(ref _contentSizeFit, value); }
 
     internal void Arrange(Rect parentLocal)
     {
@@ -50,4 +55,7 @@ public sealed class VerticalLayout : UiWidget
         rect.AnchorMax = new(rect.AnchorMax.X, 0f);
         rect.Position = new(rect.Position.X, top + rect.Pivot.Y * height);
     }
+
+    internal override void Attached() => World.Ui.LayoutChanged();
+    internal override void EnabledChanged() => World.Ui.LayoutChanged();
 }
