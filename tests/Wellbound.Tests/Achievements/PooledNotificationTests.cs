@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Achievements;
 using Wellbound.Platform.Hosting;
+using Wellbound.Tests.Ui;
 using static Wellbound.Tests.Achievements.AchievementScene;
 
 namespace Wellbound.Tests.Achievements;
@@ -45,6 +46,23 @@ public class PooledNotificationTests
         var built = Notifications(fresh.World).Single();
         Assert.NotSame(first, built);
         Assert.Equal(Look(built, fresh), looks);
+    }
+
+    [Fact]
+    public void A_card_back_from_its_pool_is_laid_out_as_a_full_layout_pass_lays_it_out_every_frame()
+    {
+        var (host, registry) = Host(List);
+        registry.AddAchievementProgress("P", 5f);
+        LiveOut(host, registry);
+
+        registry.Unlock("U");
+        for (var frame = 0; frame < Frames(registry.DisplayTime + 0.1f) + 2; frame++)
+        {
+            host.Step(1);
+            var kept = LayoutSnapshot.Take(host.World);
+            var full = LayoutSnapshot.AfterFullPass(host.World);
+            Assert.True(kept.Matches(full), $"frame {frame}: {kept.FirstDifference(full)}");
+        }
     }
 
     [Fact]
