@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Wellbound.Platform.Physics;
@@ -25,8 +26,8 @@ internal sealed class FixturesByLayer
     public int Count(LayerMask mask)
     {
         var count = 0;
-        for (var layer = 0; layer < _byLayer.Length; layer++)
-            if ((mask.Bits & (1 << layer)) != 0) count += _byLayer[layer].Count;
+        for (var layers = (uint)mask.Bits; layers != 0; layers &= layers - 1)
+            count += _byLayer[BitOperations.TrailingZeroCount(layers)].Count;
         return count;
     }
 }

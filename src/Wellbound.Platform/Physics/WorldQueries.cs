@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -167,10 +168,9 @@ internal sealed class WorldQueries
         _best = null;
         var at = point.ToAether();
         var box = new AABB(new AVector2(point.X - PointSlack, point.Y - PointSlack), new AVector2(point.X + PointSlack, point.Y + PointSlack));
-        for (var layer = 0; layer < Layers.Count; layer++)
+        for (var layers = (uint)mask.Bits; layers != 0; layers &= layers - 1)
         {
-            if ((mask.Bits & (1 << layer)) == 0) continue;
-            var fixtures = _fixtures.On(layer);
+            var fixtures = _fixtures.On(BitOperations.TrailingZeroCount(layers));
             for (var i = 0; i < fixtures.Count; i++)
             {
                 var fixture = fixtures[i];
@@ -208,10 +208,9 @@ internal sealed class WorldQueries
         // A shape the ray meets lies inside its fat broadphase box, so a box the ray's own box misses is skipped.
         var span = new AABB(new AVector2(MathF.Min(start.X, stop.X), MathF.Min(start.Y, stop.Y)), new AVector2(MathF.Max(start.X, stop.X), MathF.Max(start.Y, stop.Y)));
         var tie = false;
-        for (var layer = 0; layer < Layers.Count; layer++)
+        for (var layers = (uint)_mask.Bits; layers != 0; layers &= layers - 1)
         {
-            if ((_mask.Bits & (1 << layer)) == 0) continue;
-            var fixtures = _fixtures.On(layer);
+            var fixtures = _fixtures.On(BitOperations.TrailingZeroCount(layers));
             for (var i = 0; i < fixtures.Count; i++)
             {
                 var fixture = fixtures[i];
