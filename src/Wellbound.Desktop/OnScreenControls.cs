@@ -16,8 +16,8 @@ public sealed class OnScreenControls
     private const int TextSize = 20;
     private const float KnobShare = 0.45f;
 
-    private readonly List<Joystick> _joysticks = new();
-    private readonly List<OnScreenButton> _buttons = new();
+    private readonly List<Joystick> _joysticks = new(4);
+    private readonly List<OnScreenButton> _buttons = new(4);
     private readonly TextDrawer _text;
 
     public OnScreenControls(TextDrawer text) => _text = text;
