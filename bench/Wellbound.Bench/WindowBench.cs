@@ -12,8 +12,8 @@ namespace Wellbound.Bench;
 
 /// <summary>
 /// Each level's real window frame (devices read, the engine's frame, its sounds, then world, interface
-/// and controls drawn from the one atlas) beside a bare Raylib loop that draws the same draw list, taken
-/// from the game's last frame, from the same atlas. The two run in turns in one window, ABAB…, uncapped,
+/// and controls drawn from the one atlas) beside a bare Raylib loop that makes the same draw calls as the
+/// game's last frame, from the same atlas. The two run in turns in one window, ABAB…, uncapped,
 /// over the level's replayed run kept in the level past 60 s (<see cref="StayingOn"/>); the figures are
 /// the median ratio of the pairs with its spread, the game's CPU per frame beside drawing (the frame's
 /// work, plus what its drawing onto the virtual screen takes over the bare loop's), and our bytes per
@@ -66,10 +66,9 @@ public static class WindowBench
         world.Audio.Device = audio.Apply;
         var frame = new WindowFrame(host, new WindowOptions { FixedFrameTime = true }, new DesktopInput(drawer.OnScreen, null), audio, new WindowPlace(world));
         var game = new GameTurn(host, frame, drawer, screen, run.Scene);
-        var bare = new BareDrawList(atlas, sprites, GameContent.Font);
+        var bare = new BareDrawList(atlas);
 
-        game.Run(FramesPerTurn, null, 0);
-        bare.Capture(world);
+        game.Run(FramesPerTurn, null, 0, bare);
         BareTurn(bare, screen);
         var bytes = new FrameBytes(world);
         var frames = LevelBench.WarmupFrames + FramesPerTurn;
@@ -83,10 +82,9 @@ public static class WindowBench
         var besideMs = new List<double>();
         while (frames < LastFrame && world.Scenes.Current == run.Scene)
         {
-            var ran = game.Run(FramesPerTurn, bytes, frames);
+            var ran = game.Run(FramesPerTurn, bytes, frames, bare);
             frames += ran;
             if (ran < FramesPerTurn) break;
-            bare.Capture(world);
             var (b, bareDraw) = BareTurn(bare, screen);
             gameMs.Add(game.FrameMs);
             bareMs.Add(b);

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Desktop;
@@ -11,21 +9,25 @@ namespace Wellbound.Desktop;
 public sealed class WorldRenderer
 {
     private readonly Atlas _atlas;
+    private readonly DrawCalls _calls;
     private readonly WorldDrawList _list = new();
 
-    public WorldRenderer(Atlas atlas) => _atlas = atlas;
+    public WorldRenderer(Atlas atlas, DrawCalls calls)
+    {
+        _atlas = atlas;
+        _calls = calls;
+    }
 
     public void Draw(GameWorld world)
     {
         _list.Build(world);
-        var texture = _atlas.Texture;
         for (var i = 0; i < _list.Count; i++)
         {
             var renderer = _list.Sprite(i);
             if (!_atlas.TryGet(renderer.Sprite!, out var source)) continue;
             if (renderer.FlipX) source.Width = -source.Width;
             if (renderer.FlipY) source.Height = -source.Height;
-            Raylib.DrawTexturePro(texture, source, _list.Place(i), Vector2.Zero, 0f, Colours.FromRgba(renderer.Tint));
+            _calls.Quad(source, _list.Place(i), Colours.FromRgba(renderer.Tint));
         }
         _list.Clear();
     }
