@@ -5,13 +5,19 @@ namespace Wellbound.Bench;
 /// <summary>
 /// Prints frame figures for the shipped levels, each played by its replayed run, and for a few made-up
 /// scenes. It asserts nothing: compare the numbers between commits. With --window (under a display) it
-/// also times each level's real frame in the window beside a bare Raylib loop drawing the same.
+/// also times each level's real frame in the window beside a bare Raylib loop drawing the same, and counts
+/// its bytes; --window-only runs that alone.
 /// Allocations inside the physics library's step are counted apart from ours.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--window-only"))
+        {
+            LevelBench.WarmUp();
+            return Window();
+        }
         Console.WriteLine($"headless, 1/60 s frames, each level's replayed run from frame {LevelBench.WarmupFrames} until it leaves the level, median of 5:");
         LevelBench.WarmUp();
         foreach (var run in LevelRun.All) Console.WriteLine(LevelBench.Measure(run));
@@ -20,11 +26,13 @@ public static class Program
         Console.WriteLine(SceneBench.Measure("same bodies, no game code (they sleep)", BenchScenes.PhysicsOnly));
         Console.WriteLine(SceneBench.Measure("empty scene", BenchScenes.Empty));
         ReplayBench.Run();
-        if (args.Contains("--window"))
-        {
-            if (Desktop.DisplayProbe.HasDisplay()) WindowBench.Run();
-            else Console.WriteLine("window benchmark skipped: no display (run under xvfb-run)");
-        }
+        return args.Contains("--window") ? Window() : 0;
+    }
+
+    private static int Window()
+    {
+        if (Desktop.DisplayProbe.HasDisplay()) WindowBench.Run();
+        else Console.WriteLine("window benchmark skipped: no display (run under xvfb-run)");
         return 0;
     }
 }

@@ -22,14 +22,18 @@ public sealed class FrameDrawer
     {
         var painter = new Painter(atlas);
         var text = new TextDrawer(painter, font);
-        _world = new WorldRenderer(atlas);
+        Calls = painter.Calls;
+        _world = new WorldRenderer(atlas, Calls);
         _ui = new UiRenderer(painter, text, sprites);
         _gui = new GuiRenderer(painter, text);
-        OnScreen = new OnScreenControls(text);
+        OnScreen = new OnScreenControls(text, Calls);
         _ads = new AdOverlay(painter, text);
     }
 
     public OnScreenControls OnScreen { get; }
+
+    /// <summary>The calls it draws with; a recorder set on them takes a frame's calls down.</summary>
+    public DrawCalls Calls { get; }
 
     public void Draw(GameWorld world)
     {

@@ -16,11 +16,16 @@ public sealed class OnScreenControls
     private const int TextSize = 20;
     private const float KnobShare = 0.45f;
 
-    private readonly List<Joystick> _joysticks = new();
-    private readonly List<OnScreenButton> _buttons = new();
+    private readonly List<Joystick> _joysticks = new(4);
+    private readonly List<OnScreenButton> _buttons = new(4);
     private readonly TextDrawer _text;
+    private readonly DrawCalls _calls;
 
-    public OnScreenControls(TextDrawer text) => _text = text;
+    public OnScreenControls(TextDrawer text, DrawCalls calls)
+    {
+        _text = text;
+        _calls = calls;
+    }
 
     public OnScreenControlTracker Tracker { get; } = new();
     public OnScreenControlsFade Fade { get; } = new();
@@ -54,19 +59,19 @@ public sealed class OnScreenControls
         foreach (var joystick in _joysticks)
         {
             if (joystick.IsDestroyed || !Circle(joystick.ScreenArea, out var centre, out var radius)) continue;
-            Raylib.DrawCircleV(centre, radius, Faded(Colours.ControlBase));
-            Raylib.DrawCircleLinesV(centre, radius, Faded(Colours.ControlRim));
+            _calls.Circle(centre, radius, Faded(Colours.ControlBase));
+            _calls.CircleOutline(centre, radius, Faded(Colours.ControlRim));
             var knob = centre + Tracker.KnobOffset(joystick);
             var held = Tracker.IsHeld(joystick);
-            Raylib.DrawCircleV(knob, radius * KnobShare, Faded(held ? Colours.ControlPressed : Colours.ControlKnob));
-            Raylib.DrawCircleLinesV(knob, radius * KnobShare, Faded(Colours.ControlRim));
+            _calls.Circle(knob, radius * KnobShare, Faded(held ? Colours.ControlPressed : Colours.ControlKnob));
+            _calls.CircleOutline(knob, radius * KnobShare, Faded(Colours.ControlRim));
         }
         foreach (var button in _buttons)
         {
             if (button.IsDestroyed || !Circle(button.ScreenArea, out var centre, out var radius)) continue;
             var held = button.IsHeld || Tracker.IsHeld(button);
-            Raylib.DrawCircleV(centre, radius, Faded(held ? Colours.ControlPressed : Colours.ControlBase));
-            Raylib.DrawCircleLinesV(centre, radius, Faded(Colours.ControlRim));
+            _calls.Circle(centre, radius, Faded(held ? Colours.ControlPressed : Colours.ControlBase));
+            _calls.CircleOutline(centre, radius, Faded(Colours.ControlRim));
             var face = new Rect(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius);
             if (held)
             {

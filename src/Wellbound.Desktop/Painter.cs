@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
@@ -12,9 +11,16 @@ public sealed class Painter
 
     private readonly Atlas _atlas;
 
-    public Painter(Atlas atlas) => _atlas = atlas;
+    public Painter(Atlas atlas)
+    {
+        _atlas = atlas;
+        Calls = new DrawCalls(atlas.Texture);
+    }
 
     public Atlas Atlas => _atlas;
+
+    /// <summary>Every draw call of the frame drawer goes through these.</summary>
+    public DrawCalls Calls { get; }
 
     public void Part(Rectangle part, Rect target, Color colour, Rect clip)
     {
@@ -25,8 +31,7 @@ public sealed class Painter
         var width = MathF.Round(target.Right) - left;
         var height = MathF.Round(target.Bottom) - top;
         if (width <= 0f || height <= 0f) return;
-        Raylib.DrawTexturePro(_atlas.Texture, new Rectangle(source.X, source.Y, source.Width, source.Height),
-            new Rectangle(left, top, width, height), Vector2.Zero, 0f, colour);
+        Calls.Quad(new Rectangle(source.X, source.Y, source.Width, source.Height), new Rectangle(left, top, width, height), colour);
     }
 
     public void Fill(Rect target, Color colour, Rect clip)

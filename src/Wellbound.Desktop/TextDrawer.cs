@@ -12,7 +12,8 @@ namespace Wellbound.Desktop;
 public sealed class TextDrawer
 {
     private readonly Painter _painter;
-    private readonly List<TextLine> _lines = new();
+    // Room for the longest text the game shows, so that laying it out for the first time grows nothing.
+    private readonly List<TextLine> _lines = new(32);
 
     public TextDrawer(Painter painter, PixelFont font)
     {

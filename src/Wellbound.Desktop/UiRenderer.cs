@@ -12,8 +12,11 @@ namespace Wellbound.Desktop;
 public sealed class UiRenderer
 {
     private const float ButtonBorder = 2f;
+    // Room for the busiest screen the game shows, so that a screen shown for the first time mid-play
+    // does not grow the list.
+    private const int ItemRoom = 256;
 
-    private readonly List<UiDrawItem> _items = new();
+    private readonly List<UiDrawItem> _items = new(ItemRoom);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
     private readonly Painter _painter;
     private readonly TextDrawer _text;

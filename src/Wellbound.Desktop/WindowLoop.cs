@@ -6,28 +6,23 @@ using Wellbound.Platform.Rendering;
 namespace Wellbound.Desktop;
 
 /// <summary>
-/// The window's frames: read the devices, run the frame, carry out its sounds, draw the virtual screen
-/// and show it letterboxed in the window; take the screenshot on its frame.
+/// The window's frames: play the frame (<see cref="WindowFrame"/>), draw the virtual screen and show it
+/// letterboxed in the window; take the screenshot on its frame.
 /// </summary>
 public sealed class WindowLoop
 {
     private readonly GameHost _host;
     private readonly WindowOptions _options;
-    private readonly DesktopInput _input;
-    private readonly AudioDevice _audio;
+    private readonly WindowFrame _frame;
     private readonly FrameDrawer _drawer;
     private readonly RenderTexture2D _screen;
-    private readonly WindowPlace _place;
     private TextureFilter _filter = (TextureFilter)(-1);
 
-    public WindowLoop(GameHost host, WindowOptions options, DesktopInput input, AudioDevice audio, FrameDrawer drawer, RenderTexture2D screen,
-        WindowPlace place)
+    public WindowLoop(GameHost host, WindowOptions options, WindowFrame frame, FrameDrawer drawer, RenderTexture2D screen)
     {
-        _place = place;
         _host = host;
         _options = options;
-        _input = input;
-        _audio = audio;
+        _frame = frame;
         _drawer = drawer;
         _screen = screen;
     }
@@ -40,23 +35,7 @@ public sealed class WindowLoop
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var frame = _host.Clock.Frame;
-            if (world.Ads.IsShowingFullScreen)
-            {
-                // Like a phone under another app's screen, the game gets no frames (and no input) while
-                // the card covers it; only the card's own clock runs.
-                world.Ads.Tick(Raylib.GetFrameTime());
-                if (AdOverlay.CloseAsked()) world.Ads.AskToClose();
-                if (!world.Ads.IsShowingFullScreen) _input.SwallowHeld();
-                _audio.Update(suspended: world.Ads.IsShowingFullScreen);
-            }
-            else
-            {
-                _input.Read(world, box);
-                _place.Follow(_input.FullscreenToggled);
-                _host.RunFrame(_options.FixedFrameTime ? GameHost.FixedFrameTime : Raylib.GetFrameTime());
-                _options.OnFrameInput?.Invoke(frame, _host.Input.AppliedThisFrame);
-                _audio.Update();
-            }
+            _frame.Play(box);
 
             Raylib.BeginTextureMode(_screen);
             _drawer.Draw(world);

@@ -49,7 +49,8 @@ public static class WindowRunner
             audio = new AudioDevice(host.World, sounds);
             host.World.Audio.Device = audio.Apply;
             var drawer = new FrameDrawer(atlas, sprites, font);
-            return new WindowLoop(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, drawer, screen, place).Run();
+            var frame = new WindowFrame(host, options, new DesktopInput(drawer.OnScreen, rawButtons), audio, place);
+            return new WindowLoop(host, options, frame, drawer, screen).Run();
         }
         finally
         {

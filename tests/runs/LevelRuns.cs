@@ -40,13 +40,16 @@ public sealed record LevelRun(string Scene, int Seed)
         return host;
     }
 
-    /// <summary>The level entered as from the menu, with the two spare lives the menu stores, and the run playing.</summary>
-    public GameHost Start(string? prefsPath = null)
+    /// <summary>
+    /// The level entered as from the menu, with the two spare lives the menu stores, and the run (or the
+    /// given replay) playing.
+    /// </summary>
+    public GameHost Start(string? prefsPath = null, string? replay = null)
     {
         var host = NewHost(prefsPath);
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
         host.Load(Scene);
-        ReplayPlayer.Attach(host, ReplayScript.Parse(Text, Path));
+        ReplayPlayer.Attach(host, ReplayScript.Parse(replay ?? Text, Path));
         return host;
     }
 
