@@ -14,7 +14,7 @@ namespace Wellbound.Bench;
 /// Each level's real window frame (devices read, the engine's frame, its sounds, then world, interface
 /// and controls drawn from the one atlas) beside a bare Raylib loop that makes the same draw calls as the
 /// game's last frame, from the same atlas. The two run in turns in one window, ABAB…, uncapped,
-/// over the level's replayed run kept in the level past 60 s (<see cref="StayingOn"/>); the figures are
+/// over the level's replayed run kept in the level past 60 s (<see cref="LevelRun.StayingOnText"/>); the figures are
 /// the median ratio of the pairs with its spread, the game's CPU per frame beside drawing (the frame's
 /// work, plus what its drawing onto the virtual screen takes over the bare loop's), and our bytes per
 /// window frame; then the texts alone in the game's font beside the built-in one.
@@ -49,16 +49,9 @@ public static class WindowBench
         }
     }
 
-    /// <summary>The run without its last line (the sit into the well), so that the level goes on until something ends it.</summary>
-    private static string StayingOn(LevelRun run)
-    {
-        var text = run.Text.TrimEnd();
-        return text[..text.LastIndexOf('\n')];
-    }
-
     private static string Measure(LevelRun run, Atlas atlas, SpriteLibrary sprites, RenderTexture2D screen)
     {
-        var host = run.Start(replay: StayingOn(run));
+        var host = run.Start(replay: run.StayingOnText);
         var world = host.World;
         host.Step(LevelBench.WarmupFrames);
         var drawer = new FrameDrawer(atlas, sprites, GameContent.Font);

@@ -24,6 +24,16 @@ public sealed record LevelRun(string Scene, int Seed)
 
     public string Text => File.ReadAllText(Path);
 
+    /// <summary>The run without its last line (the sit into the well), so that the level goes on until something ends it.</summary>
+    public string StayingOnText
+    {
+        get
+        {
+            var text = Text.TrimEnd();
+            return text[..text.LastIndexOf('\n')];
+        }
+    }
+
     /// <summary>
     /// A host with the run's seed, the achievement registry that play brings from the menu already alive,
     /// and the menu's own scenes; its progress in <paramref name="prefsPath"/>, or in memory.

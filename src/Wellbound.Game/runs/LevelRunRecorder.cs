@@ -18,13 +18,10 @@ namespace Wellbound.Runs;
 public sealed class LevelRunRecorder : Component
 {
     public const string ObjectName = "LevelRunRecorder";
-    private const int ExpectedFrames = 4096;
 
     private static readonly ClassWide<LevelRunRecorder> Ref = new();
 
-    private readonly List<float> _frameTimes = new(ExpectedFrames);
-    private readonly List<RecordedEvent> _events = new(256);
-    private readonly List<TrackPoint> _track = new(ExpectedFrames);
+    private readonly RunRecording _recording;
     private SceneObject? _player;
     private double _levelTime;
     private bool _tooLong;
@@ -37,7 +34,7 @@ public sealed class LevelRunRecorder : Component
     public float Lives { get; private set; }
     public bool ForgivingJumps { get; private set; }
     public bool Hints { get; private set; }
-    public int Frames => _frameTimes.Count;
+    public int Frames => _recording.FrameTimes.Count;
 
     /// <summary>Level time since the start: the frame times as the level's clock adds them.</summary>
     public float LevelTime => (float)_levelTime;
@@ -45,8 +42,12 @@ public sealed class LevelRunRecorder : Component
     public static void Create(GameWorld world)
     {
         if (RunScenes.GoalOf(world.Scenes.Current) is null) return;
-        world.CreateObject(ObjectName).Add(new LevelRunRecorder());
+        // A level started over (the recorder of its last run still alive) records into that run's room.
+        var recording = instance?._recording.Restarted() ?? new RunRecording();
+        world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording));
     }
+
+    private LevelRunRecorder(RunRecording recording) => _recording = recording;
 
     protected override void OnCreated()
     {
@@ -72,16 +73,18 @@ public sealed class LevelRunRecorder : Component
             return;
         }
         if (_tooLong) return;
-        var frame = _frameTimes.Count;
-        _frameTimes.Add(Clock.RealFrameTime);
+        var frameTimes = _recording.FrameTimes;
+        var frame = frameTimes.Count;
+        frameTimes.Add(Clock.RealFrameTime);
         var applied = Input.AppliedThisFrame;
-        for (var i = 0; i < applied.Count; i++) _events.Add(new RecordedEvent(frame, applied[i]));
+        for (var i = 0; i < applied.Count; i++) _recording.Events.Add(new RecordedEvent(frame, applied[i]));
         _levelTime += Clock.ScaledFrameTime;
         if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
-        if (_player is not null && (Clock.ScaledFrameTime > 0f || _track.Count == 0))
-            _track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));
+        var track = _recording.Track;
+        if (_player is not null && (Clock.ScaledFrameTime > 0f || track.Count == 0))
+            track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));
         var limits = RunLimits.Default;
-        _tooLong = _frameTimes.Count >= limits.MaxFrames || _levelTime > limits.MaxLevelSeconds;
+        _tooLong = frameTimes.Count >= limits.MaxFrames || _levelTime > limits.MaxLevelSeconds;
     }
 
     /// <summary>
@@ -104,13 +107,13 @@ BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
         RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
-            _frameTimes, _events, _track);
+            _recording.FrameTimes, _recording.Events, _recording.Track);
 
     // What is already held when the level starts plays from its first frame.
     private void StartingInput()
     {
-        if (Input.StickX != 0f) _events.Add(new RecordedEvent(0, InputEvent.StickTo(Input.StickX)));
+        if (Input.StickX != 0f) _recording.Events.Add(new RecordedEvent(0, InputEvent.StickTo(Input.StickX)));
         foreach (var name in VirtualButtons.Names)
-            if (VirtualButtons.IsHeld(name)) _events.Add(new RecordedEvent(0, InputEvent.HoldButton(name)));
+            if (VirtualButtons.IsHeld(name)) _recording.Events.Add(new RecordedEvent(0, InputEvent.HoldButton(name)));
     }
 }

@@ -20,15 +20,18 @@ public class LevelFrameAllocationTests
     // The boss fight: both bosses, bombs, lasers at them, maces, a boss's death and power pickups.
     [InlineData("Level2", 2300)]
     [InlineData("GamePlay", 120)]
-    public void A_level_played_by_its_run_allocates_nothing_in_our_code_but_where_it_builds_an_object(string scene, int from)
+    // Kept in the level past a minute (the run without its sit into the well): the run's recording still has room.
+    [InlineData("Level1", 4000, true)]
+    public void A_level_played_by_its_run_allocates_nothing_in_our_code_but_where_it_builds_an_object(string scene, int from, bool stayOn = false)
     {
         using var folder = new TempFolder();
         var run = LevelRun.All.Single(r => r.Scene == scene);
+        var replay = stayOn ? run.StayingOnText : run.Text;
         // A first play in this process compiles the code and fills the process-wide caches (methods found by name).
-        var warm = run.Start(folder.File("warm-up.json"));
+        var warm = run.Start(folder.File("warm-up.json"), replay);
         warm.Step(from + Frames);
         warm.Shutdown();
-        var host = run.Start(folder.File("prefs.json"));
+        var host = run.Start(folder.File("prefs.json"), replay);
         var world = host.World;
         host.Step(from);
         var startTime = host.Clock.Now;

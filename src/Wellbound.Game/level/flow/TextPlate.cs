@@ -15,6 +15,7 @@ public sealed class TextPlate : Component
     protected override void OnFrame()
     {
         var plate = _plate ?? throw new InvalidOperationException($"{this} has no image to show");
-        plate.Drawn = Text is { Text.Length: > 0 };
+        // The characters, not the text: a number written into them would otherwise be made into a string every frame.
+        plate.Drawn = Text is { Characters.Length: > 0 };
     }
 }
