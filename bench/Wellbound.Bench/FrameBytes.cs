@@ -4,16 +4,15 @@ namespace Wellbound.Bench;
 
 /// <summary>
 /// Our bytes per frame on this thread, the physics library's own (as the world reports them) left out:
-/// over every frame, over the steady frames (nothing came or went in the frame or the one before, as
-/// in the allocation test: physics builds what came at its next step), and over the steady frames of
-/// the late stretch.
+/// over every frame, over the steady frames (no object built new in the frame or the one before, as in
+/// the allocation test: physics builds a new object's body at its next step; a copy back from its pool
+/// is not new), and over the steady frames of the late stretch.
 /// </summary>
 public sealed class FrameBytes(GameWorld world)
 {
     private long _before;
     private long _libraryBefore;
-    private int _objects;
-    private int _sounds;
+    private int _built;
     private bool _quietBefore;
 
     public int Frames { get; private set; }
@@ -29,8 +28,7 @@ public sealed class FrameBytes(GameWorld world)
 
     public void Begin()
     {
-        _objects = world.Objects.Count;
-        _sounds = world.Audio.Played.Count;
+        _built = world.ObjectsBuilt;
         _libraryBefore = world.Physics.LibraryAllocatedBytes;
         _before = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -40,7 +38,7 @@ public sealed class FrameBytes(GameWorld world)
         var ours = GC.GetAllocatedBytesForCurrentThread() - _before - (world.Physics.LibraryAllocatedBytes - _libraryBefore);
         Frames++;
         Bytes += ours;
-        var quiet = world.Objects.Count == _objects && world.Audio.Played.Count == _sounds;
+        var quiet = world.ObjectsBuilt == _built;
         var steady = quiet && _quietBefore;
         _quietBefore = quiet;
         if (!steady) return;

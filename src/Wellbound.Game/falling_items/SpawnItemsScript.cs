@@ -35,7 +35,12 @@ public sealed class SpawnItemsScript : Component
     public TextWidget? Timer;
     public TextWidget? Warning;
 
-    protected override void OnCreated() => MyBody = Get<PhysicsBody>();
+    protected override void OnCreated()
+    {
+        MyBody = Get<PhysicsBody>();
+        // The warning first shows ten seconds before the end; its room is made now, not in that frame.
+        Warning?.ReserveNumberRoom(WarningPrefix);
+    }
 
     protected override void OnFrame()
     {
