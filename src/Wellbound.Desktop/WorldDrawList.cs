@@ -43,28 +43,22 @@ public sealed class WorldDrawList
         Count = 0;
     }
 
-    // The walk is in creation order; only sprites that reach the screen are kept.
+    // The world's active sprites come in creation order; only those that reach the screen are kept.
     private int Gather(GameWorld world, Camera camera)
     {
         var centre = camera.DrawnPosition;
         var ppu = camera.PixelsPerUnit;
         var count = 0;
-        var objects = world.Objects;
-        for (var o = 0; o < objects.Count; o++)
+        var sprites = world.Sprites;
+        for (var i = 0; i < sprites.Count; i++)
         {
-            var obj = objects[o];
-            if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
-            var components = obj.Components;
-            for (var c = 0; c < components.Count; c++)
-            {
-                if (components[c] is not SpriteRenderer { Visible: true, Sprite: not null, IsActive: true } renderer) continue;
-                if (!OnScreen(renderer.DrawnBounds, centre, ppu, out var place)) continue;
-                if (count == _sprites.Length) Grow();
-                _sprites[count] = renderer;
-                _places[count] = place;
-                _keys[count] = ((long)renderer.Order << 32) | (uint)count;
-                count++;
-            }
+            if (sprites[i] is not { Visible: true, Sprite: not null, IsActive: true } renderer) continue;
+            if (!OnScreen(renderer.DrawnBounds, centre, ppu, out var place)) continue;
+            if (count == _sprites.Length) Grow();
+            _sprites[count] = renderer;
+            _places[count] = place;
+            _keys[count] = ((long)renderer.Order << 32) | (uint)count;
+            count++;
         }
         return count;
     }

@@ -19,6 +19,8 @@ namespace Wellbound.Platform.Core;
 /// </summary>
 public sealed class GameWorld
 {
+    private Camera? _mainCamera;
+    private bool _mainCameraFound;
     private readonly List<SceneObject> _objects = new();
     private readonly ComponentRegistry _components;
     private readonly List<SceneObject> _destroyQueue = new();
@@ -74,8 +76,27 @@ public sealed class GameWorld
     /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
     public int ObjectsBuilt { get; private set; }
 
-    /// <summary>The camera that draws the world: the first active one.</summary>
-    public Camera? MainCamera => FindComponent<Camera>();
+    /// <summary>The active sprite renderers, in the order a walk of the objects meets them.</summary>
+    public ActiveSprites Sprites { get; } = new();
+
+    /// <summary>
+    /// The camera that draws the world: the first active one. Looked for again only after a camera came,
+    /// went or changed its activity, not on every frame that draws.
+    /// </summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (!_mainCameraFound || _mainCamera is { IsActive: false })
+            {
+                _mainCamera = FindComponent<Camera>();
+                _mainCameraFound = true;
+            }
+            return _mainCamera;
+        }
+    }
+
+    internal void CamerasChanged() => _mainCameraFound = false;
 
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;

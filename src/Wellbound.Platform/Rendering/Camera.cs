@@ -41,7 +41,15 @@ public sealed class Camera : Component
             c.Y - (screen.Y - ScreenHeight / 2f) / PixelsPerUnit);
     }
 
-    internal override void ActivityChanged(bool active) => World.Motion.SetTracked(ref _motion, Object, active);
+    internal override void ActivityChanged(bool active)
+    {
+        World.Motion.SetTracked(ref _motion, Object, active);
+        World.CamerasChanged();
+    }
 
-    internal override void Removed() => World.Motion.SetTracked(ref _motion, Object, false);
+    internal override void Removed()
+    {
+        World.Motion.SetTracked(ref _motion, Object, false);
+        World.CamerasChanged();
+    }
 }

@@ -40,7 +40,16 @@ public sealed class SpriteRenderer : Component
         return new WorldRect(position.X - pivotX * width, position.Y - pivotY * height, width, height);
     }
 
-    internal override void ActivityChanged(bool active) => World.Motion.SetTracked(ref _motion, Object, active);
+    internal override void ActivityChanged(bool active)
+    {
+        World.Motion.SetTracked(ref _motion, Object, active);
+        if (active) World.Sprites.Add(this);
+        else World.Sprites.Remove(this);
+    }
 
-    internal override void Removed() => World.Motion.SetTracked(ref _motion, Object, false);
+    internal override void Removed()
+    {
+        World.Motion.SetTracked(ref _motion, Object, false);
+        World.Sprites.Remove(this);
+    }
 }
