@@ -37,7 +37,7 @@ public sealed class UIAchievement : Component
         // A card back from its pool may carry the overlay of the last achievement it showed.
         var overlay = Require(OverlayIcon, nameof(OverlayIcon));
         var locked = Information.LockOverlay && !State.Achieved;
-        if (overlay.Object.ActiveSelf != locked) overlay.Object.SetActive(locked);
+        overlay.Object.SetActive(locked);
         if (locked)
         {
             overlay.SpriteName = Information.LockedIcon;

@@ -62,7 +62,7 @@ internal sealed class WorldQueries
         var length = direction.Length();
         var reaches = distance > 0f && length > 0f;
         var few = _fixtures.Count(mask) <= FewFixtures;
-        if ((few || !reaches) && FirstContaining(origin, mask) is { } held)
+        if ((few || !reaches) && FirstContaining(origin, mask, few) is { } held)
         {
             hit = new RayHit(held, origin, 0f, Vector2.Zero);
             return true;
@@ -148,12 +148,12 @@ internal sealed class WorldQueries
         }
         if (!fixture.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
         var fraction = output.Fraction;
-        return OnRay(fixture, (1f - fraction) * input.Point1 + fraction * input.Point2, output.Normal, fraction);
+        return Keep(fixture, (1f - fraction) * input.Point1 + fraction * input.Point2, output.Normal, fraction);
     }
 
-    private Collider? FirstContaining(Vector2 point, LayerMask mask)
+    private Collider? FirstContaining(Vector2 point, LayerMask mask, bool few)
     {
-        if (_fixtures.Count(mask) > FewFixtures || !ContainingAmongFew(point, mask)) OverlapPoint(point, mask, null);
+        if (!few || !ContainingAmongFew(point, mask)) OverlapPoint(point, mask, null);
         var found = _best;
         _best = null;
         return found?.Tag as Collider;
@@ -236,9 +236,12 @@ internal sealed class WorldQueries
         return false;
     }
 
-    private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    private float OnRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction) =>
+        Sees(fixture) ? Keep(fixture, point, normal, fraction) : -1f;
+
+    /// <summary>Keeps a hit of a fixture on the ray's layers if it is the nearest so far, as the library's ray would.</summary>
+    private float Keep(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
-        if (!Sees(fixture)) return -1f;
         if (fraction < _bestFraction || _best is null)
         {
             _best = fixture;
