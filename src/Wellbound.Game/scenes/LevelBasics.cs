@@ -4,6 +4,7 @@ using Wellbound.Enemies.Houses;
 using Wellbound.Enemies.Wolves;
 using Wellbound.Level.Props;
 using Wellbound.Level.Sound;
+using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;

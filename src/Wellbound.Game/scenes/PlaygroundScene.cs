@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;

@@ -1,4 +1,5 @@
 using Wellbound.Level.Flow;
+using Wellbound.Managers;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;

@@ -3,7 +3,7 @@ using Wellbound.Ads;
 using Wellbound.Level.Pause;
 using Wellbound.Platform.Core;
 
-namespace Wellbound.Scenes;
+namespace Wellbound.Managers;
 
 /// <summary>
 /// The managers that outlive scene loads: the achievement registry with its notification stack, the ad
