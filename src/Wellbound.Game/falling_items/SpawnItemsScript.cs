@@ -27,6 +27,10 @@ public sealed class SpawnItemsScript : Component
     /// <summary>Seconds gained per second once a timer is caught: with the clock's own second, 9 a second.</summary>
     public const float CaughtTimeIncrease = 10f;
 
+    // Made with the type, before its first catch, so that no catch allocates.
+    private static readonly Action<Component> MagnetEnded = static c => ((SpawnItemsScript)c).IsMagnet = false;
+    private static readonly Action<Component> BeansEnded = static c => ((SpawnItemsScript)c).EndBeans();
+
     public PhysicsBody? MyBody;
     public bool IsMagnet;
     public bool IsBeans;
@@ -95,13 +99,12 @@ public sealed class SpawnItemsScript : Component
     }
 
     /// <summary>Each catch runs its own; the first to end clears the flag, so overlapping magnets do not add up.</summary>
-    private IEnumerator<Wait> Magnet() =>
-        World.Sequences.WaitThen(MagnetSeconds, this, static c => ((SpawnItemsScript)c).IsMagnet = false);
+    private IEnumerator<Wait> Magnet() => World.Sequences.WaitThen(MagnetSeconds, this, MagnetEnded);
 
     /// <summary>Each catch runs its own; the first to end brings gravity back, so overlapping beans do not add up.</summary>
-    private IEnumerator<Wait> Beans() => World.Sequences.WaitThen(BeansSeconds, this, static c => ((SpawnItemsScript)c).BeansEnded());
+    private IEnumerator<Wait> Beans() => World.Sequences.WaitThen(BeansSeconds, this, BeansEnded);
 
-    private void BeansEnded()
+    private void EndBeans()
     {
         IsBeans = false;
         Required(MyBody, nameof(MyBody)).GravityScale = NormalGravityScale;

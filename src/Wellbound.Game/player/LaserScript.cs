@@ -37,7 +37,7 @@ public sealed class LaserScript : Component
     }
 
     // Started on every step: a reusable wait-then-destroy, so that the restarts allocate nothing.
-    public IEnumerator<Wait> DisableBullet() => World.Sequences.WaitThen(LifeSeconds, this, static laser => laser.World.Destroy(laser.Object));
+    public IEnumerator<Wait> DisableBullet() => World.Sequences.WaitThenDestroy(LifeSeconds, this);
 
     private void Move()
     {

@@ -30,6 +30,9 @@ public class PlayerDead : Component
     /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
     public float PlayerCount;
 
+    // A reusable wait-then routine, so that dying allocates nothing.
+    private static readonly Action<Component> Died = static c => ((PlayerDead)c).ReturnToMenu();
+
     private readonly EnemyTouches _touches = new();
 
     protected override void OnCreated()
@@ -59,9 +62,10 @@ public class PlayerDead : Component
         Log.Log("Increased");
     }
 
-    public IEnumerator<Wait> PlayerDeath()
+    public IEnumerator<Wait> PlayerDeath() => World.Sequences.WaitThen(DeathSeconds, this, Died);
+
+    private void ReturnToMenu()
     {
-        yield return Wait.Seconds(DeathSeconds);
         Object.SetActive(false);
         Scenes.Load("MainMenu");
         var ads = AdManagerScript.instance

@@ -49,6 +49,7 @@ internal sealed class ComponentRegistry
     {
         _all.Add(c);
         var moments = OverriddenMoments.Of(c.GetType());
+        Time.NamedMethods.Prepare(c.GetType());
         if ((moments & OverriddenMoments.Kinds.Frame) != 0) _frame.Add(c);
         if ((moments & OverriddenMoments.Kinds.PhysicsStep) != 0) _physicsStep.Add(c);
         if ((moments & OverriddenMoments.Kinds.Gui) != 0) _gui.Add(c);

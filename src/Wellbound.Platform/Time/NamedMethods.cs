@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Time;
@@ -12,8 +13,27 @@ namespace Wellbound.Platform.Time;
 internal static class NamedMethods
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), Func<Component, IEnumerator<Wait>>?> Sequences = new();
-    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Calls = new();
+    private static readonly ConcurrentDictionary<(Type, string), Func<Component, IEnumerator<Wait>>?> Sequences = new(MethodKeyComparer.Instance);
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Calls = new(MethodKeyComparer.Instance);
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Compiles every sequence of a component type when its first component joins a world, which happens
+    /// while a scene or template is built, and makes the type's static fields (the actions its wait-then
+    /// routines run), so that the frame that first starts one allocates nothing.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (Prepared.ContainsKey(type)) return;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                if (m.ReturnType == typeof(IEnumerator<Wait>) && !m.IsGenericMethodDefinition && m.GetParameters().Length == 0)
+                    Sequence(type, m.Name);
+        }
+        Prepared.TryAdd(type, true);
+    }
 
     public static Func<Component, IEnumerator<Wait>>? Sequence(Type type, string name) =>
         Sequences.GetOrAdd((type, name), static key =>

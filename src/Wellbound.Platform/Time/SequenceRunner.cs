@@ -17,6 +17,8 @@ public sealed class SequenceRunner
     private readonly List<RunningSequence> _running = new(Room);
     private readonly Stack<RunningSequence> _spare = new(Room);
     private readonly Stack<WaitThenRoutine> _spareWaits = new(Room);
+    // Made with the world, like the spares, so that the first short life to end allocates nothing.
+    private readonly Action<Component> _destroyOwner = static c => c.World.Destroy(c.Object);
     private bool _anyFinished;
 
     internal SequenceRunner(GameWorld world)
@@ -64,11 +66,15 @@ public sealed class SequenceRunner
 
     /// <summary>
     /// For a sequence method whose whole body is one wait then one action: returns a routine that does
-    /// just that and is kept for reuse once it ends or stops. <paramref name="then"/> should be a static
-    /// lambda (it gets the owner), so that starting the sequence allocates nothing.
+    /// just that and is kept for reuse once it ends or stops. <paramref name="then"/> gets the owner and
+    /// should be kept in a static field of the component's type, which is made before its first component
+    /// comes alive, so that even the first start allocates nothing.
     /// </summary>
     public IEnumerator<Wait> WaitThen(float seconds, Component owner, Action<Component> then) =>
         (_spareWaits.Count > 0 ? _spareWaits.Pop() : new WaitThenRoutine(_spareWaits)).Begin(seconds, owner, then);
+
+    /// <summary>A <see cref="WaitThen"/> that destroys the owner's object, the end of most short lives.</summary>
+    public IEnumerator<Wait> WaitThenDestroy(float seconds, Component owner) => WaitThen(seconds, owner, _destroyOwner);
 
     internal void Stop(Component owner, string name)
     {

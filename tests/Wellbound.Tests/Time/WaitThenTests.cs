@@ -76,6 +76,39 @@ public class WaitThenTests
         Assert.True(restarter.Starts > 100);
     }
 
+    [Fact]
+    public void The_first_start_of_a_kind_of_sequence_allocates_nothing_in_its_frame()
+    {
+        // A kind of its own, so that no earlier test has started this sequence already.
+        var host = TestScene.Host(w => w.CreateObject("catcher").Add<FirstCatch>());
+        var catcher = host.World.Find("catcher")!.Get<FirstCatch>()!;
+        host.Step(60);
+        catcher.Go = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.Step(60);
+        Assert.True(catcher.Ended);
+    }
+
+    /// <summary>Starts its hold once asked, as the player starts the magnet's on the catch.</summary>
+    private sealed class FirstCatch : Component
+    {
+        public bool Go;
+        public bool Ended;
+
+        protected override void OnFrame()
+        {
+            if (!Go) return;
+            Go = false;
+            StartSequence(nameof(Hold));
+        }
+
+        private static readonly Action<Component> End = static c => ((FirstCatch)c).Ended = true;
+
+        public IEnumerator<Wait> Hold() => World.Sequences.WaitThen(Life, this, End);
+    }
+
     /// <summary>Starts the keeper's countdown on every step, from outside, as a spawner starts its item's.</summary>
     private sealed class Restarter : Component
     {

@@ -17,6 +17,8 @@ public sealed class BombFuse : Component
     public const string BlastState = "Blast";
     public const float BlastSeconds = 0.3f;
 
+    private static readonly Action<Component> BlastNow = static bomb => ((BombFuse)bomb).Blast();
+
     public float FuseSeconds = 1.6f;
 
     private static long _dropped;
@@ -51,9 +53,9 @@ public sealed class BombFuse : Component
 
     // The fuse and the blast are the runner's reusable wait-then routines, one after the other, so that a
     // bomb back from its pool burns without allocating.
-    public IEnumerator<Wait> Burn() => World.Sequences.WaitThen(FuseSeconds, this, static bomb => ((BombFuse)bomb).Blast());
+    public IEnumerator<Wait> Burn() => World.Sequences.WaitThen(FuseSeconds, this, BlastNow);
 
-    public IEnumerator<Wait> Burst() => World.Sequences.WaitThen(BlastSeconds, this, static bomb => bomb.World.Destroy(bomb.Object));
+    public IEnumerator<Wait> Burst() => World.Sequences.WaitThenDestroy(BlastSeconds, this);
 
     private void Blast()
     {

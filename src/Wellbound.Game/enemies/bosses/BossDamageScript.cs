@@ -48,6 +48,6 @@ public sealed class BossDamageScript : BossScript
     public IEnumerator<Wait> BossDead()
     {
         Required(anim, nameof(anim)).SetBool("Dead", true);
-        return World.Sequences.WaitThen(DeadSeconds, this, static boss => boss.World.Destroy(boss.Object));
+        return World.Sequences.WaitThenDestroy(DeadSeconds, this);
     }
 }

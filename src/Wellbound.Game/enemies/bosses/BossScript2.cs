@@ -130,7 +130,7 @@ public sealed class BossScript2 : Component
 
     public void Hit() => Animator.SetBool("Hit", true);
 
-    public IEnumerator<Wait> EnemyDied() => World.Sequences.WaitThen(DeathSeconds, this, static boss => boss.World.Destroy(boss.Object));
+    public IEnumerator<Wait> EnemyDied() => World.Sequences.WaitThenDestroy(DeathSeconds, this);
 
     private AnimationController Animator => Required(anim, nameof(anim));
 

@@ -26,5 +26,5 @@ public sealed class MaceScript : Component
     }
 
     // A reusable wait-then routine, so that a mace back from its pool allocates nothing.
-    public IEnumerator<Wait> Deactivate() => World.Sequences.WaitThen(LifeSeconds, this, static mace => mace.World.Destroy(mace.Object));
+    public IEnumerator<Wait> Deactivate() => World.Sequences.WaitThenDestroy(LifeSeconds, this);
 }
