@@ -9,7 +9,8 @@ namespace Wellbound.Player;
 /// </summary>
 public sealed class EnemyTouches
 {
-    private readonly Dictionary<Collider, int> _count = new();
+    // Room for more harmful colliders at once than a level brings, so that a touch allocates nothing.
+    private readonly Dictionary<Collider, int> _count = new(8);
 
     /// <summary>Counts one more of ours on <paramref name="enemy"/>; true when it is the first, a new touch.</summary>
     public bool Begin(Collider enemy)

@@ -29,18 +29,20 @@ public sealed class PowerScript : Component
     public static PowerScript? instance => Ref.Value;
 
     private float _livesShown;
-    private string? _livesText;
+    private bool _livesWritten;
 
     public const string ShotsPrefix = "x";
+    public const string LivesPrefix = "X ";
 
     public static string ShotsText(int powerCount) => ShotsPrefix + TextFormat.Int(powerCount);
 
-    public static string LivesText(float playerCount) => "X " + TextFormat.Float(playerCount);
+    public static string LivesText(float playerCount) => LivesPrefix + TextFormat.Float(playerCount);
 
     protected override void OnCreated()
     {
         PowerText = Find(PowerTextName)?.Get<TextWidget>();
         PowerText?.ReserveNumberRoom(ShotsPrefix);
+        HealthText?.ReserveNumberRoom(LivesPrefix);
         if (Ref.Value is null) Ref.Value = this;
     }
 
@@ -68,17 +70,16 @@ public sealed class PowerScript : Component
     /// <summary>Writes the shots left into <see cref="PowerText"/>.</summary>
     public void ShowPowerCount() => Required(PowerText, nameof(PowerText)).SetNumber(ShotsPrefix, PowerCount);
 
-    // The text is rebuilt only when the stored value changes, so an idle frame makes no garbage.
+    // Written into the widget's own characters, and only when the stored value changes, so neither an
+    // idle frame nor a life lost makes garbage.
     private void ShowLives()
     {
         var text = Required(HealthText, nameof(HealthText));
         var lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        if (_livesText is null || lives != _livesShown)
-        {
-            _livesShown = lives;
-            _livesText = LivesText(lives);
-        }
-        text.Text = _livesText;
+        if (_livesWritten && lives == _livesShown) return;
+        _livesShown = lives;
+        _livesWritten = true;
+        text.SetFloat(LivesPrefix, lives);
     }
 
     private T Required<T>(T? reference, string what) where T : class =>

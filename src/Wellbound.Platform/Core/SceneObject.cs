@@ -171,7 +171,7 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
     {
         var world = Position;
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         _parent = parent;
         parent?._children.Add(this);
         if (keepWorldPosition) Position = world;
@@ -204,7 +204,7 @@ public sealed class SceneObject
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         _parent = null;
     }
 

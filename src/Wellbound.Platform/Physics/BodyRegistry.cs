@@ -57,7 +57,7 @@ internal sealed class BodyRegistry
     /// <summary>Removes the body and with it its fixtures; Aether ends their contacts at once.</summary>
     public void Remove(PhysicsBody body)
     {
-        if (!_bodies.Remove(body)) return;
+        if (!_bodies.RemoveSame(body)) return;
         body.RegistrySerial = 0;
         _pending.Moved(body.Object);
         if (body.Anchor is not { } anchor) return;
@@ -70,7 +70,7 @@ internal sealed class BodyRegistry
 
     public void Remove(Collider collider)
     {
-        if (!_colliders.Remove(collider)) return;
+        if (!_colliders.RemoveSame(collider)) return;
         var link = collider.Link;
         link.Serial = 0;
         link.Drop();

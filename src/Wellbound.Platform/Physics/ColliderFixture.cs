@@ -1,3 +1,4 @@
+using Wellbound.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Wellbound.Platform.Physics;
@@ -85,7 +86,7 @@ internal sealed class ColliderFixture
     public void Drop()
     {
         if (Fixture is null || On is null) return;
-        On.Colliders.Remove(_collider);
+        On.Colliders.RemoveSame(_collider);
         On.Native.Remove(Fixture);
         On.ApplyMass();
         _index?.Remove(Fixture, _layer);

@@ -14,7 +14,9 @@ namespace Wellbound.Platform.Physics;
 internal sealed class ContactEvents
 {
     private readonly GameWorld _world;
-    private readonly List<PhysicsEvent> _queue = new();
+    // Room for more moments in one step than a level makes, so that a busy step (or a crouch ending the
+    // head's touches) does not grow it mid-frame.
+    private readonly List<PhysicsEvent> _queue = new(64);
     private readonly Dictionary<long, int> _touching = new();
     private readonly HashSet<long> _begun = new();
 

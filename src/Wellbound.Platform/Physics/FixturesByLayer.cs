@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Wellbound.Platform.Physics;
@@ -20,7 +21,7 @@ internal sealed class FixturesByLayer
 
     public void Add(Fixture fixture, int layer) => _byLayer[layer].Add(fixture);
 
-    public void Remove(Fixture fixture, int layer) => _byLayer[layer].Remove(fixture);
+    public void Remove(Fixture fixture, int layer) => _byLayer[layer].RemoveSame(fixture);
 
     /// <summary>How many fixtures lie on the mask's layers.</summary>
     public int Count(LayerMask mask)

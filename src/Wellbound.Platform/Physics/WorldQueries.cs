@@ -30,7 +30,8 @@ internal sealed class WorldQueries
     private readonly QueryReportFixtureDelegate _onPoint;
     private readonly BroadPhaseRayCastCallback _onProxy;
     private readonly QueryReportFixtureDelegate _onBox;
-    private readonly HashSet<Collider> _seen = new();
+    // Made with its room, and by identity, so that the first query to meet a collider allocates nothing.
+    private readonly HashSet<Collider> _seen = new(16, ReferenceEqualityComparer.Instance);
     private LayerMask _mask;
     private AVector2 _point;
     private List<Collider>? _results;

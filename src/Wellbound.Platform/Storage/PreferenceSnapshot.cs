@@ -9,7 +9,8 @@ internal sealed class PreferenceSnapshot
     private static readonly Comparison<KeyValuePair<string, PreferenceValue>> ByKey =
         static (a, b) => string.CompareOrdinal(a.Key, b.Key);
 
-    private readonly List<KeyValuePair<string, PreferenceValue>> _entries = new();
+    // As much room as the store has, so that a save handing over a key stored for the first time does not grow it.
+    private readonly List<KeyValuePair<string, PreferenceValue>> _entries = new(PreferenceStore.KeyRoom);
 
     /// <summary>In ordinal key order once <see cref="Sort"/> has run.</summary>
     public IReadOnlyList<KeyValuePair<string, PreferenceValue>> Entries => _entries;

@@ -15,10 +15,13 @@ public sealed class PreferenceStore
     /// <summary>Shortest real time between two writes started by <see cref="Tick"/>.</summary>
     public const double WriteInterval = 0.5;
 
+    /// <summary>Room for more keys than the game stores, in the store and in the writer's buffers.</summary>
+    internal const int KeyRoom = 256;
+
     private readonly PreferenceWriter? _writer;
     // Read and written on the game's thread only; a save hands the writer a copy made into its kept buffer.
-    // Room for more keys than the game stores, so that a fresh profile's first saves do not grow it.
-    private readonly Dictionary<string, PreferenceValue> _values = new(256, StringComparer.Ordinal);
+    // A fresh profile's first saves add keys without growing it.
+    private readonly Dictionary<string, PreferenceValue> _values = new(KeyRoom, StringComparer.Ordinal);
     private bool _dirty;
     private double _lastTickWrite = double.NegativeInfinity;
 

@@ -150,7 +150,7 @@ public sealed class UiSystem
 
     internal void Unregister(UiRect rect)
     {
-        _active.Remove(rect);
+        _active.RemoveSame(rect);
         LayoutChanged();
     }
 

@@ -22,12 +22,15 @@ public class LevelFrameAllocationTests
     [InlineData("GamePlay", 120)]
     // Kept in the level past a minute (the run without its sit into the well): the run's recording still has room.
     [InlineData("Level1", 4000, true)]
+    // Two lives lost to falling items, a magnet and beans caught.
+    [InlineData("GamePlay", 1500, true)]
     public void A_level_played_by_its_run_allocates_nothing_in_our_code_but_where_it_builds_an_object(string scene, int from, bool stayOn = false)
     {
         using var folder = new TempFolder();
         var run = LevelRun.All.Single(r => r.Scene == scene);
         var replay = stayOn ? run.StayingOnText : run.Text;
-        // A first play in this process compiles the code and fills the process-wide caches (methods found by name).
+        // A first play in this process compiles the code, and lets the runtime and the physics library make
+        // what they make once per process (the library's first removal of a body).
         var warm = run.Start(folder.File("warm-up.json"), replay);
         warm.Step(from + Frames);
         warm.Shutdown();
