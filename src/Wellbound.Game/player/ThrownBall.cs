@@ -22,11 +22,8 @@ public abstract class ThrownBall : Component
     /// <summary>Seconds from a step's countdown start to the ball's end.</summary>
     protected abstract float Life { get; }
 
-    public IEnumerator<Wait> DisablePokeBall()
-    {
-        yield return Wait.Seconds(Life);
-        Destroy(Object);
-    }
+    // Restarted on every step: a reusable wait-then-destroy, so that the restarts allocate nothing.
+    public IEnumerator<Wait> DisablePokeBall() => World.Sequences.WaitThenDestroy(Life, this);
 
     protected void Move()
     {

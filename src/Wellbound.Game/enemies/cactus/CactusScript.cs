@@ -17,6 +17,10 @@ public sealed class CactusScript : Component
     public const float DestroySeconds = 0.4f;
     public const string Achievement = "Cac";
 
+    // The wait-then routines' actions, made with the type, so that a hit allocates nothing.
+    private static readonly Action<Component> Sprout = static cactus => ((CactusScript)cactus).SproutOne();
+    private static readonly Action<Component> Die = static cactus => ((CactusScript)cactus).UnlockAndGo();
+
     public ObjectTemplate? Cactus;
     public Vector3 OffSet1;
     public Vector3 OffSet2;
@@ -38,16 +42,18 @@ public sealed class CactusScript : Component
         StartSequence(nameof(DestroyCactus));
     }
 
-    public IEnumerator<Wait> SpawnCactus()
+    public IEnumerator<Wait> SpawnCactus() => World.Sequences.WaitThen(0f, this, Sprout);
+
+    private void SproutOne()
     {
-        yield return Wait.Seconds(0f);
         var offset = Rng.Range(0, 2) == 0 ? OffSet2 : OffSet1;
         Spawn(Required(Cactus, nameof(Cactus)), Object.Position + offset);
     }
 
-    public IEnumerator<Wait> DestroyCactus()
+    public IEnumerator<Wait> DestroyCactus() => World.Sequences.WaitThen(DestroySeconds, this, Die);
+
+    private void UnlockAndGo()
     {
-        yield return Wait.Seconds(DestroySeconds);
         Destroy(Object);
         var registry = AchievementManager.instance
             ?? throw new InvalidOperationException("no achievement registry to unlock the cactus achievement in");

@@ -23,6 +23,9 @@ public sealed class GhostScript : Component
     /// <summary>Facing scale while the player is on the ghost's left; its negative otherwise.</summary>
     public const float FacingScale = 2f;
 
+    // The wait-then routine's action, made with the type, so that a ghost's death allocates nothing.
+    private static readonly Action<Component> Died = static ghost => ((GhostScript)ghost).CountGhost();
+
     public AnimationController? Anim;
 
     public const float DefaultSpeed = 2f;
@@ -69,9 +72,10 @@ public sealed class GhostScript : Component
         Destroy(other.Object);
     }
 
-    public IEnumerator<Wait> GhostDie()
+    public IEnumerator<Wait> GhostDie() => World.Sequences.WaitThen(DieSeconds, this, Died);
+
+    private void CountGhost()
     {
-        yield return Wait.Seconds(DieSeconds);
         Destroy(Object);
         var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1);

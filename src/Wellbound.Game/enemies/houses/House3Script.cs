@@ -19,6 +19,9 @@ public sealed class House3Script : Component
     public const float StretchRight = 10f;
     public const float LongestPause = 0.2f;
 
+    // The wait-then routine's action, made with the type, so that the endless drops allocate nothing.
+    private static readonly Action<Component> Drop = static house => ((House3Script)house).DropTwo();
+
     public ObjectTemplate? FireBalls;
     public float minX;
     public float maxX;
@@ -39,9 +42,10 @@ public sealed class House3Script : Component
 
     protected override void OnTriggerEnd(Collider other) => StopSequences(nameof(SpawnFireBalls));
 
-    public IEnumerator<Wait> SpawnFireBalls()
+    public IEnumerator<Wait> SpawnFireBalls() => World.Sequences.WaitThen(Rng.Range(0f, LongestPause), this, Drop);
+
+    private void DropTwo()
     {
-        yield return Wait.Seconds(Rng.Range(0f, LongestPause));
         var fireBall = FireBalls ?? throw new InvalidOperationException($"{this} has nothing in {nameof(FireBalls)}");
         Spawn(fireBall, new Vector3(Object.Position.X + NearDropOffset, DropHeight, 0f));
         Spawn(fireBall, new Vector3(Rng.Range(minX, maxX), DropHeight, 0f));

@@ -30,11 +30,7 @@ public sealed class StoneScript : Component
         if (other.Object.Tag == "Player") Destroy(Object);
     }
 
-    public IEnumerator<Wait> DestroyStone()
-    {
-        yield return Wait.Seconds(LifeSeconds);
-        Destroy(Object);
-    }
+    public IEnumerator<Wait> DestroyStone() => World.Sequences.WaitThenDestroy(LifeSeconds, this);
 
     private T Required<T>(T? reference, string field) where T : class =>
         reference ?? throw new InvalidOperationException($"{this} has nothing in {field}");

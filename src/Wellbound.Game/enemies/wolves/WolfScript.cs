@@ -66,11 +66,7 @@ public sealed class WolfScript : Component
         StartSequence(nameof(WolfDied));
     }
 
-    public IEnumerator<Wait> WolfDied()
-    {
-        yield return Wait.Seconds(DyingSeconds);
-        Destroy(Object);
-    }
+    public IEnumerator<Wait> WolfDied() => World.Sequences.WaitThenDestroy(DyingSeconds, this);
 
     public void WolfMovement()
     {

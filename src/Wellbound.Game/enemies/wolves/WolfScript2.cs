@@ -49,6 +49,8 @@ public sealed class WolfScript2 : Component
 
     private static readonly Vector2 Left = new(-1f, 0f);
     private static readonly Vector2 Right = new(1f, 0f);
+    // The wait-then routines' actions, made with the type, so that a death allocates nothing.
+    private static readonly Action<Component> Died = static wolf => ((WolfScript2)wolf).CountKill();
 
     protected override void OnCreated()
     {
@@ -90,7 +92,11 @@ public sealed class WolfScript2 : Component
     public IEnumerator<Wait> WolfDied()
     {
         IsDead = true;
-        yield return Wait.Seconds(DyingSeconds);
+        return World.Sequences.WaitThen(DyingSeconds, this, Died);
+    }
+
+    private void CountKill()
+    {
         Destroy(Object);
         var registry = AchievementManager.instance
             ?? throw new InvalidOperationException("no achievement registry to count a wolf kill in");
