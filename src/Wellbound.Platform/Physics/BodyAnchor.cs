@@ -14,14 +14,17 @@ internal sealed class BodyAnchor
     private int _stamp;
     private float _rotation;
 
-    public BodyAnchor(World world, SceneObject follows, BodyType type, PhysicsBody? owner)
+    public BodyAnchor(World world, LibraryBytes library, SceneObject follows, BodyType type, PhysicsBody? owner)
     {
+        Library = library;
         Object = follows;
         Owner = owner;
         var p = follows.Position;
         _rotation = follows.Rotation;
         _stamp = Stamp(follows);
+        var before = LibraryBytes.Before();
         Native = world.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), _rotation / DegreesPerRadian, type);
+        library.Since(before);
     }
 
     /// <summary>
@@ -33,7 +36,9 @@ internal sealed class BodyAnchor
         var p = Object.Position;
         _rotation = Object.Rotation;
         _stamp = Stamp(Object);
+        var before = LibraryBytes.Before();
         world.Add(Native);
+        Library.Since(before);
         Native.BodyType = type;
         Native.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), _rotation / DegreesPerRadian);
         Native.LinearVelocity = nkast.Aether.Physics2D.Common.Vector2.Zero;
@@ -47,6 +52,9 @@ internal sealed class BodyAnchor
     }
 
     public Body Native { get; }
+
+    /// <summary>Where what the library allocates adding and removing this body's fixtures is counted.</summary>
+    public LibraryBytes Library { get; }
 
     /// <summary>Orders anchors by creation; set by the registry.</summary>
     public int Serial { get; set; }

@@ -14,6 +14,7 @@ internal sealed class BodyRegistry
 {
     private readonly World _native;
     private readonly LayerMatrix _matrix;
+    private readonly LibraryBytes _library;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly PendingSync _pending = new();
@@ -21,10 +22,11 @@ internal sealed class BodyRegistry
     private int _nextSerial;
     private int _matrixVersion;
 
-    public BodyRegistry(World native, LayerMatrix matrix)
+    public BodyRegistry(World native, LayerMatrix matrix, LibraryBytes library)
     {
         _native = native;
         _matrix = matrix;
+        _library = library;
     }
 
     public FixturesByLayer Fixtures { get; } = new();
@@ -96,7 +98,7 @@ internal sealed class BodyRegistry
             var type = PhysicsBody.ToAether(body.Kind);
             var anchor = body.Spare is { } spare
                 ? spare.Return(_native, type, ++_nextSerial)
-                : new BodyAnchor(_native, body.Object, type, body) { Serial = ++_nextSerial };
+                : new BodyAnchor(_native, _library, body.Object, type, body) { Serial = ++_nextSerial };
             body.Spare = null;
             body.Attach(anchor);
         }
@@ -145,7 +147,7 @@ internal sealed class BodyRegistry
             {
                 link.Own = link.SpareOwn is { } spare
                     ? spare.Return(_native, type, ++_nextSerial)
-                    : new BodyAnchor(_native, collider.Object, type, null) { Serial = ++_nextSerial };
+                    : new BodyAnchor(_native, _library, collider.Object, type, null) { Serial = ++_nextSerial };
                 link.SpareOwn = null;
             }
             else if (link.Own.Native.BodyType != type)
@@ -185,6 +187,8 @@ internal sealed class BodyRegistry
     private void Discard(BodyAnchor anchor)
     {
         anchor.Discarded = true;
+        var before = LibraryBytes.Before();
         _native.Remove(anchor.Native);
+        _library.Since(before);
     }
 }

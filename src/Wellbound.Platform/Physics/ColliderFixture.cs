@@ -87,7 +87,9 @@ internal sealed class ColliderFixture
     {
         if (Fixture is null || On is null) return;
         On.Colliders.RemoveSame(_collider);
+        var before = LibraryBytes.Before();
         On.Native.Remove(Fixture);
+        On.Library.Since(before);
         On.ApplyMass();
         _index?.Remove(Fixture, _layer);
         _index = null;
@@ -127,13 +129,17 @@ internal sealed class ColliderFixture
         var fixture = Reusable(frame, rebuild);
         if (fixture is not null)
         {
+            var before = LibraryBytes.Before();
             target.Native.Add(fixture);
+            target.Library.Since(before);
         }
         else
         {
             var shape = _collider.CreateShape(frame);
             if (shape is null) return;
+            var before = LibraryBytes.Before();
             fixture = target.Native.CreateFixture(shape);
+            target.Library.Since(before);
             fixture.Tag = _collider;
             fixture.IsSensor = _collider.IsTrigger;
         }

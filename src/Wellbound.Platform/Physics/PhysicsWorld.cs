@@ -17,11 +17,12 @@ public sealed class PhysicsWorld
     private readonly LayerMatrix _matrix = new();
     private readonly ContactEvents _events;
     private readonly WorldQueries _queries;
+    private readonly LibraryBytes _library = new();
 
     internal PhysicsWorld(GameWorld world)
     {
         _events = new ContactEvents(world);
-        Registry = new BodyRegistry(_native, _matrix);
+        Registry = new BodyRegistry(_native, _matrix, _library);
         _queries = new WorldQueries(_native, Registry.Fixtures);
         _native.ContactManager.BeginContact = _events.OnBegin;
         _native.ContactManager.EndContact = _events.OnEnd;
@@ -69,8 +70,8 @@ public sealed class PhysicsWorld
         return _queries.OverlapBox(centre, size, mask, results);
     }
 
-    /// <summary>Bytes the physics library itself has allocated while stepping, for the benchmark's split.</summary>
-    public long LibraryAllocatedBytes { get; private set; }
+    /// <summary>Bytes the physics library itself has allocated, stepping and adding or removing bodies and fixtures, for the benchmark's split.</summary>
+    public long LibraryAllocatedBytes => _library.Allocated;
 
     /// <summary>Time spent inside the physics library's steps, in <see cref="System.Diagnostics.Stopwatch"/> ticks: the floor under a frame.</summary>
     public long LibraryStepTicks { get; private set; }
@@ -79,11 +80,11 @@ public sealed class PhysicsWorld
     {
         Registry.Sync();
         Registry.ApplyGravity(Gravity, dt);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = LibraryBytes.Before();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _native.Step(dt);
         LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
-        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        _library.Since(before);
         Registry.WriteBack();
         _events.Deliver();
     }

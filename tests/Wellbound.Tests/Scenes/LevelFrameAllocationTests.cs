@@ -29,8 +29,7 @@ public class LevelFrameAllocationTests
         using var folder = new TempFolder();
         var run = LevelRun.All.Single(r => r.Scene == scene);
         var replay = stayOn ? run.StayingOnText : run.Text;
-        // A first play in this process compiles the code, and lets the runtime and the physics library make
-        // what they make once per process (the library's first removal of a body).
+        // A first play in this process compiles the code and lets the runtime make what it makes once.
         var warm = run.Start(folder.File("warm-up.json"), replay);
         warm.Step(from + Frames);
         warm.Shutdown();
