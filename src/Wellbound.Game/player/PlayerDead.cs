@@ -30,7 +30,7 @@ public class PlayerDead : Component
     /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
     public float PlayerCount;
 
-    // A reusable wait-then routine, so that dying allocates nothing.
+    // The death's wait-then action, made with the type, so that dying allocates nothing.
     private static readonly Action<Component> Died = static c => ((PlayerDead)c).ReturnToMenu();
 
     private readonly EnemyTouches _touches = new();

@@ -3,7 +3,7 @@ namespace Wellbound.Platform.Core;
 /// <summary>
 /// Removal from the engine's lists of its own objects, by identity. <see cref="List{T}.Remove"/> asks the
 /// item type's default equality comparer, which the runtime builds, allocating, the first time a type
-/// asks: in the middle of a frame, at the first destroy or crouch of a kind.
+/// asks: in the middle of a frame, when a kind of object is first destroyed or a collider first switched off.
 /// </summary>
 internal static class ReferenceLists
 {

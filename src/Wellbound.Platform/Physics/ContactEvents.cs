@@ -14,8 +14,8 @@ namespace Wellbound.Platform.Physics;
 internal sealed class ContactEvents
 {
     private readonly GameWorld _world;
-    // Room for more moments in one step than a level makes, so that a busy step (or a crouch ending the
-    // head's touches) does not grow it mid-frame.
+    // Room for more moments in one step than a level makes, so that a busy step does not grow it mid-frame;
+    // the library calls back into it while it removes a fixture, in calls counted as the library's.
     private readonly List<PhysicsEvent> _queue = new(64);
     private readonly Dictionary<long, int> _touching = new();
     private readonly HashSet<long> _begun = new();

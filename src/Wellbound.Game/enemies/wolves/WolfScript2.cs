@@ -49,7 +49,7 @@ public sealed class WolfScript2 : Component
 
     private static readonly Vector2 Left = new(-1f, 0f);
     private static readonly Vector2 Right = new(1f, 0f);
-    // The wait-then routines' actions, made with the type, so that a death allocates nothing.
+    // The wait-then routine's action, made with the type, so that a death allocates nothing.
     private static readonly Action<Component> Died = static wolf => ((WolfScript2)wolf).CountKill();
 
     protected override void OnCreated()
