@@ -59,6 +59,8 @@ public sealed class SceneObject
     internal ObjectTemplate? PooledFrom { get; set; }
     /// <summary>Waiting for physics to look at its bodies and colliders and those below it.</summary>
     internal bool PhysicsPending { get; set; }
+    /// <summary>Set once a rectangle comes onto the object: its scale then moves where the interface shows it.</summary>
+    internal bool HasUiRect { get; set; }
     /// <summary>The first of the drawing's motion records of this object, if it has any.</summary>
     internal Rendering.DrawnMotion? FirstMotion { get; set; }
 
@@ -93,6 +95,7 @@ public sealed class SceneObject
             _localScale = value;
             World.Physics.Registry.Moved(this);
             World.Motion.Moved(this);
+            if (HasUiRect) World.Ui.PlacementChanged();
         }
     }
 

@@ -119,7 +119,12 @@ public sealed class UiRect : Component
         if (!IsDestroyed) World.Ui.LayoutChanged();
     }
 
-    internal override void Attached() => World.Ui.LayoutChanged();
+    internal override void Attached()
+    {
+        Object.HasUiRect = true;
+        World.Ui.LayoutChanged();
+    }
+
     internal override void EnabledChanged() => World.Ui.LayoutChanged();
     // Even a hidden one: a scroll view whose scrollbar is gone shows the top of its content.
     internal override void Removed() => World.Ui.LayoutChanged();

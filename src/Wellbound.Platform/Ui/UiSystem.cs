@@ -9,7 +9,8 @@ namespace Wellbound.Platform.Ui;
 /// and lists what to draw.
 /// Layouts are applied at the start of each frame, when the drawing list is collected and on
 /// <see cref="ApplyLayout"/>, each time only if something they read has changed since a pass last found
-/// everything in place: every such change bumps the layout version.
+/// everything in place: every such change bumps the layout version. Where the shown rectangles are on
+/// screen is kept from one call to the next until the layout version or a rectangle's scale changes.
 /// </summary>
 public sealed class UiSystem
 {
@@ -22,6 +23,9 @@ public sealed class UiSystem
     private Dropdown? _open;
     private int _layoutVersion;
     private int _laidOutAt = -1;
+    private int _placementVersion;
+    private int _placedAtLayout = -1;
+    private int _placedAt = -1;
 
     internal UiSystem(GameWorld world)
     {
@@ -68,6 +72,9 @@ public sealed class UiSystem
 
     /// <summary>Something the layout pass reads has changed: the next pass runs in full.</summary>
     internal void LayoutChanged() => _layoutVersion++;
+
+    /// <summary>An object with a rectangle was scaled: the layouts read nothing of it, but where things show on screen moves.</summary>
+    internal void PlacementChanged() => _placementVersion++;
 
     /// <summary>
     /// An object was shown or hidden (or an ancestor was). Only one with a rectangle counts: the pass goes
@@ -166,11 +173,16 @@ public sealed class UiSystem
         if (ReferenceEquals(_open, dropdown)) _open = null;
     }
 
+    // The shown rectangles on screen are found again only once something they are made from has changed:
+    // a layout input (which every change the pass reads bumps) or a rectangle's scale.
     private void Place()
     {
         ApplyLayout();
+        if (_placedAtLayout == _layoutVersion && _placedAt == _placementVersion) return;
         _nodes.Clear();
         var screen = UiFrame.WholeScreen;
         for (var i = 0; i < _roots.Count; i++) UiTree.Visit(_roots[i].Object, screen, screen.Local, includeHidden: false, _nodes);
+        _placedAtLayout = _layoutVersion;
+        _placedAt = _placementVersion;
     }
 }

@@ -24,6 +24,7 @@ public class LayoutSkipTests
         ["a row's lower anchor"] = (null, f => f.RectOf(f.Rows[1]).AnchorMin = new(0.5f, 0.5f)),
         ["a fitting list's upper anchor"] = (null, f => f.RectOf(f.List).AnchorMax = new(0, 0.5f)),
         ["a row's pivot"] = (null, f => f.RectOf(f.Rows[2]).Pivot = new(0.5f, 1f)),
+        ["a row's object scaled"] = (null, f => f.Rows[1].LocalScale = new(0.5f, 2f, 1f)),
         ["a root's sort order"] = (null, f => f.RectOf(f.Overlay).SortOrder = -1),
         ["a row hidden"] = (null, f => f.Rows[0].SetActive(false)),
         ["a row shown"] = (null, f => f.HiddenRow.SetActive(true)),
