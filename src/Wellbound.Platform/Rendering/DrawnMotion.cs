@@ -34,6 +34,12 @@ public sealed class DrawnMotion
     /// </summary>
     internal bool Resting { get; set; }
 
+    /// <summary>
+    /// How many times the record has come to rest. Nothing moves or scales the object, or anything above
+    /// it, without waking the record, so within one rest the object's place and scale stay as they were.
+    /// </summary>
+    internal int Rests { get; set; }
+
     /// <summary>Place in <see cref="MotionSmoothing"/>'s list of those the steps look at; -1 otherwise.</summary>
     internal int Index { get; set; } = -1;
 

@@ -109,6 +109,7 @@ public sealed class MotionSmoothing
             motion.EndedStep = _step;
             if (motion.From != now) continue;
             motion.Resting = true;
+            motion.Rests++;
             Remove(motion);
         }
     }
