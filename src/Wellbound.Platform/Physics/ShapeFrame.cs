@@ -11,6 +11,12 @@ internal readonly record struct ShapeFrame(Vector2 Origin, Vector2 Scale)
 {
     private const float Smallest = 0.001f;
 
+    // Field by field, as the generated equality compares, but without the runtime's comparer for vectors,
+    // which it would build, allocating, the first time a pooled copy's shape is checked in a frame.
+    public bool Equals(ShapeFrame other) => Origin.Equals(other.Origin) && Scale.Equals(other.Scale);
+
+    public override int GetHashCode() => HashCode.Combine(Origin, Scale);
+
     public Vector2 Place(Vector2 local) => Origin + local * Scale;
 
     /// <summary>A size scaled by the object's scale, never so small that Aether rejects the shape.</summary>

@@ -7,7 +7,7 @@ namespace Wellbound.Tests.Scenes;
 /// <summary>
 /// Our code allocates nothing in a level's frame once the level runs: each shipped level played by its
 /// replayed run, through its hints, with its progress saved to a file as a player's is, for 600 frames,
-/// every frame measured, the physics library's own step measured apart and left out. Only a frame that
+/// every frame measured, the physics library's own bytes measured apart and left out. Only a frame that
 /// builds an object new, or the frame after it (physics builds its body at the next step), may allocate.
 /// </summary>
 public class LevelFrameAllocationTests
@@ -29,10 +29,8 @@ public class LevelFrameAllocationTests
         using var folder = new TempFolder();
         var run = LevelRun.All.Single(r => r.Scene == scene);
         var replay = stayOn ? run.StayingOnText : run.Text;
-        // A first play in this process compiles the code and lets the runtime make what it makes once.
-        var warm = run.Start(folder.File("warm-up.json"), replay);
-        warm.Step(from + Frames);
-        warm.Shutdown();
+        // No warm-up play: a kind's first time allocates nothing either, so a row run alone, the process's
+        // first play, holds as well as one run after others.
         var host = run.Start(folder.File("prefs.json"), replay);
         var world = host.World;
         host.Step(from);
