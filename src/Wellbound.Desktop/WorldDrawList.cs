@@ -52,7 +52,8 @@ public sealed class WorldDrawList
         var sprites = world.Sprites;
         for (var i = 0; i < sprites.Count; i++)
         {
-            if (sprites[i] is not { Visible: true, Sprite: not null, IsActive: true } renderer) continue;
+            // Every kept sprite is active; it leaves the list the moment it stops being so.
+            if (sprites[i] is not { Visible: true, Sprite: not null } renderer) continue;
             if (!OnScreen(renderer.DrawnBounds, centre, ppu, out var place)) continue;
             if (count == _sprites.Length) Grow();
             _sprites[count] = renderer;

@@ -17,6 +17,10 @@ public sealed class UIAchievement : Component
     private const float ShrinkSeconds = 0.1f;
     private const string Separator = " / ";
 
+    // The wait-then routines' actions, made with the type, so that no card's stay or shrink allocates.
+    private static readonly Action<Component> AfterStay = static card => ((UIAchievement)card).ScaleDown();
+    private static readonly Action<Component> AfterShrink = static card => ((UIAchievement)card).Gone();
+
     public TextWidget? Title;
     public TextWidget? Description;
     public TextWidget? Percent;
@@ -72,7 +76,7 @@ public sealed class UIAchievement : Component
     // comes and goes without allocating.
     public void StartDeathTimer() => StartSequence(nameof(Wait));
 
-    private IEnumerator<Pause> Wait() => World.Sequences.WaitThen(Registry.DisplayTime, this, static card => ((UIAchievement)card).ScaleDown());
+    private IEnumerator<Pause> Wait() => World.Sequences.WaitThen(Registry.DisplayTime, this, AfterStay);
 
     private void ScaleDown()
     {
@@ -81,7 +85,7 @@ public sealed class UIAchievement : Component
         StartSequence(nameof(Leave));
     }
 
-    private IEnumerator<Pause> Leave() => World.Sequences.WaitThen(ShrinkSeconds, this, static card => ((UIAchievement)card).Gone());
+    private IEnumerator<Pause> Leave() => World.Sequences.WaitThen(ShrinkSeconds, this, AfterShrink);
 
     private void Gone()
     {

@@ -23,6 +23,16 @@ public sealed class SpawnScript : Component
     public float minX = -8.5f;
     public float maxX = 8.5f;
 
+    // What each kind's wait is followed by, made with the type, so that no drop allocates.
+    private static readonly Action<Component> DropDanger = static c => Of(c).DropNow(Of(c).Danger, nameof(Danger), nameof(SpawnDanger));
+    private static readonly Action<Component> DropTimer = static c => Of(c).DropNow(Of(c).Timer, nameof(Timer), nameof(SpawnTimer));
+    private static readonly Action<Component> DropPower = static c => Of(c).DropNow(Of(c).Power, nameof(Power), nameof(SpawnPower));
+    private static readonly Action<Component> DropMagnet = static c => Of(c).DropNow(Of(c).Magnet, nameof(Magnet), nameof(SpawnMagnet));
+    private static readonly Action<Component> DropGift = static c => Of(c).DropNow(Of(c).Gift, nameof(Gift), nameof(SpawnGift));
+    private static readonly Action<Component> DropDynamite = static c => Of(c).DropNow(Of(c).Dynamite, nameof(Dynamite), nameof(SpawnDynamite));
+    private static readonly Action<Component> DropFire = static c => Of(c).DropNow(Of(c).Fire, nameof(Fire), nameof(SpawnFire));
+    private static readonly Action<Component> DropBeans = static c => Of(c).DropNow(Of(c).Beans, nameof(Beans), nameof(SpawnBeans));
+
     protected override void OnFirstFrame()
     {
         StartSequence(nameof(SpawnDanger));
@@ -36,14 +46,14 @@ public sealed class SpawnScript : Component
     }
 
     // Each drop is one wait then one spawn, run by the runner's reusable routine, so a restart allocates nothing.
-    private IEnumerator<Wait> SpawnDanger() => Drop(3, 4, static c => Of(c).DropNow(Of(c).Danger, nameof(Danger), nameof(SpawnDanger)));
-    private IEnumerator<Wait> SpawnTimer() => Drop(5, 7, static c => Of(c).DropNow(Of(c).Timer, nameof(Timer), nameof(SpawnTimer)));
-    private IEnumerator<Wait> SpawnPower() => Drop(6, 8, static c => Of(c).DropNow(Of(c).Power, nameof(Power), nameof(SpawnPower)));
-    private IEnumerator<Wait> SpawnMagnet() => Drop(5, 8, static c => Of(c).DropNow(Of(c).Magnet, nameof(Magnet), nameof(SpawnMagnet)));
-    private IEnumerator<Wait> SpawnGift() => Drop(3, 6, static c => Of(c).DropNow(Of(c).Gift, nameof(Gift), nameof(SpawnGift)));
-    private IEnumerator<Wait> SpawnDynamite() => Drop(8, 10, static c => Of(c).DropNow(Of(c).Dynamite, nameof(Dynamite), nameof(SpawnDynamite)));
-    private IEnumerator<Wait> SpawnFire() => Drop(4, 8, static c => Of(c).DropNow(Of(c).Fire, nameof(Fire), nameof(SpawnFire)));
-    private IEnumerator<Wait> SpawnBeans() => Drop(6, 8, static c => Of(c).DropNow(Of(c).Beans, nameof(Beans), nameof(SpawnBeans)));
+    private IEnumerator<Wait> SpawnDanger() => Drop(3, 4, DropDanger);
+    private IEnumerator<Wait> SpawnTimer() => Drop(5, 7, DropTimer);
+    private IEnumerator<Wait> SpawnPower() => Drop(6, 8, DropPower);
+    private IEnumerator<Wait> SpawnMagnet() => Drop(5, 8, DropMagnet);
+    private IEnumerator<Wait> SpawnGift() => Drop(3, 6, DropGift);
+    private IEnumerator<Wait> SpawnDynamite() => Drop(8, 10, DropDynamite);
+    private IEnumerator<Wait> SpawnFire() => Drop(4, 8, DropFire);
+    private IEnumerator<Wait> SpawnBeans() => Drop(6, 8, DropBeans);
 
     /// <summary>Waits a whole number of seconds from <paramref name="from"/> up to but not including <paramref name="until"/>.</summary>
     private IEnumerator<Wait> Drop(int from, int until, Action<Component> then) =>

@@ -87,7 +87,7 @@ public sealed class GameWorld
     {
         get
         {
-            if (!_mainCameraFound || _mainCamera is { IsActive: false })
+            if (!_mainCameraFound)
             {
                 _mainCamera = FindComponent<Camera>();
                 _mainCameraFound = true;
