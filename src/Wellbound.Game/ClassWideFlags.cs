@@ -1,4 +1,5 @@
 using Wellbound.Ads;
+using Wellbound.Level.Ending;
 using Wellbound.Menus;
 using Wellbound.Player;
 
@@ -16,5 +17,6 @@ public static class ClassWideFlags
         MainMenuController.IsOpen = false;
         ButtonRemover.ABOpen = false;
         AdManagerScript.CanGetCoin = false;
+        RunEndNote.Clear();
     }
 }

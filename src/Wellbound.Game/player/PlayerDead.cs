@@ -1,5 +1,6 @@
 using Wellbound.Ads;
 using Wellbound.Level;
+using Wellbound.Level.Ending;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
@@ -19,6 +20,7 @@ public class PlayerDead : Component
 {
     public const string DeathState = "PlayerDeath";
     public const float DeathSeconds = 3f;
+    public const string OutOfLivesLine = "Out of lives";
 
     /// <summary>True while the player is dying; read by everything that freezes on death.</summary>
     public static bool IsPlayerDead;
@@ -83,6 +85,8 @@ public class PlayerDead : Component
             Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) - 1f);
             return;
         }
+        RunEndNote.Record(this, RunEndNote.OutOfLives);
+        RunEndLine.Show(World, OutOfLivesLine);
         Required(Anim, nameof(Anim)).Play(DeathState);
         Required(AudioManager, nameof(AudioManager)).Play();
         StartSequence(nameof(PlayerDeath));

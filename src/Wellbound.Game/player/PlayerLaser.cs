@@ -3,7 +3,7 @@ using Wellbound.Platform.Core;
 namespace Wellbound.Player;
 
 /// <summary>
-/// Fires the player's laser: a press of "Shoot" while there is power and the player lives spends one shot
+/// Fires the player's laser: a press of "Shoot" while there is power and the player lives (and is not sinking in water) spends one shot
 /// and sends a laser from <see cref="LaserPosition"/> the way the player faces. No sound, no animation.
 /// </summary>
 public sealed class PlayerLaser : Component
@@ -17,7 +17,7 @@ public sealed class PlayerLaser : Component
     private void PlayerShoot()
     {
         var power = Required(PowerScript, nameof(PowerScript));
-        if (!power.CanShoot || PlayerDead.IsPlayerDead || !VirtualButtons.WasPressed("Shoot")) return;
+        if (!power.CanShoot || PlayerDead.IsPlayerDead || Get<PlayerSinking>() is { IsSinking: true } || !VirtualButtons.WasPressed("Shoot")) return;
         var laser = Spawn(Required(Laser, nameof(Laser)), Required(LaserPosition, nameof(LaserPosition)).Position);
         var script = laser.Get<LaserScript>() ?? throw new InvalidOperationException($"the laser template of {this} has no {nameof(LaserScript)}");
         // Set, not scaled: the laser may be a pooled copy that kept the speed of its last flight.

@@ -56,6 +56,7 @@ public static class PlayerTemplate
         var deathSound = sounds.Get(DeathClip);
         var laser = LaserTemplate.Create(sprites);
         var ball = PokeballTemplate.Create(sprites);
+        var splash = SplashTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
             obj.Tag = "Player";
@@ -78,6 +79,7 @@ public static class PlayerTemplate
                 joystick = joystick,
             });
             obj.Add(new PlayerDead());
+            obj.Add(new PlayerSinking { Splash = splash });
             var power = obj.Add(new PowerScript { HealthText = obj.World.Find(PowerHud.HealthTextName)?.Get<TextWidget>() });
             var hand = obj.World.CreateObject(LaserPositionName, obj);
             hand.LocalPosition = LaserPosition;

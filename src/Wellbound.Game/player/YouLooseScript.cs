@@ -1,13 +1,16 @@
+using Wellbound.Level.Ending;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 
 namespace Wellbound.Player;
 
-/// <summary>A zone (under the level) that sends the player straight back to the menu: no lives, no ads.</summary>
+/// <summary>A zone (under the level) that sends the player straight back to the menu: no lives, no ads; the menu says the player fell.</summary>
 public sealed class YouLooseScript : Component
 {
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag == "Player") Scenes.Load("MainMenu");
+        if (other.Object.Tag != "Player") return;
+        RunEndNote.Record(this, RunEndNote.Fell);
+        Scenes.Load("MainMenu");
     }
 }

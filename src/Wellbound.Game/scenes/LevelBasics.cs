@@ -2,6 +2,7 @@ using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Cactus;
 using Wellbound.Enemies.Houses;
 using Wellbound.Enemies.Wolves;
+using Wellbound.Level.Ending;
 using Wellbound.Level.Props;
 using Wellbound.Level.Sound;
 using Wellbound.Managers;
@@ -23,6 +24,10 @@ public static class LevelBasics
 {
     public static Joystick Create(GameWorld world)
     {
+        // However the level was reached (the menu, a results screen, a restart, the countdown running out),
+        // it starts with a living player and nothing noted of how it ends.
+        PlayerDead.IsPlayerDead = false;
+        RunEndNote.LevelStarted();
         LevelRunRecorder.Create(world);
         SurvivingManagers.Create(world);
         BestRunGhost.Create(world, GameContent.Sprites);
@@ -30,6 +35,7 @@ public static class LevelBasics
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
+        RunEndLine.Create(world);
         return joystick;
     }
 

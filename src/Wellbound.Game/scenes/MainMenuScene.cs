@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
+using Wellbound.Level.Ending;
 using Wellbound.Level.Pause;
 using Wellbound.Managers;
 using Wellbound.Menus;
@@ -10,7 +11,7 @@ namespace Wellbound.Scenes;
 /// <summary>
 /// The first scene of the game: the surviving singletons, the backdrop, the title and the grid of
 /// buttons, the coin and lives row, and the panels the buttons open, all wired to the menu's controller;
-/// then the rating prompt and the keeper of the achievement button.
+/// then the rating prompt, the card of how the last run ended and the keeper of the achievement button.
 /// </summary>
 public static class MainMenuScene
 {
@@ -33,6 +34,7 @@ public static class MainMenuScene
         MenuBoardPanels.Build(world, menu, achievements);
         MenuRatePanel.Build(world);
         MenuProgressNotice.Build(world);
+        RunEndCard.Build(world, menu);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());
     }
 }
