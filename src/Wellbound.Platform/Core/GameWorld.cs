@@ -122,6 +122,7 @@ public sealed class GameWorld
         var obj = waiting ?? CreateObject(template.Name + "(Clone)", parent);
         if (waiting is not null)
         {
+            waiting.RestoreBuilt();
             Revive(waiting);
             if (parent is not null) waiting.SetParent(parent, keepWorldPosition: false);
         }
@@ -132,7 +133,11 @@ public sealed class GameWorld
         }
         try
         {
-            if (waiting is null) template.BuildInto(obj);
+            if (waiting is null)
+            {
+                template.BuildInto(obj);
+                if (pooled) obj.RecordBuilt();
+            }
             obj.Position = position;
             obj.Rotation = rotation;
         }
