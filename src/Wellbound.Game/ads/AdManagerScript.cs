@@ -1,13 +1,14 @@
 using Wellbound.Level;
 using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Ads;
 
 /// <summary>
 /// The advertising singleton: it lives across scene loads, initialises the service on its first frame and
 /// paces the full-screen ads with two stored counters, so only every fourth interstitial request and every
-/// fifth rewarded request shows one.
+/// fifth rewarded request shows one. With the ads off it paces the coins' reward that stands in for a video.
 /// </summary>
 public sealed class AdManagerScript : Component
 {
@@ -27,7 +28,28 @@ public sealed class AdManagerScript : Component
     public string Rewarded_Video = AdService.RewardedVideoPlacement;
     public string Banner_Ad = AdService.BannerAdPlacement;
 
+    /// <summary>
+    /// With the ads switched off in the options, the coins' reward comes without a video, as often as a ready
+    /// one could be shown: the least time a card stays up and the time the next takes to load.
+    /// </summary>
+    public const double RewardWithoutAdSeconds = AdService.CloseAfterSeconds + AdService.LoadSeconds;
+
+    private double _rewardWithoutAdAt = double.NegativeInfinity;
+
     private AdService Service => World.Ads;
+
+    public bool AdsOff => World.Options.Current.Ads == PlayerOptions.AdsOff;
+
+    /// <summary>Seconds of game time before a reward without a video can be given again; 0 when it can now.</summary>
+    public float RewardWithoutAdWait => (float)Math.Max(0.0, _rewardWithoutAdAt + RewardWithoutAdSeconds - Clock.NowPrecise);
+
+    /// <summary>Gives the reward without a video when its pace allows, and says whether it did.</summary>
+    public bool TakeRewardWithoutAd()
+    {
+        if (RewardWithoutAdWait > 0f) return false;
+        _rewardWithoutAdAt = Clock.NowPrecise;
+        return true;
+    }
 
     protected override void OnCreated()
     {

@@ -26,6 +26,7 @@ public sealed class MainMenuController : Component, IBackKey
     public const int CoinsPerVideo = 20;
     public const float VideoNotReadySeconds = 0.5f;
     public const string VideoNotReadyMessage = "Video Not Ready";
+    public const float ReasonSeconds = 1.5f;
     public const string HealthPrefix = "Health : ";
     public const string InsuranceAchievement = "Insu";
 
@@ -52,8 +53,13 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
+    /// <summary>Under BUY A LIFE: why it cannot act while the coins fall short.</summary>
+    public TextWidget? LifePriceText;
+
     /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
     public static bool IsOpen;
+
+    private string _reason = "";
 
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
@@ -68,6 +74,7 @@ public sealed class MainMenuController : Component, IBackKey
         if (_coinsShown != coins)
         {
             Need(CoinText, nameof(CoinText)).Text = TextFormat.Int(coins);
+            if (LifePriceText is { } why) why.Text = coins >= LifePrice ? "" : ShortOfCoins(coins);
             _coinsShown = coins;
         }
         var lives = Prefs.GetFloat(PrefKeys.PlayerCount);
@@ -80,6 +87,9 @@ public sealed class MainMenuController : Component, IBackKey
         Level3Checker();
         Need(AchievementPanel, nameof(AchievementPanel)).SetActive(IsOpen);
     }
+
+    /// <summary>"80 more coins buy a life": what BUY A LIFE lacks.</summary>
+    public static string ShortOfCoins(int coins) => $"{LifePrice - Math.Max(coins, 0)} more coins buy a life";
 
     public void Level2Checker() =>
         Need(PlayLevel2Button, nameof(PlayLevel2Button)).Interactable = Prefs.GetInt(PrefKeys.Level1Completed) == 1;
@@ -151,19 +161,46 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void SoundOn() => SwitchSound(paused: false);
 
-    /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
+    /// <summary>
+    /// A rewarded video that starts showing earns the coins at once; none ready flashes the message. With the
+    /// ads switched off the coins come without a video, at the pace a ready one would allow, and a press
+    /// too soon says when the next come.
+    /// </summary>
     public void GetCoin()
     {
         var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        if (ads.AdsOff)
+        {
+            if (ads.TakeRewardWithoutAd()) GrantCoins();
+            else
+            {
+                _reason = $"More coins in {MathF.Ceiling(ads.RewardWithoutAdWait)} s";
+                StartSequence(nameof(ShowReason));
+            }
+            return;
+        }
         ads.ShowRewardedVideoAdWithotDelay();
         if (!AdManagerScript.CanGetCoin)
         {
             StartSequence(nameof(DeactivateText));
             return;
         }
+        GrantCoins();
+        AdManagerScript.CanGetCoin = false;
+    }
+
+    private void GrantCoins()
+    {
         Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
         Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
-        AdManagerScript.CanGetCoin = false;
+    }
+
+    private IEnumerator<Wait> ShowReason()
+    {
+        var text = Need(VideoNotReadyText, nameof(VideoNotReadyText));
+        text.Text = _reason;
+        yield return Wait.Seconds(ReasonSeconds);
+        text.Text = "";
     }
 
     private IEnumerator<Wait> DeactivateText()

@@ -15,6 +15,8 @@ namespace Wellbound.Player;
 /// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
 /// guarded against: it replays the death and starts a further sequence, of which only the first counts.
 /// A hit is a touch of the character, head or body, with one harmful collider: one that meets both costs one.
+/// A life lost makes the figure blink (<see cref="PlayerHitFlash"/>); a death says so over the level and is
+/// noted for the menu's card.
 /// </summary>
 public class PlayerDead : Component
 {
@@ -83,6 +85,7 @@ public class PlayerDead : Component
         {
             if (byTrigger) Log.Log("Happened");
             Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) - 1f);
+            Get<PlayerHitFlash>()?.Flash();
             return;
         }
         RunEndNote.Record(this, RunEndNote.OutOfLives);

@@ -80,6 +80,7 @@ public static class PlayerTemplate
             });
             obj.Add(new PlayerDead());
             obj.Add(new PlayerSinking { Splash = splash });
+            obj.Add(new PlayerHitFlash());
             var power = obj.Add(new PowerScript { HealthText = obj.World.Find(PowerHud.HealthTextName)?.Get<TextWidget>() });
             var hand = obj.World.CreateObject(LaserPositionName, obj);
             hand.LocalPosition = LaserPosition;

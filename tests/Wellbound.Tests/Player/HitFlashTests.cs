@@ -1,0 +1,39 @@
+using System.Numerics;
+using Wellbound.Level;
+using Wellbound.Platform.Physics;
+using Wellbound.Platform.Rendering;
+using Wellbound.Player;
+
+namespace Wellbound.Tests.Player;
+
+/// <summary>A spare life lost makes the real player blink for a moment, and nothing else changes.</summary>
+public class HitFlashTests
+{
+    public HitFlashTests() => PlayerDead.IsPlayerDead = false;
+
+    [Fact]
+    public void A_life_lost_blinks_the_figure_for_a_moment_then_it_shows_as_before()
+    {
+        var f = PlayerFixture.Create(w =>
+        {
+            var danger = w.CreateObject("Danger");
+            danger.Tag = "Enemy";
+            danger.Position = new Vector3(0f, 0.4f, 0f);
+            danger.Add(new BoxCollider { Size = new Vector2(0.3f, 0.3f), IsTrigger = true });
+        }, lives: 2f);
+        var sprite = f.Player.Get<SpriteRenderer>()!;
+        var tints = new List<uint>();
+        for (var i = 0; i < 30; i++)
+        {
+            f.Host.Step(1);
+            tints.Add(sprite.Tint);
+        }
+
+        Assert.Equal(1f, f.World.Prefs.GetFloat(PrefKeys.PlayerCount));
+        Assert.Contains(PlayerHitFlash.FaintTint, tints);
+        Assert.Contains(SpriteRenderer.White, tints.SkipWhile(t => t == SpriteRenderer.White).SkipWhile(t => t != SpriteRenderer.White));
+        f.Host.Step(30);
+        Assert.Equal(SpriteRenderer.White, sprite.Tint);
+        Assert.False(PlayerDead.IsPlayerDead);
+    }
+}
