@@ -2,7 +2,8 @@
 # Release archives of the game (and of the leaderboard service for linux-x64) in artifacts/:
 #   build/package.sh [RID...]     RIDs: linux-x64 win-x64 osx-x64 osx-arm64 (default: all four)
 # Each game archive is self-contained: the game, wellbound-replay, their content, the licence and the
-# README; the Linux one also has a desktop entry, the icon and install/uninstall scripts.
+# README; the Linux one also has a desktop entry, the icon and install/uninstall scripts. With linux-x64
+# comes the service's archive: wellbound-leaderboard with its replayer, the systemd unit and its docs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -56,3 +57,19 @@ for rid in "${rids[@]}"; do
   esac
   build/check-files.sh "$rid" "$out/$name".*
 done
+
+if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
+  name="wellbound-leaderboard-$version-linux-x64"
+  dir="$stage/$name"
+  echo "$name"
+  publish src/Wellbound.LeaderboardServer linux-x64 "$dir"
+  publish src/Wellbound.Replayer linux-x64 "$dir"
+  mkdir -p "$dir/docs"
+  cp LICENSE "$dir/"
+  cp docs/hosting.md "$dir/docs/"
+  cp deploy/leaderboard/wellbound-leaderboard.service deploy/leaderboard/codes.env.example "$dir/"
+  chmod +x "$dir/wellbound-leaderboard" "$dir/wellbound-replay"
+  rm -f "$out/$name.tar.gz"
+  tar -C "$stage" -czf "$out/$name.tar.gz" "$name"
+  build/check-files.sh leaderboard "$out/$name.tar.gz"
+fi
