@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 using Wellbound.Tests.Fixtures;
@@ -93,14 +94,12 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         Assert.DoesNotContain(_folder.FileNames(), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
-    [SkippableFact]
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void AFileThePlayerMayNotReadIsLeftAsItIs()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-        Skip.If(Environment.UserName == "root", "file modes do not stop root from reading");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no Unix file modes");
+        Assert.SkipWhen(Environment.UserName == "root", "file modes do not stop root from reading");
         File.WriteAllText(PrefsPath, Level1Done);
         File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
 
