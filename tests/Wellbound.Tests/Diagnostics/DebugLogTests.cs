@@ -13,6 +13,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void LinesKeepTheirOrderWithPrefixesOnlyOnWarningsAndErrors()
     {
+        LoggedErrors.Expect("Error: no leaderboard");
         _log.Log("Happened");
         _log.Warning("low on coins");
         _log.Error("no leaderboard");
@@ -24,6 +25,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void AnExceptionIsOneEntryWithWhereItHappenedItsMessageAndStackTrace()
     {
+        LoggedErrors.Expect("the wagon left the rails");
         _log.Exception(Thrown(), "Player.OnFrame");
 
         var line = Assert.Single(_log.Lines);
@@ -98,6 +100,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void AnUnwritableFileCostsOneErrorLineAndNothingIsThrown()
     {
+        LoggedErrors.Expect("cannot write the log file");
         File.WriteAllText(_folder.File("not-a-folder"), "");
         var path = Path.Combine(_folder.Path, "not-a-folder", "wellbound.log");
 

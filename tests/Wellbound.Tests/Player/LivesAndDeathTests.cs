@@ -3,6 +3,7 @@ using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Player;
 
@@ -115,6 +116,7 @@ public class LivesAndDeathTests
     [Fact]
     public void Without_an_advertising_singleton_the_return_still_happens_but_the_flag_stays_set()
     {
+        LoggedErrors.Expect("no advertising singleton");
         var f = PlayerFixture.Create(w => Trigger(w, "Enemy", new Vector2(0f, 0.3f)), withAds: false, lives: 0f);
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
 

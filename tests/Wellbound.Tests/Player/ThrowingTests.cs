@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Player;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Player;
 
@@ -85,6 +86,7 @@ public class ThrowingTests
     [Fact]
     public void The_long_lived_ball_lasts_two_seconds_and_the_thrower_does_not_turn_it()
     {
+        LoggedErrors.Expect("has no PokeballScript");
         var longLived = new ObjectTemplate("LongBall", o => o.Add(new Pokeball()));
         var f = PlayerFixture.Create(w => w.Find(PlayerTemplate.Name)!.Get<PlayerPokeball>()!.PokeBall = longLived).Settled();
         f.Host.Input.Stick(-0.5f);

@@ -10,11 +10,15 @@ public class BombBossTests
 {
     private const string Bomb = BossProjectiles.BombName + "(Clone)";
 
-    private static BossDamageScript Boss(GameWorld world, float x, BossDamageScript? boss = null)
+    // Far behind the boss: out of its sight and of its bombs' windows, so the boss stands and takes the hits.
+    private static readonly Vector2 BehindTheBoss = new(40f, 0.1f);
+
+    private static BossDamageScript Boss(GameWorld world, float x, BossDamageScript? boss = null, Vector2? target = null)
     {
         var obj = BossTemplates.BombBoss(world, new Vector2(x - 0.5f, TrapField.FloorTop), boss ?? new BossDamageScript(), BossProjectiles.Bomb(GameContent.Sprites), GameContent.Sprites);
         obj.Position = new Vector3(x, TrapField.FloorTop, 0f);
         obj.Add(new StepProbe());
+        if (target is { } at) TrapField.StandIn(world, at);
         return obj.Get<BossDamageScript>()!;
     }
 
@@ -122,7 +126,7 @@ public class BombBossTests
     public void With_the_defaults_the_boss_reels_below_fifty_health_and_dies_on_the_hundredth_hit()
     {
         BossDamageScript? boss = null;
-        var f = TrapField.Create(w => boss = Boss(w, 10f));
+        var f = TrapField.Create(w => boss = Boss(w, 10f, target: BehindTheBoss));
         var probe = boss!.Get<StepProbe>()!;
         f.PhysicsSteps(5);
 
@@ -147,7 +151,7 @@ public class BombBossTests
     public void A_laser_damage_of_a_hundred_kills_on_the_fifth_hit_without_ever_stunning()
     {
         BossDamageScript? boss = null;
-        var f = TrapField.Create(w => boss = Boss(w, 10f, new BossDamageScript { LaserDamage = 100f }));
+        var f = TrapField.Create(w => boss = Boss(w, 10f, new BossDamageScript { LaserDamage = 100f }, BehindTheBoss));
         var probe = boss!.Get<StepProbe>()!;
         f.PhysicsSteps(5);
 

@@ -4,6 +4,7 @@ using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Animation;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Player;
 
 namespace Wellbound.Tests.Enemies.Houses;
@@ -138,6 +139,7 @@ public class GhostTests
     [Fact]
     public void Without_an_achievement_registry_the_ghost_still_dies_and_only_its_count_is_lost()
     {
+        LoggedErrors.Expect("no achievement registry to count a ghost in");
         var f = TrapField.Create(w =>
         {
             w.Destroy(w.Find(AchievementManagerPrefab.ObjectName));

@@ -4,6 +4,7 @@ using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Enemies.Wolves;
 
@@ -106,6 +107,7 @@ public class StoneWolfTests
     [Fact]
     public void Without_an_achievement_registry_a_killed_wolf_is_still_removed()
     {
+        LoggedErrors.Expect("no achievement registry to count a wolf kill in");
         SceneObject wolf = null!;
         var field = WolfField.Create(w =>
         {

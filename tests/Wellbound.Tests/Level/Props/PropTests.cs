@@ -113,7 +113,7 @@ public class PropTests
             #..............#
             #P.a.*.a..a..C.#
             ################
-            """);
+            """, w => AchievementManagerPrefab.Create(w));
         host.Input.Stick(0.5f);
         host.Step(150);
 
