@@ -99,15 +99,23 @@ public sealed class PreferenceStoreDamageTests : IDisposable
     public void AFileThePlayerMayNotReadIsLeftAsItIs()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no Unix file modes");
-        Assert.SkipWhen(Environment.UserName == "root", "file modes do not stop root from reading");
         File.WriteAllText(PrefsPath, Level1Done);
         File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
+        // The folder is the player's to write in; only the file is barred.
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)0b111_111_111);
 
-        var store = new PreferenceStore(PrefsPath, _log);
-        store.SetInt("CoinCount", 7);
+        string? notice = null;
+        var closed = true;
+        OrdinaryUser.Run(() =>
+        {
+            var store = new PreferenceStore(PrefsPath, _log);
+            store.SetInt("CoinCount", 7);
+            closed = store.Close();
+            notice = store.Notice;
+        });
 
-        Assert.False(store.Close());
-        Assert.Contains("could not be read", store.Notice);
+        Assert.False(closed);
+        Assert.Contains("could not be read", notice);
         File.SetUnixFileMode(PrefsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(Level1Done, File.ReadAllText(PrefsPath));
     }
