@@ -87,7 +87,7 @@ public class LeaderboardServiceTests
         // ASP.NET Core itself turns away an address holding a NUL, before the board sees the name.
         if (!name.Contains('\0'))
         {
-            Assert.Equal(PlayerNameRule.RefusalPrefix + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
+            Assert.Equal("name refused: " + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
         }
         Assert.Empty(await service.StoredAsync());
     }
@@ -251,7 +251,7 @@ public class LeaderboardServiceTests
         var answer = what == "add" ? await service.SubmitAsync("Ram1234", "473") : await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
-        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.RetryAfterSeconds), answer.Headers.RetryAfter!.Delta);
+        Assert.Equal(TimeSpan.FromSeconds(5), answer.Headers.RetryAfter!.Delta);
         store.Failing = false;
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "473")).StatusCode);
     }

@@ -48,7 +48,7 @@ public class SequenceTests
     {
         var (host, seq) = Build();
         host.Step(10);
-        Assert.Equal(GameClock.PhysicsStep, seq.StepFrameTime);
+        Assert.Equal(0.02f, seq.StepFrameTime);
     }
 
     [Fact]

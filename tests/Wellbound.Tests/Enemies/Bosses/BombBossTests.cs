@@ -101,7 +101,7 @@ public class BombBossTests
         Assert.Equal(way, MathF.Abs(moved) < 0.01f ? 0 : MathF.Sign(moved));
         if (way != 0) Assert.InRange(MathF.Abs(moved), 0.15f, 0.21f);
         Assert.Equal(run, boss.anim!.GetBool("Run"));
-        Assert.Equal(distance < BossScript.SightRange, boss.IsPlayer);
+        Assert.Equal(distance < 10f, boss.IsPlayer); // the boss sees 10 units ahead
     }
 
     [Theory]
@@ -144,7 +144,8 @@ public class BombBossTests
         f.Host.Step(1);
         Assert.Equal(BossAnimators.Death, boss.anim.CurrentState);
         Assert.True(f.Host.StepUntil(() => boss.IsDestroyed, 100));
-        Assert.InRange(f.Host.Clock.Now - killedAt, BossDamageScript.DeadSeconds - 0.04f, BossDamageScript.DeadSeconds + 0.04f);
+        // A dead boss is gone 1.5 s later.
+        Assert.InRange(f.Host.Clock.Now - killedAt, 1.5f - 0.04f, 1.5f + 0.04f);
     }
 
     [Fact]
@@ -174,7 +175,8 @@ public class BombBossTests
         f.Host.Step(40);
 
         Assert.Equal(lying, bomb.Position);
-        Assert.InRange(lying.Y, BossProjectiles.BombRadius - 0.15f, BossProjectiles.BombRadius);
+        // A bomb's radius is 0.3 units: it lies with its centre that high over the ground, give or take its sinking in.
+        Assert.InRange(lying.Y, 0.3f - 0.15f, 0.3f);
         Assert.True(f.Host.StepUntil(() => bomb.IsDestroyed, 60));
         Assert.InRange(f.Host.Clock.Now, 1.8f, 2f);
     }

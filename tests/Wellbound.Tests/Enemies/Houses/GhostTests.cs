@@ -130,7 +130,8 @@ public class GhostTests
         Assert.True(ghost.Position.X > xBefore, "a dying ghost still chases");
 
         Assert.True(f.Host.StepUntil(() => ghost.IsDestroyed, 60));
-        Assert.InRange(f.Host.Clock.Now - hitAt, GhostScript.DieSeconds - 0.04f, GhostScript.DieSeconds + 0.04f);
+        // A hit ghost is gone 0.6 s later.
+        Assert.InRange(f.Host.Clock.Now - hitAt, 0.6f - 0.04f, 0.6f + 0.04f);
         f.Host.Step(60);
         Assert.Equal(1f, f.Progress(GhostScript.Achievement));
         Assert.Single(f.World.Log.Lines, l => l == "Add1");
