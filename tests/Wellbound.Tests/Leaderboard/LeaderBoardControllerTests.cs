@@ -2,6 +2,7 @@ using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Platform.Gui;
 using Wellbound.Platform.Ui;
+using Wellbound.Tests.Fixtures;
 using static Wellbound.Leaderboard.LeaderBoardController;
 
 namespace Wellbound.Tests.Leaderboard;
@@ -309,6 +310,7 @@ public class LeaderBoardControllerTests
     [Fact]
     public void Without_a_client_in_the_scene_the_board_cannot_be_shown_and_a_submission_is_refused_with_an_error()
     {
+        LoggedErrors.Expect("no leaderboard client in the scene to submit to");
         var scene = ScreenScene.Start(withClient: false);
         scene.Tap();
         scene.Click(SubmitCaption);

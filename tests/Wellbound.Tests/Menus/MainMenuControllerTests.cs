@@ -116,11 +116,11 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.GetCoin));
 
         var message = menu.Menu.VideoNotReadyText!;
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         Assert.False(menu.Prefs.HasKey(PrefKeys.CoinCount));
         Assert.False(AdManagerScript.CanGetCoin);
         menu.Host.Step(29);
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         menu.Host.Step(2);
         Assert.Equal("", message.Text);
     }

@@ -148,7 +148,7 @@ public class ShippedFontTests
                 Assert.True(from - lastRight >= 1f, $"'{c}' of \"{text}\" touches the glyph before it at a texel of {texel} px");
                 Assert.True(to > from);
                 lastRight = to;
-                pen += glyph.Width + PixelFont.Spacing;
+                pen += glyph.Width + 1; // one texel between glyphs
             }
         }
     }
