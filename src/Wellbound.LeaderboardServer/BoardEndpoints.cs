@@ -29,9 +29,14 @@ public sealed class BoardEndpoints
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
+    private readonly TimeProvider _clock;
+    private readonly Operations.ServiceMetrics? _metrics;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, TimeProvider clock,
+        RunVerification? verification = null, Operations.ServiceMetrics? metrics = null)
     {
+        _clock = clock;
+        _metrics = metrics;
         _verifiedOnly = options.VerifiedOnly;
         _verification = verification;
         _privateCode = new AccessCode(options.PrivateCode);
@@ -49,7 +54,7 @@ public sealed class BoardEndpoints
             Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
         routes.MapPost("/{code}/verified-pipe/{name}", (string code, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, SubmitVerifiedAsync(code, name, request, response, cancellation)));
-        routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
+        routes.MapMethods("/{code}/pipe", ["GET", "HEAD"], (string code, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, ListAsync(code, cancellation)));
     }
 
@@ -78,7 +83,7 @@ public sealed class BoardEndpoints
             return Results.Text("score refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         // Once accepted, an entry is written even if its sender hangs up before the answer.
-        var version = await _store.RecordAsync(name, score, false, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, false, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 
@@ -109,7 +114,7 @@ public sealed class BoardEndpoints
         {
             return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
         }
-        var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, true, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 
@@ -137,6 +142,7 @@ public sealed class BoardEndpoints
         }
         catch (Exception e) when (e is DbException or TimeoutException or IOException)
         {
+            _metrics?.StorageFailed();
             _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
             response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
             return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);

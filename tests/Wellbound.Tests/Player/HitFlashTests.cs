@@ -30,10 +30,15 @@ public class HitFlashTests
         }
 
         Assert.Equal(1f, f.World.Prefs.GetFloat(PrefKeys.PlayerCount));
-        Assert.Contains(PlayerHitFlash.FaintTint, tints);
-        Assert.Contains(SpriteRenderer.White, tints.SkipWhile(t => t == SpriteRenderer.White).SkipWhile(t => t != SpriteRenderer.White));
+        // Faint is see-through white; the figure goes faint, full and faint again, then stays full after 0.6 s.
+        const uint white = 0xFFFFFFFF;
+        var faint = tints.Where(t => t != white).ToList();
+        Assert.NotEmpty(faint);
+        Assert.All(faint, t => Assert.True((t & 0xFF) < 0x80, $"tint {t:X8} is not faint"));
+        Assert.Contains(white, tints.SkipWhile(t => t == white).SkipWhile(t => t != white));
+        Assert.True(tints.SkipWhile(t => t == white).SkipWhile(t => t != white).Any(t => t != white), "it blinks only once");
         f.Host.Step(30);
-        Assert.Equal(SpriteRenderer.White, sprite.Tint);
+        Assert.Equal(white, sprite.Tint);
         Assert.False(PlayerDead.IsPlayerDead);
     }
 }

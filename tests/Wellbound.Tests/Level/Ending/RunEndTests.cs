@@ -45,7 +45,7 @@ public class RunEndTests
         host.Step(120);
         Kill(host);
         Assert.True(PlayerDead.IsPlayerDead);
-        Assert.Equal(PlayerDead.OutOfLivesLine, LineText(host));
+        Assert.Equal("Out of lives", LineText(host));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 200));
         host.Step(1);

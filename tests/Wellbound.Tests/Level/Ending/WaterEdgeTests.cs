@@ -75,7 +75,7 @@ public class WaterEdgeTests
         Assert.True(host.StepUntil(() => player.Get<PlayerSinking>()!.IsSinking, 60));
         var sankAt = player.Position;
         Assert.False(PlayerDead.IsPlayerDead);
-        Assert.Equal(PlayerSinking.Line, host.World.Find(RunEndLine.Name + "Text")!.Get<Platform.Ui.TextWidget>()!.Text);
+        Assert.Equal("In the water", host.World.Find(RunEndLine.Name + "Text")!.Get<Platform.Ui.TextWidget>()!.Text);
         Assert.NotNull(host.World.Find(PlayerSinking.SplashName + "(Clone)"));
 
         // Neither the stick nor a jump (forgiving or not) brings it back out.
