@@ -1,21 +1,40 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
+using Wellbound.Player;
 
 namespace Wellbound.Level.Hints;
 
 /// <summary>
 /// The shape of every hint trigger: the first time the player walks in, its panel opens, the trigger
-/// removes itself and the game freezes until the panel is closed (<see cref="PannelController"/>). With
-/// the hints switched off in the options, walking in does nothing.
+/// removes itself and the game freezes until the panel is closed (<see cref="PannelController"/>). A player
+/// who comes in mid-jump is never stopped in the air: the panel waits until the player next stands on the
+/// ground. With the hints switched off in the options, walking in does nothing.
 /// </summary>
 public abstract class HintTrigger : Component
 {
+    private PlayerMovement? _waitingFor;
+
     /// <summary>The panel this trigger's class explains.</summary>
     protected abstract SceneObject? Panel { get; }
 
+    protected override void OnCreated() => _waitingFor = null;
+
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player" || !World.Options.Current.Hints) return;
+        if (other.Object.Tag != "Player" || !World.Options.Current.Hints || _waitingFor is not null) return;
+        var movement = other.Object.Get<PlayerMovement>();
+        if (movement is { IsGrounded: false }) _waitingFor = movement;
+        else Open();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (_waitingFor is { IsGrounded: true }) Open();
+    }
+
+    private void Open()
+    {
+        _waitingFor = null;
         var panel = Panel ?? throw new InvalidOperationException($"{this} has no panel to open");
         panel.SetActive(true);
         Destroy(Object);
