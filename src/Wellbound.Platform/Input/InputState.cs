@@ -25,6 +25,9 @@ public sealed class InputState
 
     public VirtualButtons Buttons { get; }
 
+    /// <summary>The device the player last steered or pressed a button with; the keyboard until another is used (and in replays).</summary>
+    public InputDevice LastUsed { get; set; } = InputDevice.Keyboard;
+
     public OnScreenControlList OnScreenControls { get; } = new();
 
     /// <summary>The on-screen joystick's horizontal value in [−1, 1].</summary>

@@ -36,6 +36,7 @@ public abstract class HintTrigger : Component
     {
         _waitingFor = null;
         var panel = Panel ?? throw new InvalidOperationException($"{this} has no panel to open");
+        HintBody.RefreshIn(panel);
         panel.SetActive(true);
         Destroy(Object);
         Clock.TimeScale = 0f;
