@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
@@ -34,6 +35,9 @@ public sealed class HighScoreManagerScript : Component
     public float HighScoreMinute;
     public float HighScoreSecond;
     public float LeaderBoardHighSCore;
+
+    /// <summary>The game's levels, whose scored ones make the score.</summary>
+    public GameLevels Levels = ShippedLevels.All;
 
     protected override void OnCreated()
     {
@@ -73,10 +77,7 @@ public sealed class HighScoreManagerScript : Component
         Need(HighScoreGameText, nameof(HighScoreGameText)).Text =
             TextPrefix + TextFormat.Float(HighScoreMinute) + ":" + TextFormat.Float(HighScoreSecond);
 
-        var score = BoardScore.Compute(m1, s1, Prefs.GetInt(PrefKeys.PowerLevel1), m2, s2, Prefs.GetInt(PrefKeys.PowerLevel2),
-            m3, s3, Prefs.GetInt(PrefKeys.PowerLevel3));
-        if (score is not { } changed) return;
-        LeaderBoardHighSCore = changed;
+        LeaderBoardHighSCore = BoardScore.Compute(Levels, level => BoardScore.FromStore(Prefs, level));
         if (m1 != 0f && m2 != 0f && m3 != 0f) UnlockForTotal();
     }
 
