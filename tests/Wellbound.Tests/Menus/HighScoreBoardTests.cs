@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wellbound.Achievements;
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -109,6 +110,7 @@ public class HighScoreBoardTests
             });
             board = w.CreateObject("Board").Add(new HighScoreManagerScript
             {
+                Levels = ShippedLevels.All,
                 HighScoreL1Text = Text(w, "L1"),
                 HighScoreL2Text = Text(w, "L2"),
                 HighScoreL3Text = Text(w, "L3"),
