@@ -29,6 +29,8 @@ public static class RunReplay
     {
         if (header.Game != GameVersion.Text)
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
+        if (header.Cpu != ProcessorFamily.Current)
+            return $"the run was played on a {Quote(header.Cpu)} processor; runs re-play exactly only on the family that played them, and this is {Quote(ProcessorFamily.Current)}";
         if (levels.Find(header.Scene) is not { IsTimed: true })
             return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", levels.Timed.Select(l => l.Scene))})";
         return null;
