@@ -81,7 +81,7 @@ public sealed class LevelRunRecorder : Component
         var applied = Input.AppliedThisFrame;
         for (var i = 0; i < applied.Count; i++) _recording.Events.Add(new RecordedEvent(frame, applied[i]));
         _levelTime += Clock.ScaledFrameTime;
-        if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
+        if (_player is null || _player.IsDestroyed) _player = FindWithTag(GameTags.Player);
         var track = _recording.Track;
         if (_player is not null && (Clock.ScaledFrameTime > 0f || track.Count == 0))
             track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));
