@@ -8,7 +8,7 @@ namespace Wellbound.Menus;
 /// </summary>
 public sealed class ButtonRemover : Component
 {
-    public const string Tag = "AB";
+    public const string Tag = GameTags.AB;
 
     /// <summary>True while a main-menu panel is open; the menu raises it on opening and lowers it on the way out.</summary>
     public static bool ABOpen;

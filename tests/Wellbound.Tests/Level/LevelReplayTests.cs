@@ -21,7 +21,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level1, 2400);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
@@ -37,7 +37,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level2, 3600);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel2, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level2Completed));
         Assert.False(prefs.TryGetProperty(PrefKeys.Level1Completed, out _));
         Assert.InRange(Float(prefs, PrefKeys.SecondLevel2), 40f, 50f);
@@ -50,7 +50,7 @@ public class LevelReplayTests
         JsonElement root = default;
         var errors = LoggedErrors.Capture(() => root = Run(LevelRun.Level1, 2400, w => w.CreateObject("Faulty").Add(new ThrowsEveryFrame())));
 
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.True(errors.Unexpected.Count > 1000, $"only {errors.Unexpected.Count} frames threw");
         var failure = Assert.Throws<FailException>(errors.ThrowIfWrong);
         Assert.Contains("Exception in Frame of ThrowsEveryFrame on Faulty", failure.Message);

@@ -1,4 +1,5 @@
 using Wellbound.Achievements;
+using Wellbound.Maps;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 using Wellbound.Runs;
@@ -12,10 +13,10 @@ namespace Wellbound.Level.Flow;
 /// </summary>
 public static class ProgressReset
 {
-    public static void EraseAll(PreferenceStore prefs, DebugLog log)
+    public static void EraseAll(PreferenceStore prefs, GameLevels levels, DebugLog log)
     {
         prefs.DeleteAll();
-        BestRunFiles.DeleteAll(prefs, log);
+        BestRunFiles.DeleteAll(prefs, levels, log);
         AchievementManager.instance?.SaveAchievementState();
     }
 }

@@ -11,7 +11,7 @@ public sealed class InTheSky : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         var registry = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no AchievementManager.instance");
         registry.Unlock(registry.FindAchievementIndex(Achievement));
     }
