@@ -74,7 +74,7 @@ public static class PlayerTemplate
                 RunSpeed = runSpeed,
                 JumpPower = jumpPower,
                 GroundCheckPosition = feet,
-                Ground = LayerMask.Of("Ground"),
+                Ground = LayerMask.Layer(GameLayers.Ground),
                 joystick = joystick,
             });
             obj.Add(new PlayerDead());

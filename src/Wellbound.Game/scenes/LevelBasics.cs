@@ -26,7 +26,7 @@ public static class LevelBasics
         LevelRunRecorder.Create(world);
         SurvivingManagers.Create(world);
         BestRunGhost.Create(world, GameContent.Sprites);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);

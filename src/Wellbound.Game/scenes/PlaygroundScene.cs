@@ -19,7 +19,7 @@ public static class PlaygroundScene
     public static void Build(GameWorld world)
     {
         SurvivingManagers.Create(world);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);

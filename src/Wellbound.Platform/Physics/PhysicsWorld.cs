@@ -35,6 +35,9 @@ public sealed class PhysicsWorld
 
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
+    /// <summary>The names of this world's layers, which masks are built from.</summary>
+    public Layers Layers { get; } = new();
+
     /// <summary>Whether colliders on the two layers meet (solidly or as triggers). All layers meet by default.</summary>
     public void SetLayersCollide(int a, int b, bool collide) => _matrix.Set(a, b, collide);
 

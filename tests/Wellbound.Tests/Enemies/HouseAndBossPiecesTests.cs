@@ -29,7 +29,7 @@ public class HouseAndBossPiecesTests
 
     private static GameHost Build(string legend, string map) => TestScene.Host(world =>
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
         var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);

@@ -38,7 +38,7 @@ internal sealed class TrapField
         PlayerDead.IsPlayerDead = false;
         var host = TestScene.Host(world =>
         {
-            GameLayers.Define();
+            GameLayers.Define(world.Physics);
             world.CreateObject(CounterName).Add(new StepProbe());
             AchievementManagerPrefab.Create(world);
             SoundManagerPrefab.Create(world, GameContent.Sounds);

@@ -32,7 +32,7 @@ public class ShippedLevelRayTests
         var world = host.World;
         var player = world.FindWithTag("Player")!.Position;
         var rng = new Rng(11);
-        var masks = new[] { LayerMask.Of("Player"), LayerMask.Everything, LayerMask.Of("Ground"), LayerMask.Of("Player", "Ground") };
+        var masks = new[] { LayerMask.Of(world.Physics.Layers, "Player"), LayerMask.Everything, LayerMask.Of(world.Physics.Layers, "Ground"), LayerMask.Of(world.Physics.Layers, "Player", "Ground") };
         var compared = 0;
         var hits = 0;
         for (var i = 0; i < 600; i++)
@@ -70,7 +70,7 @@ public class ShippedLevelRayTests
         var world = host.World;
         var player = world.FindWithTag("Player")!.Position;
         var rng = new Rng(5);
-        var masks = new[] { LayerMask.Of("Player"), LayerMask.Everything, LayerMask.Of("Ground") };
+        var masks = new[] { LayerMask.Of(world.Physics.Layers, "Player"), LayerMask.Everything, LayerMask.Of(world.Physics.Layers, "Ground") };
         var inside = 0;
         var several = 0;
         for (var i = 0; i < 600; i++)

@@ -58,7 +58,7 @@ internal sealed class PlayerFixture
 
     private static void Build(GameWorld world, Vector2 at, bool withAds, Action<GameWorld>? extra)
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         if (withAds) world.CreateObject("AdManager").Add(new AdManagerScript());
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);

@@ -45,8 +45,8 @@ public static class BossTemplates
         boss.PlayerJumpCheck = Point(world, obj, nameof(BossScript.PlayerJumpCheck), PlayerJumpCheck);
         boss.GroundCheck = Point(world, obj, nameof(BossScript.GroundCheck), GroundCheck);
         boss.BombPosition = Point(world, obj, nameof(BossScript.BombPosition), BombPosition);
-        boss.PlayerLayer = LayerMask.Of("Player");
-        boss.GroundLayer = LayerMask.Of("Ground");
+        boss.PlayerLayer = LayerMask.Layer(GameLayers.Player);
+        boss.GroundLayer = LayerMask.Layer(GameLayers.Ground);
         boss.Bomb = bomb;
         obj.Add(boss);
         obj.Add(new BossTargetLink());
@@ -59,8 +59,8 @@ public static class BossTemplates
         boss.PlayerCheck = Point(world, obj, nameof(BossScript2.PlayerCheck), PlayerCheck);
         boss.GroundCheck = Point(world, obj, nameof(BossScript2.GroundCheck), GroundCheck);
         boss.MacePosition = Point(world, obj, nameof(BossScript2.MacePosition), MacePosition);
-        boss.PlayerLayer = LayerMask.Of("Player");
-        boss.GroundLayer = LayerMask.Of("Ground");
+        boss.PlayerLayer = LayerMask.Layer(GameLayers.Player);
+        boss.GroundLayer = LayerMask.Layer(GameLayers.Ground);
         boss.Mace = mace;
         obj.Add(boss);
         return obj;

@@ -45,9 +45,9 @@ public static class WolfTemplates
             {
                 Speed = speed,
                 PlayerCheckPosition = Point(wolf, "PlayerCheckPosition", new Vector3(0f, LookHeight, 0f)),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
                 GroundCheckPosition = Point(wolf, "GroundCheckPosition", new Vector3(0f, GroundCheckHeight, 0f)),
-                GroundLayer = LayerMask.Of("Ground"),
+                GroundLayer = LayerMask.Layer(GameLayers.Ground),
             });
             wolf.Add(new WolfGait());
         });
@@ -65,7 +65,7 @@ public static class WolfTemplates
             wolf.Add(new WolfScript2
             {
                 PlayerCheck = Point(wolf, "PlayerCheck", new Vector3(0f, LookHeight, 0f)),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
                 Speed = speed,
                 RunSpeed = runSpeed,
                 ShootPosition = Point(wolf, "ShootPosition", ThrowPoint),
@@ -91,7 +91,7 @@ public static class WolfTemplates
             {
                 Stone = stone,
                 ShootPosition = Point(kicker, "ShootPosition", KickPoint),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
             });
         });
     }

@@ -27,7 +27,7 @@ internal sealed class WolfField
     {
         var host = TestScene.Host(world =>
         {
-            GameLayers.Define();
+            GameLayers.Define(world.Physics);
             AchievementManagerPrefab.Create(world);
             SoundManagerPrefab.Create(world, GameContent.Sounds);
             build(world);

@@ -63,7 +63,7 @@ internal sealed class GoalFixture
 
     private static void Build(GameWorld world, int level, bool withPower, float playerX)
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         world.CreateObject("Achievements").Add(new AchievementManager
         {
             AutoLoad = true,

@@ -41,7 +41,7 @@ internal static class PropField
         PlayerDead.IsPlayerDead = false;
         return TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             extra?.Invoke(w);
             SoundManagerPrefab.Create(w, GameContent.Sounds);
             var joystick = LevelControls.Create(w);
