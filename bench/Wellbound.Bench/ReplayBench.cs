@@ -50,6 +50,6 @@ public static class ReplayBench
         while (host.World.Scenes.Current == level.Scene) host.RunFrame(GameHost.FixedFrameTime);
         var goal = RunScenes.GoalOf(level.Scene)!;
         var prefs = host.World.Prefs;
-        return LevelRunRecorder.instance!.Text(prefs.GetFloat(goal.Minute), prefs.GetFloat(goal.Second), prefs.GetInt(goal.Power));
+        return host.World.Instance<LevelRunRecorder>()!.Text(prefs.GetFloat(goal.Minute), prefs.GetFloat(goal.Second), prefs.GetInt(goal.Power));
     }
 }

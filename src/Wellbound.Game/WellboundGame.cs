@@ -4,14 +4,13 @@ using Wellbound.Scenes;
 namespace Wellbound;
 
 /// <summary>
-/// The game as the launcher and tests see it: its scenes, in build order. Registering them starts a new
-/// game, with the class-wide flags cleared and the game's font given to the world.
+/// The game as the launcher and tests see it: its scenes, in build order. Registering them gives the
+/// world the game's font.
 /// </summary>
 public static class WellboundGame
 {
     public static void RegisterScenes(SceneManager scenes)
     {
-        ClassWideFlags.Clear();
         scenes.World.Font = GameContent.Font;
         scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
         scenes.Register(Level1Scene.Name, Level1Scene.Build);

@@ -52,9 +52,6 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
-    /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
-    public static bool IsOpen;
-
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
     private float? _livesShown;
@@ -78,7 +75,7 @@ public sealed class MainMenuController : Component, IBackKey
         }
         Level2Checker();
         Level3Checker();
-        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(IsOpen);
+        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(ClassWideFlags.Of(World).IsOpen);
     }
 
     public void Level2Checker() =>
@@ -119,7 +116,7 @@ public sealed class MainMenuController : Component, IBackKey
         ads.ShowVideoAdWithoutDelay();
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(HighScoresPanel, nameof(HighScoresPanel)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
@@ -129,14 +126,14 @@ public sealed class MainMenuController : Component, IBackKey
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(true);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
     public void MainMenuOpen()
     {
         Scenes.Load(MenuScene);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void MainMenuOpenByLeaderBoard()
@@ -144,7 +141,7 @@ public sealed class MainMenuController : Component, IBackKey
         Scenes.Load(MenuScene);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(false);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(false);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void SoundOff() => SwitchSound(paused: true);
@@ -154,16 +151,16 @@ public sealed class MainMenuController : Component, IBackKey
     /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
     public void GetCoin()
     {
-        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        var ads = World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
         ads.ShowRewardedVideoAdWithotDelay();
-        if (!AdManagerScript.CanGetCoin)
+        if (!ClassWideFlags.Of(World).CanGetCoin)
         {
             StartSequence(nameof(DeactivateText));
             return;
         }
         Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
         Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
-        AdManagerScript.CanGetCoin = false;
+        ClassWideFlags.Of(World).CanGetCoin = false;
     }
 
     private IEnumerator<Wait> DeactivateText()
@@ -182,7 +179,7 @@ public sealed class MainMenuController : Component, IBackKey
     {
         if (Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice)
         {
-            var achievements = AchievementManager.instance
+            var achievements = World.Instance<AchievementManager>()
                 ?? throw new InvalidOperationException("no achievement registry to count the bought life");
             achievements.AddAchievementProgress(achievements.FindAchievementIndex(InsuranceAchievement), 1);
             Prefs.SetInt(PrefKeys.CoinCount, Prefs.GetInt(PrefKeys.CoinCount) - LifePrice);
@@ -203,7 +200,7 @@ public sealed class MainMenuController : Component, IBackKey
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
-        if (IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
+        if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();
             return true;
@@ -227,10 +224,10 @@ public sealed class MainMenuController : Component, IBackKey
 
     private void StartLevel(string scene, bool rewardedFirst)
     {
-        PlayerDead.IsPlayerDead = false;
+        ClassWideFlags.Of(World).IsPlayerDead = false;
         Scenes.Load(scene);
         if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
         if (rewardedFirst)
         {
             PaceAds();
@@ -248,7 +245,7 @@ public sealed class MainMenuController : Component, IBackKey
     {
         Need(panel, field).SetActive(true);
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         PaceAds();
         CountMenuAction();
     }
@@ -278,8 +275,8 @@ public sealed class MainMenuController : Component, IBackKey
         return ads;
     }
 
-    private static AdManagerScript Ads() =>
-        AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+    private AdManagerScript Ads() =>
+        World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to pace");
 
     private void CountMenuAction() =>
         Prefs.SetInt(PrefKeys.RateCount, Prefs.HasKey(PrefKeys.RateCount) ? Prefs.GetInt(PrefKeys.RateCount) + 1 : 1);

@@ -25,7 +25,6 @@ public class HouseAndBossPiecesTests
 
         """;
 
-    public HouseAndBossPiecesTests() => PlayerDead.IsPlayerDead = false;
 
     private static GameHost Build(string legend, string map) => TestScene.Host(world =>
     {

@@ -28,7 +28,6 @@ public class LevelPlacementTests
         599 hold Sit            # and into the well
         """;
 
-    public LevelPlacementTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData(Level1Scene.MapFile, new[] { HouseTemplates.GhostHouseName })]

@@ -41,7 +41,6 @@ internal sealed class PlayerFixture
 
     public static PlayerFixture Create(Action<GameWorld>? extra = null, Vector2? at = null, bool withAds = true, float? lives = null)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = TestScene.Host(
             ("Level", w => Build(w, at ?? Vector2.Zero, withAds, extra)),
             ("MainMenu", w => w.CreateObject("Menu")));

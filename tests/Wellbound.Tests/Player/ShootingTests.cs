@@ -17,7 +17,6 @@ public class ShootingTests
     private const float Frame = 1f / 60f;
     private const float Step = 0.02f;
 
-    public ShootingTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Without_power_the_shoot_button_does_nothing_and_the_shots_text_stays_x0()
@@ -48,7 +47,7 @@ public class ShootingTests
         Assert.Equal(3, Power(f).PowerCount);
         Assert.Equal("x3", Text(f, PowerScript.PowerTextName));
         Assert.Single(f.World.Audio.Played, p => p.Clip == SoundManagerPrefab.PowerClip);
-        Assert.Equal(1f, PowerProgress());
+        Assert.Equal(1f, PowerProgress(f));
         Assert.Null(f.World.FindWithTag(PowerScript.PowerTag));
     }
 
@@ -65,7 +64,7 @@ public class ShootingTests
 
         Assert.Equal(1, Power(f).PowerCount);
         Assert.Single(f.World.Audio.Played, p => p.Clip == SoundManagerPrefab.PowerClip);
-        Assert.Equal(1f, PowerProgress());
+        Assert.Equal(1f, PowerProgress(f));
     }
 
     [Fact]
@@ -172,7 +171,7 @@ public class ShootingTests
         enemy.Tag = "Enemy";
         enemy.Position = f.Player.Position + new Vector3(0f, 0.3f, 0f);
         enemy.Add(new BoxCollider { Size = new Vector2(0.2f, 0.2f), IsTrigger = true });
-        Assert.True(f.Host.StepUntil(() => PlayerDead.IsPlayerDead, 5));
+        Assert.True(f.Host.StepUntil(() => ClassWideFlags.Of(f.World).IsPlayerDead, 5));
 
         f.Host.Input.Press("Shoot");
         f.Host.Step(10);
@@ -231,9 +230,9 @@ public class ShootingTests
         AchievementList = { new AchievementInfromation { Key = PowerScript.PowerAchievement, DisplayName = "Power Collector", Progression = true, ProgressGoal = 10f, NotificationFrequency = 5f } },
     });
 
-    private static float PowerProgress()
+    private static float PowerProgress(PlayerFixture f)
     {
-        var registry = AchievementManager.instance!;
+        var registry = f.World.Instance<AchievementManager>()!;
         return registry.States[registry.FindAchievementIndex(PowerScript.PowerAchievement)].Progress;
     }
 

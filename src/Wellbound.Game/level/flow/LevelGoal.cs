@@ -36,7 +36,7 @@ public abstract class LevelGoal : Component
         if (!IsPlayer) return;
         Log.Log("Sit2");
         if (!VirtualButtons.IsHeld("Sit")) return;
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no achievement registry");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1f);
         Log.Log("Sit");
         var keys = Keys;
@@ -45,7 +45,7 @@ public abstract class LevelGoal : Component
         Prefs.SetFloat(keys.Second, seconds);
         if (keys.Completed is { } completed) Prefs.SetInt(completed, 1);
         Scenes.Load(keys.ResultsScene);
-        var power = PowerScript.instance ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
+        var power = World.Instance<PowerScript>() ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
         Prefs.SetInt(keys.Power, power.PowerCount);
     }
 }

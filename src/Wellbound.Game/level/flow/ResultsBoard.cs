@@ -1,4 +1,5 @@
 using Wellbound.Platform;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
 using Wellbound.Runs;
@@ -13,15 +14,16 @@ namespace Wellbound.Level.Flow;
 public static class ResultsBoard
 {
     /// <summary>Given the time just read from the level's time keys.</summary>
-    public static void Show(PreferenceStore prefs, ResultKeys keys, float minutes, float seconds, ResultTexts texts)
+    public static void Show(GameWorld world, ResultKeys keys, float minutes, float seconds, ResultTexts texts)
     {
+        var prefs = world.Prefs;
         Required(texts.Minutes, "minutes").Text = TextFormat.Float(minutes);
         Required(texts.Seconds, "seconds").Text = TextFormat.Float(seconds);
         if (IsNewBest(prefs, keys, minutes, seconds))
         {
             prefs.SetFloat(keys.BestMinute, minutes);
             prefs.SetFloat(keys.BestSecond, seconds);
-            LevelRunRecorder.instance?.KeepAsBest();
+            world.Instance<LevelRunRecorder>()?.KeepAsBest();
         }
         Required(texts.BestMinutes, "best minutes").Text = TextFormat.Float(prefs.GetFloat(keys.BestMinute));
         Required(texts.BestSeconds, "best seconds").Text = TextFormat.Float(prefs.GetFloat(keys.BestSecond));

@@ -18,7 +18,7 @@ public sealed class WInScript : Component
     {
         MinuteStore = Prefs.GetFloat(PrefKeys.Minute);
         SecondStore = Prefs.GetFloat(PrefKeys.Second);
-        ResultsBoard.Show(Prefs, ResultKeys.Level3, MinuteStore, SecondStore,
+        ResultsBoard.Show(World, ResultKeys.Level3, MinuteStore, SecondStore,
             new ResultTexts(ScoreText, Score2Text, HighScoreText, HighScore2Text));
     }
 

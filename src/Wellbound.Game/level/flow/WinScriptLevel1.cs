@@ -18,7 +18,7 @@ public sealed class WinScriptLevel1 : Component
     {
         MinuteStoreLevel1 = Prefs.GetFloat(PrefKeys.MinuteLevel1);
         SecondStoreLevel1 = Prefs.GetFloat(PrefKeys.SecondLevel1);
-        ResultsBoard.Show(Prefs, ResultKeys.Level1, MinuteStoreLevel1, SecondStoreLevel1,
+        ResultsBoard.Show(World, ResultKeys.Level1, MinuteStoreLevel1, SecondStoreLevel1,
             new ResultTexts(ScoreTextLevel1, Score2TextLevel1, HighScoreTextLevel1, HighScore2TextLevel1));
     }
 

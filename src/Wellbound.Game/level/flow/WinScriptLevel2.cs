@@ -18,7 +18,7 @@ public sealed class WinScriptLevel2 : Component
     {
         MinuteStoreLevel2 = Prefs.GetFloat(PrefKeys.MinuteLevel2);
         SecondStoreLevel2 = Prefs.GetFloat(PrefKeys.SecondLevel2);
-        ResultsBoard.Show(Prefs, ResultKeys.Level2, MinuteStoreLevel2, SecondStoreLevel2,
+        ResultsBoard.Show(World, ResultKeys.Level2, MinuteStoreLevel2, SecondStoreLevel2,
             new ResultTexts(ScoreTextLevel2, Score2TextLevel2, HighScoreTextLevel2, HighScore2TextLevel2));
     }
 

@@ -21,7 +21,7 @@ internal sealed class WolfField
 
     public GameHost Host { get; }
     public GameWorld World => Host.World;
-    public AchievementManager Achievements => AchievementManager.instance!;
+    public AchievementManager Achievements => World.Instance<AchievementManager>()!;
 
     public static WolfField Create(Action<GameWorld> build, int seed = 1)
     {

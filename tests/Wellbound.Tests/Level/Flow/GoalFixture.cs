@@ -45,7 +45,7 @@ internal sealed class GoalFixture
     {
         get
         {
-            var registry = AchievementManager.instance!;
+            var registry = World.Instance<AchievementManager>()!;
             return registry.States[registry.FindAchievementIndex("WW")].Progress;
         }
     }

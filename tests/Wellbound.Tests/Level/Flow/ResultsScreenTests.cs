@@ -10,7 +10,6 @@ namespace Wellbound.Tests.Level.Flow;
 
 public class ResultsScreenTests
 {
-    public ResultsScreenTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string> Screens => new() { YouWinLevel1Scene.Name, YouWinLevel2Scene.Name, YouWinScene.Name };
 

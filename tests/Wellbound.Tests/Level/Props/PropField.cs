@@ -38,7 +38,6 @@ internal static class PropField
 
     public static GameHost Host(string map, Action<GameWorld>? extra = null)
     {
-        PlayerDead.IsPlayerDead = false;
         return TestScene.Host(w =>
         {
             GameLayers.Define(w.Physics);
