@@ -17,7 +17,7 @@ public static class PlaygroundScene
     public static void Build(GameWorld world, LevelDescription level)
     {
         SurvivingManagers.Create(world);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;

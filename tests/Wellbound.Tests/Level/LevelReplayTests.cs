@@ -13,7 +13,6 @@ namespace Wellbound.Tests.Level;
 /// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well (the replays are in tests/runs).</summary>
 public class LevelReplayTests
 {
-    public LevelReplayTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_replayed_run_through_level_1_ends_in_its_results_with_the_level_completed_and_its_time_stored()

@@ -12,7 +12,6 @@ namespace Wellbound.Tests.Scenes;
 
 public class Level1SceneTests
 {
-    public Level1SceneTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void The_first_level_builds_with_everything_a_level_needs()
@@ -25,7 +24,7 @@ public class Level1SceneTests
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
         Assert.NotNull(world.FindWithTag("Player")!.Get<PlayerMovement>());
         Assert.NotNull(world.Find(LevelCamera.Name)!.Get<CameraFollow>());
-        Assert.NotNull(SoundManager.Instance);
+        Assert.NotNull(host.World.Instance<SoundManager>());
         Assert.NotNull(world.FindComponent<Joystick>());
         var buttons = new List<OnScreenButton>();
         foreach (var o in world.Objects)
@@ -72,6 +71,6 @@ public class Level1SceneTests
         var root = dump.RootElement;
         Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
         Assert.Equal(2f, root.GetProperty("prefs").GetProperty(PrefKeys.PlayerCount).GetProperty("float").GetSingle());
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
     }
 }

@@ -39,7 +39,7 @@ public abstract class LevelResults : Component
     /// <summary>Every stored key but the achievements' and every level's best run go; the numbers on screen stay as they are.</summary>
     protected void EraseProgress()
     {
-        ProgressReset.EraseAll(Prefs, Required(Levels, nameof(Levels)), Log);
+        ProgressReset.EraseAll(World, Required(Levels, nameof(Levels)));
     }
 
     private LevelKeys Keys()

@@ -12,7 +12,6 @@ namespace Wellbound.Tests.Level.Flow;
 
 public class ResultsScreenTests
 {
-    public ResultsScreenTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string> Screens => new() { SceneNames.YouWinLevel1, SceneNames.YouWinLevel2, SceneNames.YouWin };
 
