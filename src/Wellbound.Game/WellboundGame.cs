@@ -21,5 +21,7 @@ public static class WellboundGame
         scenes.Register(YouWinLevel2Scene.Name, YouWinLevel2Scene.Build);
         scenes.Register(YouWinScene.Name, YouWinScene.Build);
         scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+        scenes.Register(MyLevelScene.Name, MyLevelScene.Build);
+        scenes.Register(MyLevelResultsScene.Name, MyLevelResultsScene.Build);
     }
 }

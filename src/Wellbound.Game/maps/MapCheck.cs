@@ -37,7 +37,7 @@ public static class MapCheck
     {
         var rule = Find(palette, entry.Template)
             ?? throw new LevelMapException(entry.Source, entry.Line, entry.TemplateColumn,
-                $"no piece is named \"{entry.Template}\"; the pieces are {Names(palette)}");
+                $"no piece is named \"{entry.Template}\"" + (Closest(palette, entry.Template) is { } near ? $"; did you mean {near}?" : "; docs/maps.md lists the pieces"));
         foreach (var value in entry.Values)
         {
             var property = rule.Find(value.Key);
@@ -93,11 +93,38 @@ public static class MapCheck
         return null;
     }
 
-    private static string Names(IReadOnlyList<PieceRule> palette)
+    /// <summary>The piece a misspelt name most likely means: two edits away at most, case aside.</summary>
+    private static string? Closest(IReadOnlyList<PieceRule> palette, string name)
     {
-        var names = new string[palette.Count];
-        for (var i = 0; i < names.Length; i++) names[i] = palette[i].Template;
-        return string.Join(", ", names);
+        string? best = null;
+        var bestDistance = 3;
+        foreach (var rule in palette)
+        {
+            var d = Distance(rule.Template.ToLowerInvariant(), name.ToLowerInvariant());
+            if (d >= bestDistance) continue;
+            best = rule.Template;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    private static int Distance(string a, string b)
+    {
+        if (Math.Abs(a.Length - b.Length) > 2 || b.Length > 64) return int.MaxValue;
+        var row = new int[b.Length + 1];
+        for (var j = 0; j <= b.Length; j++) row[j] = j;
+        for (var i = 1; i <= a.Length; i++)
+        {
+            var diagonal = row[0];
+            row[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
     }
 
     private static IEnumerable<string> KeysOf(PieceRule rule)

@@ -17,7 +17,7 @@ public static class OneLine
         {
             if (text.Length == MaxLength)
             {
-                text.Append('…');
+                text.Append("...");
                 break;
             }
             text.Append(char.IsControl(c) || c is '\u2028' or '\u2029' || char.IsSurrogate(c) ? '?' : c);

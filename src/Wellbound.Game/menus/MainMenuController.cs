@@ -52,6 +52,9 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
+    /// <summary>MY LEVELS, which Escape closes as it closes the other panels.</summary>
+    public SceneObject? MyLevelsPanel;
+
     /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
     public static bool IsOpen;
 
@@ -213,7 +216,7 @@ public sealed class MainMenuController : Component, IBackKey
             MainMenuOpenByLeaderBoard();
             return true;
         }
-        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel)) return false;
+        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel, MyLevelsPanel)) return false;
         MainMenuOpen();
         return true;
     }

@@ -6,7 +6,7 @@ using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
-/// <summary>The title and the menu's grid of buttons: the three levels on top, then two rows of four.</summary>
+/// <summary>The title and the menu's grid of buttons: the three levels and MY LEVELS on top, then two rows of four.</summary>
 public static class MenuGrid
 {
     // The grid ends short of the well at the right edge of the screen; the title is centred over it.
@@ -15,7 +15,7 @@ public static class MenuGrid
     public const float Gap = 20f;
     public const float SmallWidth = (Width - 3f * Gap) / 4f;
     public const float SmallHeight = 64f;
-    public const float LevelWidth = (Width - 2f * Gap) / 3f;
+    public const float LevelWidth = SmallWidth;
     public const float LevelHeight = 100f;
     public const float LevelRowTop = 206f;
     public const float SecondRowTop = 326f;
@@ -27,7 +27,7 @@ public static class MenuGrid
 
     public const int AbSortOrder = 1;
 
-    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements)
+    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements, Action myLevels)
     {
         Title(world, "TitleShadow", new Vector2(4f, 4f), MenuColours.Outline);
         Title(world, "Title", Vector2.Zero, MenuColours.Gold);
@@ -38,6 +38,8 @@ public static class MenuGrid
         Level(world, MainMenuScene.PlayLevel1ButtonName, "LEVEL 1", "start here", Left, menu.PlayGame);
         menu.PlayLevel2Button = Level(world, "PlayLevel2Button", "LEVEL 2", "after level 1", Left + LevelWidth + Gap, menu.PlayGameLevel2);
         menu.PlayLevel3Button = Level(world, "PlayLevel3Button", "LEVEL 3", "after level 2", Left + 2f * (LevelWidth + Gap), menu.PlayGameLevel3);
+        Sized(MenuButton.Create(world, null, MyLevels.MyLevelsLayout.ButtonName, "MY LEVELS", UiRect.TopLeft(Column(3), LevelRowTop, LevelWidth, LevelHeight),
+            MenuColours.Gold, myLevels, 30, MenuColours.Outline, "maps of your own"));
 
         Small(world, "HelpButton", "HELP", 0, SecondRowTop, MenuColours.Blue, menu.OpenHelp);
         Small(world, "HighScoresButton", "HIGH SCORES", 1, SecondRowTop, MenuColours.Purple, menu.OpenHighScorePanel);

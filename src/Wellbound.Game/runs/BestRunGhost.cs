@@ -26,8 +26,7 @@ public sealed class BestRunGhost : Component
     /// <summary>Places the ghost of the level's best run, when the level has runs and a best run is kept.</summary>
     public static void Create(GameWorld world, SpriteLibrary sprites)
     {
-        var scene = world.Scenes.Current;
-        if (RunScenes.GoalOf(scene) is null || BestRunFiles.Load(world.Prefs, scene, world.Log) is not { } text) return;
+        if (RunScenes.LevelOf(world) is not { } level || BestRunFiles.Load(world.Prefs, level.FileName, world.Log) is not { } text) return;
         var track = GhostTrack.Parse(text);
         if (track.Count == 0) return;
         var obj = world.CreateObject(ObjectName);

@@ -22,6 +22,7 @@ public sealed class LevelRunRecorder : Component
     private static readonly ClassWide<LevelRunRecorder> Ref = new();
 
     private readonly RunRecording _recording;
+    private readonly RunLevel _level;
     private SceneObject? _player;
     private double _levelTime;
     private bool _tooLong;
@@ -41,13 +42,17 @@ public sealed class LevelRunRecorder : Component
 
     public static void Create(GameWorld world)
     {
-        if (RunScenes.GoalOf(world.Scenes.Current) is null) return;
+        if (RunScenes.LevelOf(world) is not { } level) return;
         // A level started over (the recorder of its last run still alive) records into that run's room.
         var recording = instance?._recording.Restarted() ?? new RunRecording();
-        world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording));
+        world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording, level));
     }
 
-    private LevelRunRecorder(RunRecording recording) => _recording = recording;
+    private LevelRunRecorder(RunRecording recording, RunLevel level)
+    {
+        _recording = recording;
+        _level = level;
+    }
 
     protected override void OnCreated()
     {
@@ -94,19 +99,19 @@ public sealed class LevelRunRecorder : Component
     /// </summary>
     public void KeepAsBest()
     {
-        var goal = RunScenes.GoalOf(Scene);
-        if (goal is null || Scenes.Current != goal.ResultsScene) return;
+        var goal = _level.Goal;
+        if (Scenes.Current != goal.ResultsScene) return;
         if (_tooLong)
         {
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat(goal.Second), Prefs.GetInt(goal.Power)), Log);
+        BestRunFiles.Save(Prefs, _level.FileName, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat(goal.Second), Prefs.GetInt(goal.Power)), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
-        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames) { Map = _level.MapId },
             _recording.FrameTimes, _recording.Events, _recording.Track);
 
     // What is already held when the level starts plays from its first frame.

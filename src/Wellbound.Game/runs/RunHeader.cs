@@ -15,11 +15,15 @@ public sealed record RunHeader(
 {
     public const int Format = 1;
 
+    /// <summary>The id of the player's map the run is of; none for a shipped level.</summary>
+    public string? Map { get; init; }
+
     public void WriteTo(StringBuilder text)
     {
         Line(text, "format", Format.ToString(CultureInfo.InvariantCulture));
         Line(text, "game", Game);
         Line(text, "scene", Scene);
+        if (Map is not null) Line(text, "map", Map);
         Line(text, "seed", Seed.ToString(CultureInfo.InvariantCulture));
         Line(text, "phase", Phase.ToString("R", CultureInfo.InvariantCulture));
         Line(text, "lives", RunNumbers.Float(Lives));
@@ -43,7 +47,7 @@ public sealed record RunHeader(
             return new RunHeader(
                 Text(lines, "game"), Text(lines, "scene"), Int(lines, "seed"), ReadPhase(lines), Float(lines, "lives"),
                 Switch(lines, "forgivingJumps"), Switch(lines, "hints"),
-                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"));
+                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames")) { Map = ReadMap(lines) };
         }
         catch (FormatException e)
         {
@@ -68,6 +72,12 @@ public sealed record RunHeader(
         RunNumbers.TryFloat(Text(lines, key), out var v)
             ? v
             : throw new FormatException($"the run's {key} {Quote(lines[key])} is not a number");
+
+    private static string? ReadMap(IReadOnlyDictionary<string, string> lines)
+    {
+        if (!lines.TryGetValue("map", out var id)) return null;
+        return Maps.MapId.IsId(id) ? id : throw new FormatException($"the run's map {Quote(id)} is not a map's id");
+    }
 
     // Older writers left the phase out: a level then started on a whole step.
     private static double ReadPhase(IReadOnlyDictionary<string, string> lines)

@@ -1,4 +1,5 @@
 using Wellbound.Level;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 
@@ -23,11 +24,20 @@ public static class RunReplay
     /// <summary>After the level's scene is loaded: the game time toward the next physics step, as the run had it.</summary>
     public static void Started(GameHost host, RunHeader header) => host.Clock.PhysicsLeftover = header.Phase;
 
-    /// <summary>Why a header cannot be re-played by this game; null when it can.</summary>
-    public static string? Problem(RunHeader header)
+    /// <summary>
+    /// Why a header cannot be re-played by this game, on the player's map of id <paramref name="mapId"/>
+    /// when one is given; null when it can.
+    /// </summary>
+    public static string? Problem(RunHeader header, string? mapId = null)
     {
         if (header.Game != GameVersion.Text)
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
+        if (header.Scene == CustomLevel.Scene)
+        {
+            if (header.Map is null) return "the run is of a player's level and names no map";
+            if (mapId is null) return $"the run is of the player's map {header.Map}; give that map with --level FILE";
+            return mapId == header.Map ? null : $"the run is of the map {header.Map}, and the level given is the map {mapId}";
+        }
         if (RunScenes.GoalOf(header.Scene) is null)
             return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", RunScenes.Names)})";
         return null;

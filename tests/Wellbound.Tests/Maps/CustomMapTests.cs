@@ -40,7 +40,9 @@ public class CustomMapTests
     [InlineData("'P' Player sped=200\n'#' Ground\n'W' Well", 2, 12, "\"sped\" is not a value of Player")]
     [InlineData("'P' Player\n'M' Boss2 health=10.5\n'#' Ground\n'W' Well", 3, 18, "health=10.5 is not a whole number")]
     [InlineData("'P' Player\n'W' Well level=1\n'#' Ground", 3, 10, "\"level\" is not a value of Well (Well takes no values)")]
-    [InlineData("'P' Player\n'S' Spawner\n'#' Ground\n'W' Well", 3, 5, "no piece is named \"Spawner\"")]
+    [InlineData("'P' Player\n'S' Spawner\n'#' Ground\n'W' Well", 3, 5, "no piece is named \"Spawner\"; docs/maps.md lists the pieces")]
+    [InlineData("'P' Player\n'w' wolf\n'#' Ground\n'W' Well", 3, 5, "no piece is named \"wolf\"; did you mean Wolf?")]
+    [InlineData("'P' Player\n'w' Stonewolff\n'#' Ground\n'W' Well", 3, 5, "did you mean StoneWolf?")]
     [InlineData("'P' Player\n'h' Hint title=\"never closed\n'#' Ground\n'W' Well", 3, 16, "this quote is never closed")]
     [InlineData("'P' Player\n'h' Hint text=\"a\\tb\"\n'#' Ground\n'W' Well", 3, 17, "not an escape")]
     [InlineData("'P' Player\n'h' Hint text=\"x\"y\n'#' Ground\n'W' Well", 3, 18, "a space must follow the closing quote")]
@@ -170,7 +172,7 @@ public class CustomMapTests
             Assert.StartsWith(path + ":", problem);
             Assert.DoesNotContain('\n', problem);
             Assert.DoesNotContain('\r', problem);
-            Assert.True(problem!.Length <= OneLine.MaxLength + 1, what);
+            Assert.True(problem!.Length <= OneLine.MaxLength + "...".Length, what);
         }
     }
 

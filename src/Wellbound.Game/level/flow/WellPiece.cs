@@ -26,7 +26,12 @@ public static class WellPiece
     public static void Place(GameWorld world, LegendEntry values, Vector2 cell, SpriteLibrary sprites)
     {
         values.OnlyKeys("level");
-        var goal = Goal(world, values);
+        Place(world, cell, sprites, Goal(world, values));
+    }
+
+    /// <summary>A well on its cell with the goal given, whatever level it ends.</summary>
+    public static void Place(GameWorld world, Vector2 cell, SpriteLibrary sprites, LevelGoal goal)
+    {
         var well = world.CreateObject(Name);
         well.Position = new Vector3(cell.X + 0.5f, cell.Y, 0f);
         Draw(world, well, "WellBack", sprites.Get("well_back"), BackOrder);
