@@ -102,7 +102,9 @@ public static class Launcher
     private static RunHeader? RunOf(ReplayScript replay, CommandLine options, CustomLevel? level, out string? problem)
     {
         var run = RunHeader.Read(replay.Header, out problem);
-        problem ??= run is null ? null : RunReplay.Problem(run, level?.Id);
+        // A run of a player's level re-plays on the map given with --level, a level of this game for the while.
+        var levels = level is null ? ShippedLevels.All : ShippedLevels.All.With(level.Description);
+        problem ??= run is null ? null : RunReplay.Problem(run, levels);
         if (problem is null && run is not null && level is not null && run.Scene != MyLevelScene.Name)
             problem = $"the run is of {run.Scene}, not of the level given with --level";
         if (problem is null && run is not null && options.Scene != new CommandLine().Scene && options.Scene != run.Scene)

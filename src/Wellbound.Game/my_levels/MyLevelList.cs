@@ -30,9 +30,9 @@ public static class MyLevelList
                 continue;
             }
             var level = new CustomLevel(map);
-            var keys = level.Results;
+            var keys = level.Keys;
             (float, float)? best = prefs.HasKey(keys.BestMinute) ? (prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond)) : null;
-            rows.Add(new MyLevelRow(file, level, null, best, downloaded, prefs.GetInt(level.Goal.Completed!) == 1));
+            rows.Add(new MyLevelRow(file, level, null, best, downloaded, prefs.GetInt(keys.Completed!) == 1));
         }
         return rows;
     }

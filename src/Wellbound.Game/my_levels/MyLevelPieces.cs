@@ -9,26 +9,20 @@ using Wellbound.Scenes;
 namespace Wellbound.MyLevels;
 
 /// <summary>
-/// What a player's map is built from: the road levels' pieces and hints, the player's own hints, the
-/// level's own well (timed by the level clock, storing under the level's keys), and a camera that may
-/// be left out: the level then puts one above the player.
+/// What a player's map is built from: the road levels' pieces (the well timed by the level's clock), their
+/// hints, the player's own hints, and a camera that may be left out: the level then puts one above the player.
 /// </summary>
 public static class MyLevelPieces
 {
     /// <summary>How far above the player's cell the view starts when the map has no camera.</summary>
     public const float CameraAbovePlayer = 3f;
 
-    public static LevelCatalogue For(GameWorld world, Joystick joystick, TimerScript timer, CustomLevel level)
+    public static LevelCatalogue For(GameWorld world, Joystick joystick, LevelClock clock)
     {
         var sprites = GameContent.Sprites;
-        return LevelBasics.RoadPieces(world, joystick)
+        return LevelBasics.RoadPieces(world, joystick, clock)
             .WithHints(world, sprites)
             .WithCustomHints()
-            .Override(WellPiece.Name, (w, values, cell) =>
-            {
-                values.OnlyKeys();
-                WellPiece.Place(w, cell, sprites, new MyLevelWell { TS = timer, Goal = level.Goal });
-            })
             .Override(CustomPieces.Camera, (w, values, cell) => LevelCamera.Place(w, values, cell, sprites));
     }
 

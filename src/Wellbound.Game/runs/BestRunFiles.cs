@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Maps;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 
@@ -46,18 +47,18 @@ public static class BestRunFiles
     }
 
     /// <summary>
-    /// Deletes every level's best run (progress reset), the shipped levels' and those of players' maps
-    /// (named by the map's id); the folder and any other file in it stay.
+    /// Deletes the best run of every level of the game and of every player's map (named by the map's id)
+    /// for a progress reset; the folder and any other file in it stay.
     /// </summary>
-    public static void DeleteAll(PreferenceStore prefs, DebugLog log)
+    public static void DeleteAll(PreferenceStore prefs, GameLevels levels, DebugLog log)
     {
         if (Folder(prefs) is not { } folder) return;
-        foreach (var scene in RunScenes.Names) Delete(Path.Combine(folder, scene + Extension), scene, log);
+        foreach (var level in levels.Timed) Delete(Path.Combine(folder, level.RunName + Extension), level.Scene, log);
         if (!Directory.Exists(folder)) return;
         try
         {
             foreach (var path in Directory.EnumerateFiles(folder, "*" + Extension))
-                if (Maps.MapId.IsId(Path.GetFileNameWithoutExtension(path))) Delete(path, "a player's level", log);
+                if (MapId.IsId(Path.GetFileNameWithoutExtension(path))) Delete(path, "a player's level", log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

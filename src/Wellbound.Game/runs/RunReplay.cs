@@ -1,5 +1,5 @@
 using Wellbound.Level;
-using Wellbound.MyLevels;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 
@@ -24,23 +24,21 @@ public static class RunReplay
     /// <summary>After the level's scene is loaded: the game time toward the next physics step, as the run had it.</summary>
     public static void Started(GameHost host, RunHeader header) => host.Clock.PhysicsLeftover = header.Phase;
 
-    /// <summary>
-    /// Why a header cannot be re-played by this game, on the player's map of id <paramref name="mapId"/>
-    /// when one is given; null when it can.
-    /// </summary>
-    public static string? Problem(RunHeader header, string? mapId = null)
+    /// <summary>Why a header cannot be re-played by this game; null when it can.</summary>
+    public static string? Problem(RunHeader header, GameLevels levels)
     {
         if (header.Game != GameVersion.Text)
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
-        if (header.Scene == CustomLevel.Scene)
-        {
-            if (header.Map is null) return "the run is of a player's level and names no map";
-            if (mapId is null) return $"the run is of the player's map {header.Map}; give that map with --level FILE";
-            return mapId == header.Map ? null : $"the run is of the map {header.Map}, and the level given is the map {mapId}";
-        }
-        if (RunScenes.GoalOf(header.Scene) is null)
-            return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", RunScenes.Names)})";
-        return null;
+        if (header.Cpu != ProcessorFamily.Current)
+            return $"the run was played on a {Quote(header.Cpu)} processor; runs re-play exactly only on the family that played them, and this is {Quote(ProcessorFamily.Current)}";
+        if (levels.Find(header.Scene) is not { IsTimed: true } level)
+            return header.Map is { } map
+                ? $"the run is of the player's map {map}; give that map with --level FILE"
+                : $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", levels.Timed.Select(l => l.Scene))})";
+        if (level.MapId == header.Map) return null;
+        return header.Map is null
+            ? $"the run names no map, and {level.Scene} plays the map {level.MapId}"
+            : $"the run is of the map {header.Map}, and the level given is the map {level.MapId ?? level.Scene}";
     }
 
     private static string Quote(string text) => ReplayText.Quote(text);

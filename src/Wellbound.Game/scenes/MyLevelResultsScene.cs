@@ -1,25 +1,22 @@
-using Wellbound.Level.Flow;
-using Wellbound.Managers;
+using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;
 
-/// <summary>The results screen of a player's level, titled with the level's name.</summary>
+/// <summary>The results screen of the player's level chosen last: a results screen as any level's, of its description.</summary>
 public static class MyLevelResultsScene
 {
     public const string Name = CustomLevel.ResultsScene;
-    public const string PlayAgainCaption = "Play again";
-    public const string BackCaption = "My levels";
 
-    public static void Build(GameWorld world)
+    public static void Build(GameWorld world, GameLevels levels)
     {
-        SurvivingManagers.Create(world);
-        var level = MyLevelChoice.Of(world);
-        var page = new ResultsPage($"{level?.Name ?? "Your level"} cleared!", "You reached the well of your own level.", PlayAgainCaption);
-        var screen = world.CreateObject("Results").Add(new MyLevelResults());
-        var names = new ResultNumberNames(nameof(screen.ScoreText), nameof(screen.Score2Text), nameof(screen.HighScoreText), nameof(screen.HighScore2Text));
-        var texts = ResultsLayout.Build(world, page, names, screen.MainMenuButton, screen.ResetProgress, screen.PlayAgainButton, BackCaption);
-        (screen.ScoreText, screen.Score2Text, screen.HighScoreText, screen.HighScore2Text) = texts;
+        if (MyLevelChoice.Of(world) is not { } level)
+        {
+            world.Log.Error($"{Name} was loaded with no level of the player's chosen; back to the menu");
+            world.Scenes.Load(SceneNames.MainMenu);
+            return;
+        }
+        ResultsScene.Build(world, level.Description, levels);
     }
 }

@@ -7,8 +7,9 @@ using Wellbound.Platform.Core;
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// A player's own level, the one chosen last: the level basics, the level clock, the pause controls and its
-/// map. Loaded with none chosen, it goes back to the menu.
+/// A player's own level, the one chosen last, built as a road level from its description and its checked
+/// map: the level basics, the clock, the pause controls and the map. Loaded with none chosen, it goes back
+/// to the menu.
 /// </summary>
 public static class MyLevelScene
 {
@@ -19,13 +20,13 @@ public static class MyLevelScene
         if (MyLevelChoice.Of(world) is not { } level)
         {
             world.Log.Error($"{Name} was loaded with no level of the player's chosen; back to the menu");
-            world.Scenes.Load(MainMenuScene.Name);
+            world.Scenes.Load(SceneNames.MainMenu);
             return;
         }
-        var joystick = LevelBasics.Create(world);
-        var timer = TimerHud.Create(world);
+        var joystick = LevelBasics.Create(world, level.Description);
+        var clock = LevelClock.Create(world, level.Description);
         PauseUi.Create(world);
-        new LevelBuilder(world, level.Map.Map, MyLevelPieces.For(world, joystick, timer, level)).Build();
+        new LevelBuilder(world, level.Map.Map, MyLevelPieces.For(world, joystick, clock)).Build();
         MyLevelPieces.CameraIfNone(world, level.Map);
     }
 }

@@ -14,7 +14,7 @@ public class LevelInterfaceTests
     {
         PlayerDead.IsPlayerDead = false;
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         return host.World;
     }
 

@@ -19,7 +19,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level1, 2400);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
@@ -35,7 +35,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level2, 3600);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel2, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level2Completed));
         Assert.False(prefs.TryGetProperty(PrefKeys.Level1Completed, out _));
         Assert.InRange(Float(prefs, PrefKeys.SecondLevel2), 40f, 50f);

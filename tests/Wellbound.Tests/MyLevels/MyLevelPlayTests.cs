@@ -1,4 +1,6 @@
+using Wellbound.Level.Flow;
 using Wellbound.Level.Hints;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
@@ -74,9 +76,10 @@ public sealed class MyLevelPlayTests : IDisposable
         MyLevelMaps.Play(again, level);
         Assert.NotNull(again.World.Find(BestRunGhost.ObjectName));
 
-        Assert.Null(RunReplay.Problem(stored, level.Id));
-        Assert.Contains("give that map with --level FILE", RunReplay.Problem(stored));
-        Assert.Contains("the level given is the map", RunReplay.Problem(stored, new string('0', 64)));
+        var other = MyLevelMaps.Level(MyLevelMaps.Small.Replace("Wolf Speed=1", "Wolf Speed=2"));
+        Assert.Null(RunReplay.Problem(stored, ShippedLevels.All.With(level.Description)));
+        Assert.Contains("give that map with --level FILE", RunReplay.Problem(stored, ShippedLevels.All));
+        Assert.Contains($"the level given is the map {other.Id}", RunReplay.Problem(stored, ShippedLevels.All.With(other.Description)));
     }
 
     [Fact]
@@ -90,8 +93,8 @@ public sealed class MyLevelPlayTests : IDisposable
 
         var host = NewGame();
         Assert.NotEqual(level.Id, edited.Id);
-        Assert.True(host.World.Prefs.HasKey(level.Results.BestMinute));
-        Assert.False(host.World.Prefs.HasKey(edited.Results.BestMinute));
+        Assert.True(host.World.Prefs.HasKey(level.Keys.BestMinute));
+        Assert.False(host.World.Prefs.HasKey(edited.Keys.BestMinute));
         MyLevelMaps.Play(host, edited);
         Assert.Null(host.World.Find(BestRunGhost.ObjectName));
     }
@@ -105,7 +108,7 @@ public sealed class MyLevelPlayTests : IDisposable
         var host = NewGame();
 
         MyLevelMaps.Play(host, MyLevelMaps.Level(map));
-        Assert.True(host.StepUntil(() => host.World.Scenes.Current == MainMenuScene.Name, frames), $"{what} never ended the run");
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == SceneNames.MainMenu, frames), $"{what} never ended the run");
         host.Step(2);
 
         Assert.True(host.World.FindIncludingHidden(MyLevelsLayout.PanelName)!.ActiveInHierarchy, "MY LEVELS is not open");
@@ -147,12 +150,12 @@ public sealed class MyLevelPlayTests : IDisposable
         File.WriteAllText(Path.Combine(levels, "small.txt"), MyLevelMaps.Small);
         File.WriteAllText(_folder.File("runs/notes.txt"), "mine");
 
-        host.World.FindComponent<MyLevelResults>()!.ResetProgress();
+        host.World.FindComponent<WInScript>()!.ResetProgress();
 
         Assert.False(File.Exists(_folder.File($"runs/{level.Id}.run")));
         Assert.True(File.Exists(_folder.File("runs/notes.txt")));
         Assert.Equal(MyLevelMaps.Small, File.ReadAllText(Path.Combine(levels, "small.txt")));
-        Assert.False(host.World.Prefs.HasKey(level.Results.BestMinute));
+        Assert.False(host.World.Prefs.HasKey(level.Keys.BestMinute));
     }
 
     private static IEnumerable<SceneObject> Descendants(SceneObject o) => o.Children.SelectMany(Descendants).Prepend(o);

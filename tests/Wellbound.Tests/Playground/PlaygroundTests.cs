@@ -14,7 +14,7 @@ public class PlaygroundTests
     private static GameHost Host()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         host.Step(2);
         return host;
     }
@@ -25,7 +25,7 @@ public class PlaygroundTests
         var host = Host();
         host.Press(PlaygroundUi.BackButtonName);
 
-        Assert.Equal(MainMenuScene.Name, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.False(host.World.QuitRequested);
     }
 
@@ -34,7 +34,7 @@ public class PlaygroundTests
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
         PlayerDead.IsPlayerDead = true;
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         var player = host.World.FindWithTag("Player")!;
         var startX = player.Position.X;
         host.Input.Stick(0.5f);

@@ -33,8 +33,7 @@ public static class ResultsLayout
     private static readonly Vector2 PanelPosition = new(340f, 70f);
     private static readonly Vector2 PanelSize = new(800f, 540f);
 
-    public static ResultTexts Build(GameWorld world, ResultsPage page, ResultNumberNames names, Action mainMenu, Action reset, Action? next,
-        string menuCaption = "Main menu")
+    public static ResultTexts Build(GameWorld world, ResultsPage page, ResultNumberNames names, Action mainMenu, Action reset, Action? next)
     {
         Scenery(world);
         var panel = world.CreateObject(PanelName);
@@ -51,11 +50,11 @@ public static class ResultsLayout
 
         if (next is null)
         {
-            Button(world, inside, MainMenuButtonName, menuCaption, new Vector2(246f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
+            Button(world, inside, MainMenuButtonName, page.MenuCaption, new Vector2(246f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
         }
         else
         {
-            Button(world, inside, MainMenuButtonName, menuCaption, new Vector2(76f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
+            Button(world, inside, MainMenuButtonName, page.MenuCaption, new Vector2(76f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
             Button(world, inside, NextButtonName, page.NextCaption!, new Vector2(416f, 330f), new Vector2(300f, 80f), 30, NextColour, DarkText, next);
         }
         Button(world, inside, ResetButtonName, "Reset progress", new Vector2(276f, 450f), new Vector2(240f, 50f), 20, ResetColour, UiColor.White,
