@@ -25,6 +25,7 @@ public sealed class BoardEndpoints
     private readonly AccessCode _publicCode;
     private readonly ILeaderboardStore _store;
     private readonly ListTextCache _list;
+    private readonly ListTextCache _oldList;
     private readonly bool _readOnly;
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
@@ -40,7 +41,9 @@ public sealed class BoardEndpoints
         _readOnly = options.ReadOnly;
         _log = log;
         _list = new ListTextCache(store.VersionAsync,
-            async cancellation => ListText.Format(await store.TopAsync(options.ListLimit, cancellation)));
+            async cancellation => ListText.Format(await store.TopAsync(ScoreSet.Current, options.ListLimit, cancellation)));
+        _oldList = new ListTextCache(store.VersionAsync,
+            async cancellation => ListText.Format(await store.TopAsync(ScoreSet.Old, options.ListLimit, cancellation)));
     }
 
     public void Map(IEndpointRouteBuilder routes)
@@ -49,8 +52,8 @@ public sealed class BoardEndpoints
             Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
         routes.MapPost("/{code}/verified-pipe/{name}", (string code, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, SubmitVerifiedAsync(code, name, request, response, cancellation)));
-        routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
-            Answer(response, ListAsync(code, cancellation)));
+        routes.MapGet("/{code}/pipe", (string code, string? scores, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, ListAsync(code, scores, cancellation)));
     }
 
     /// <summary>The entry is "name/score"; the score follows the last slash.</summary>
@@ -122,11 +125,24 @@ public sealed class BoardEndpoints
     private static IResult NameRefused(string problem) =>
         Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
 
-    public async Task<IResult> ListAsync(string code, CancellationToken cancellation) =>
-        _publicCode.Matches(code) ? await ListTextAsync(await _store.VersionAsync(cancellation), cancellation) : Results.NotFound();
+    /// <summary>The current scores' list, or with <c>?scores=old</c> the entries kept from before the board's score changed.</summary>
+    public async Task<IResult> ListAsync(string code, string? scores, CancellationToken cancellation)
+    {
+        if (!_publicCode.Matches(code)) return Results.NotFound();
+        var list = scores switch
+        {
+            null or "current" => _list,
+            "old" => _oldList,
+            _ => null,
+        };
+        if (list is null) return Results.Text("scores must be old or current\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
+        return await ListTextAsync(list, await _store.VersionAsync(cancellation), cancellation);
+    }
 
-    private async Task<IResult> ListTextAsync(long version, CancellationToken cancellation) =>
-        Results.Text(await _list.GetAsync(version, cancellation), "text/plain", Utf8);
+    private Task<IResult> ListTextAsync(long version, CancellationToken cancellation) => ListTextAsync(_list, version, cancellation);
+
+    private static async Task<IResult> ListTextAsync(ListTextCache list, long version, CancellationToken cancellation) =>
+        Results.Text(await list.GetAsync(version, cancellation), "text/plain", Utf8);
 
     // A storage failure is logged by its kind and message only: neither holds a code.
     private async Task<IResult> Answer(HttpResponse response, Task<IResult> answering)

@@ -58,15 +58,21 @@ public static class LeaderboardApp
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
         var storage = app.Services.GetRequiredService<ILeaderboardStore>();
         // A mirror may hold rights to read only: it checks the board is there instead of creating it.
-        if (options.ReadOnly) await storage.VersionAsync(CancellationToken.None);
-        else await storage.InitializeAsync(CancellationToken.None);
+        if (options.ReadOnly)
+        {
+            await storage.VersionAsync(CancellationToken.None);
+        }
+        else if (await storage.InitializeAsync(CancellationToken.None) is var merged and > 0)
+        {
+            app.Logger.LogInformation("merged {Merged} stored entries into others whose names now compare equal, keeping each name's best", merged);
+        }
         return app;
     }
 
     private static ILeaderboardStore OpenStore(LeaderboardServerOptions options) =>
         options.PostgresConnection is { } connection
             ? new PostgresLeaderboardStore(connection)
-            : new SqliteLeaderboardStore(options.DatabasePath);
+            : new SqliteLeaderboardStore(options.DatabasePath, options.ReadOnly);
 
     // Unknown codes count too, so guessing is as slow as submitting.
     private static PartitionedRateLimiter<HttpContext> PerAddress(int perMinute) =>
