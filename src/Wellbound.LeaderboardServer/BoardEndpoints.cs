@@ -11,7 +11,8 @@ namespace Wellbound.LeaderboardServer;
 /// What the service answers. A wrong code gets a bare 404 whatever else the address holds, so a guesser
 /// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded, and a read-only
 /// service answers 403 (a verified-only one too, to add-pipe). Runs that cannot be scored get a 422 with the
-/// reason on one line; when every re-play place is taken the answer is 503 with Retry-After. When the storage fails (after one more try on a dropped connection) the answer is
+/// reason on one line, a body that is not complete multipart gets a 400 on one line and one not complete in
+/// time a 408; when every re-play place is taken the answer is 503 with Retry-After, before the body is read. When the storage fails (after one more try on a dropped connection) the answer is
 /// 503 with Retry-After: a submission is only ever answered 200 once it is stored.
 /// </summary>
 public sealed class BoardEndpoints
@@ -102,6 +103,18 @@ public sealed class BoardEndpoints
         {
             _log.LogWarning("no re-play could be made: {Message}", e.Message);
             return CannotReplay();
+        }
+        if (outcome.TooSlow)
+        {
+            // The rest of the body is not waited for: the connection goes with the answer.
+            response.Headers.Connection = "close";
+            return Results.Text($"the runs did not arrive within {_verification.UploadTime.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s\n",
+                "text/plain", Utf8, StatusCodes.Status408RequestTimeout);
+        }
+        if (outcome.Unreadable)
+        {
+            response.Headers.Connection = "close";
+            return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         if (outcome.Busy)
         {

@@ -10,6 +10,7 @@ public sealed record LeaderboardServerOptions
     public const int DefaultRateLimitPerMinute = 60;
     public const int DefaultReplaySeconds = 30;
     public const int DefaultReplayMemoryMegabytes = 512;
+    public const int DefaultUploadSeconds = 30;
 
     public required string PrivateCode { get; init; }
     public required string PublicCode { get; init; }
@@ -46,9 +47,12 @@ public sealed record LeaderboardServerOptions
     /// <summary>The heap one re-play may use.</summary>
     public int ReplayMemoryMegabytes { get; init; } = DefaultReplayMemoryMegabytes;
 
+    /// <summary>Wall time a submission's runs may take to arrive before the upload is given up.</summary>
+    public int UploadSeconds { get; init; } = DefaultUploadSeconds;
+
     public override string ToString() =>
         $"storage: {(PostgresConnection is null ? "SQLite " + DatabasePath : "PostgreSQL")}, " +
         $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
-        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each" +
+        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each, uploads within {UploadSeconds} s" +
         (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "");
 }

@@ -57,6 +57,7 @@ public static class ServerOptionsReader
             ReplayQueueLength = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayQueue), "--replay-queue", minimum: 0),
             ReplaySeconds = AtLeast(arguments.GetValue(ServiceCommandLine.ReplaySeconds), "--replay-seconds", minimum: 1),
             ReplayMemoryMegabytes = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayMemory), "--replay-memory", minimum: 64),
+            UploadSeconds = AtLeast(arguments.GetValue(ServiceCommandLine.UploadSeconds), "--upload-seconds", minimum: 1),
         };
     }
 

@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer;
 /// <summary>
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
 /// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
-/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB]`, `--new-codes`, `--help`, `--version`. The codes
+/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N]`, `--new-codes`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
 public static class ServiceCommandLine
@@ -87,6 +87,13 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayMemoryMegabytes,
     };
 
+    public static readonly Option<int> UploadSeconds = new("--upload-seconds")
+    {
+        Description = "wall time a submission's runs may take to arrive",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultUploadSeconds,
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
         Description = "print a fresh pair of codes as environment lines and exit",
@@ -100,7 +107,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, NewCodes,
+                     ReplaySeconds, ReplayMemory, UploadSeconds, NewCodes,
                  }) command.Options.Add(option);
         return command;
     }
