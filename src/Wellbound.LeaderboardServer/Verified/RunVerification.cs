@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Wellbound.LeaderboardServer.Operations;
+
 namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
@@ -13,11 +16,13 @@ public sealed class RunVerification
 
     private readonly ReplayQueue _queue;
     private readonly RunReplayer _replayer;
+    private readonly ServiceMetrics _metrics;
 
-    public RunVerification(ReplayQueue queue, RunReplayer replayer, LeaderboardServerOptions options)
+    public RunVerification(ReplayQueue queue, RunReplayer replayer, ServiceMetrics metrics, LeaderboardServerOptions options)
     {
         _queue = queue;
         _replayer = replayer;
+        _metrics = metrics;
         UploadTime = TimeSpan.FromSeconds(options.UploadSeconds);
     }
 
@@ -60,7 +65,7 @@ public sealed class RunVerification
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i].Value;
-            replays[i] = _queue.RunAsync(() => _replayer.ReplayAsync(run, cancellation), cancellation);
+            replays[i] = _queue.RunAsync(() => TimedReplayAsync(run, cancellation), cancellation);
         }
         var verdicts = await Task.WhenAll(replays);
         var levels = new Dictionary<string, ReplayVerdict>(StringComparer.Ordinal);
@@ -72,6 +77,14 @@ public sealed class RunVerification
         }
         var (score, none) = VerifiedScore.Of(levels);
         return score is { } counted ? VerificationOutcome.Scored(counted) : VerificationOutcome.Refused(none!);
+    }
+
+    private async Task<ReplayVerdict> TimedReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var verdict = await _replayer.ReplayAsync(run, cancellation);
+        _metrics.Replayed(verdict.Accepted, Stopwatch.GetElapsedTime(started));
+        return verdict;
     }
 
     // The replayer keeps the same limits; they are checked here too, so no verdict past them is stored.
