@@ -31,11 +31,13 @@ public sealed class BoardEndpoints
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
+    private readonly StorageTroubleLog? _storageTrouble;
     private readonly Operations.ServiceMetrics? _metrics;
 
     public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null,
-        Operations.ServiceMetrics? metrics = null)
+        Operations.ServiceMetrics? metrics = null, StorageTroubleLog? storageTrouble = null)
     {
+        _storageTrouble = storageTrouble;
         _metrics = metrics;
         _verifiedOnly = options.VerifiedOnly;
         _verification = verification;
@@ -170,7 +172,8 @@ public sealed class BoardEndpoints
         catch (Exception e) when (e is DbException or TimeoutException or IOException)
         {
             _metrics?.StorageFailed();
-            _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
+            if (_storageTrouble is not null) _storageTrouble.Failed(e);
+            else _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
             response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
             return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
         }

@@ -40,26 +40,7 @@ public static class TestStores
         SkipUnlessAvailable(kind);
         if (kind == Sqlite)
         {
-            await using var connection = new SqliteConnection("Data Source=" + folder.File("board.db") + ";Pooling=False");
-            await connection.OpenAsync();
-            await using var create = connection.CreateCommand();
-            create.CommandText = """
-                CREATE TABLE entries (name TEXT NOT NULL PRIMARY KEY, score INTEGER NOT NULL, seconds INTEGER NOT NULL DEFAULT 0,
-                    text TEXT NOT NULL DEFAULT '', recorded_ms INTEGER NOT NULL);
-                CREATE TABLE board_version (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), version INTEGER NOT NULL);
-                INSERT INTO board_version (id, version) VALUES (1, 7);
-                """;
-            await create.ExecuteNonQueryAsync();
-            foreach (var (name, score, verified, recorded) in rows)
-            {
-                await using var insert = connection.CreateCommand();
-                insert.CommandText = "INSERT INTO entries (name, score, text, recorded_ms) VALUES ($n, $s, $t, $r)";
-                insert.Parameters.AddWithValue("$n", name);
-                insert.Parameters.AddWithValue("$s", score);
-                insert.Parameters.AddWithValue("$t", verified ? "verified" : "");
-                insert.Parameters.AddWithValue("$r", recorded.ToUnixTimeMilliseconds());
-                await insert.ExecuteNonQueryAsync();
-            }
+            await SeedEarlierSqliteAsync(folder.File("board.db"), rows);
             return new SqliteLeaderboardStore(folder.File("board.db"));
         }
         await using var source = NpgsqlDataSource.Create(PostgresConnection!);
@@ -81,6 +62,31 @@ public static class TestStores
             await insert.ExecuteNonQueryAsync();
         }
         return new PostgresLeaderboardStore(PostgresConnection!);
+    }
+
+    /// <summary>An earlier SQLite board at <paramref name="path"/>, as <see cref="OpenEarlierBoardAsync"/> describes.</summary>
+    public static async Task SeedEarlierSqliteAsync(string path, params (string Name, int Score, bool Verified, DateTimeOffset Recorded)[] rows)
+    {
+        await using var connection = new SqliteConnection("Data Source=" + path + ";Pooling=False");
+        await connection.OpenAsync();
+        await using var create = connection.CreateCommand();
+        create.CommandText = """
+            CREATE TABLE entries (name TEXT NOT NULL PRIMARY KEY, score INTEGER NOT NULL, seconds INTEGER NOT NULL DEFAULT 0,
+                text TEXT NOT NULL DEFAULT '', recorded_ms INTEGER NOT NULL);
+            CREATE TABLE board_version (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), version INTEGER NOT NULL);
+            INSERT INTO board_version (id, version) VALUES (1, 7);
+            """;
+        await create.ExecuteNonQueryAsync();
+        foreach (var (name, score, verified, recorded) in rows)
+        {
+            await using var insert = connection.CreateCommand();
+            insert.CommandText = "INSERT INTO entries (name, score, text, recorded_ms) VALUES ($n, $s, $t, $r)";
+            insert.Parameters.AddWithValue("$n", name);
+            insert.Parameters.AddWithValue("$s", score);
+            insert.Parameters.AddWithValue("$t", verified ? "verified" : "");
+            insert.Parameters.AddWithValue("$r", recorded.ToUnixTimeMilliseconds());
+            await insert.ExecuteNonQueryAsync();
+        }
     }
 
     public static async Task EmptyPostgresAsync()
