@@ -89,10 +89,12 @@ public static class LeaderboardApp
         app.Services.GetRequiredService<MetricsEndpoint>().Map(app);
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
         var storage = app.Services.GetRequiredService<ILeaderboardStore>();
-        // A mirror may hold rights to read only: it checks the board is there instead of creating it.
+        // A mirror may hold rights to read only: it checks the board is there, as this version keeps it,
+        // instead of creating or moving it.
         if (options.ReadOnly)
         {
             await storage.VersionAsync(CancellationToken.None);
+            await storage.TopAsync(1, CancellationToken.None);
         }
         else if (await storage.InitializeAsync(CancellationToken.None) is var merged and > 0)
         {
