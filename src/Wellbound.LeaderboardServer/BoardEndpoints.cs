@@ -11,9 +11,10 @@ namespace Wellbound.LeaderboardServer;
 /// What the service answers. A wrong code gets a bare 404 whatever else the address holds, so a guesser
 /// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded, and a read-only
 /// service answers 403 (a verified-only one too, to add-pipe). Runs that cannot be scored get a 422 with the
-/// reason on one line, a body that is not complete multipart gets a 400 on one line and one not complete in
-/// time a 408; when every re-play place is taken the answer is 503 with Retry-After, before the body is read. When the storage fails (after one more try on a dropped connection) the answer is
-/// 503 with Retry-After: a submission is only ever answered 200 once it is stored.
+/// reason on one line, a body that is not complete multipart a 400 on one line and one not complete in time
+/// a 408; when every re-play place is taken the answer is 503 with Retry-After, before the body is read.
+/// When the storage fails (after one more try on a dropped connection) the answer is 503 with Retry-After:
+/// a submission is only ever answered 200 once it is stored.
 /// </summary>
 public sealed class BoardEndpoints
 {
@@ -31,11 +32,11 @@ public sealed class BoardEndpoints
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
-    private readonly StorageTroubleLog? _storageTrouble;
+    private readonly StorageTroubleLog _storageTrouble;
     private readonly Operations.ServiceMetrics? _metrics;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null,
-        Operations.ServiceMetrics? metrics = null, StorageTroubleLog? storageTrouble = null)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, StorageTroubleLog storageTrouble,
+        RunVerification? verification = null, Operations.ServiceMetrics? metrics = null)
     {
         _storageTrouble = storageTrouble;
         _metrics = metrics;
@@ -162,7 +163,6 @@ public sealed class BoardEndpoints
     private static async Task<IResult> ListTextAsync(ListTextCache list, long version, CancellationToken cancellation) =>
         Results.Text(await list.GetAsync(version, cancellation), "text/plain", Utf8);
 
-    // A storage failure is logged by its kind and message only: neither holds a code.
     private async Task<IResult> Answer(HttpResponse response, Task<IResult> answering)
     {
         try
@@ -172,8 +172,7 @@ public sealed class BoardEndpoints
         catch (Exception e) when (e is DbException or TimeoutException or IOException)
         {
             _metrics?.StorageFailed();
-            if (_storageTrouble is not null) _storageTrouble.Failed(e);
-            else _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
+            _storageTrouble.Failed(e);
             response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
             return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
         }
