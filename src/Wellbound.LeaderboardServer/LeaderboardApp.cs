@@ -17,7 +17,8 @@ public static class LeaderboardApp
     /// <summary>
     /// A service ready to start, its store created, listening where <paramref name="urls"/> says (";"
     /// between addresses; ASP.NET Core's own default when null). Tests add their address to
-    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store, a clock and a log of their own.
+    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store, a clock (which dates the entries)
+    /// and a log of their own.
     /// </summary>
     public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null,
         TimeProvider? clock = null, ILoggerProvider? logs = null)

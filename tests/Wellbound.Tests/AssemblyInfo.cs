@@ -1,1 +1,3 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test in one collection: they run one at a time (the world's running state is still process-wide).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+[assembly: Wellbound.Tests.Fixtures.FailOnLoggedErrors]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Level.Sound;
 using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
@@ -20,6 +21,7 @@ public static class PlaygroundScene
     {
         SurvivingManagers.Create(world);
         GameLayers.Define();
+        SoundManagerPrefab.Create(world, GameContent.Sounds);
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);

@@ -31,7 +31,8 @@ public sealed class LeaderboardService : IAsyncDisposable
 
     /// <summary>
     /// Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file, which
-    /// <paramref name="seed"/> may fill first.
+    /// <paramref name="seed"/> may fill first. Its entries are dated by <paramref name="clock"/>, else by
+    /// the system's.
     /// </summary>
     public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null,
         bool readOnly = false, ILeaderboardStore? store = null, Func<LeaderboardServerOptions, LeaderboardServerOptions>? configure = null,

@@ -8,7 +8,7 @@ public class LeaderboardStoreTests
 {
     private static readonly DateTimeOffset Noon = new(2026, 11, 24, 12, 0, 0, TimeSpan.Zero);
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task A_name_keeps_its_best_score_with_the_date_it_was_reached(string kind)
@@ -25,7 +25,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new StoredEntry("Ram1234", 500, 0, "", Noon.AddHours(3)), Assert.Single(await store.TopAsync(10, CancellationToken.None)));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task A_verified_entry_is_never_displaced_by_an_unverified_one_and_a_name_with_one_is_listed_by_it(string kind)
@@ -52,7 +52,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new[] { ("vera", 550, "verified"), ("ram", 473, ""), ("sita", 400, "verified") }, listed);
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task Names_that_compare_equal_share_one_entry_which_keeps_the_name_first_stored(string kind)
@@ -67,7 +67,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new StoredEntry("Bob", 30, 0, "", Noon.AddHours(1)), Assert.Single(await store.TopAsync(10, CancellationToken.None)));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task An_earlier_board_moves_whole_into_the_old_scores_merging_names_that_now_compare_equal_once(string kind)
@@ -90,7 +90,7 @@ public class LeaderboardStoreTests
         Assert.Equal(3, (await store.TopAsync(ScoreSet.Old, 10, CancellationToken.None)).Count);
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task The_top_runs_from_the_highest_score_with_ties_to_the_earlier_then_by_name(string kind)
@@ -110,7 +110,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new[] { "high", "a" }, top.Select(e => e.Name));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task Concurrent_records_lose_none(string kind)
@@ -126,7 +126,7 @@ public class LeaderboardStoreTests
         for (var p = 0; p < 100; p++) Assert.Equal(300 + p, stored["P" + p]);
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task The_game_submits_and_lists_through_a_service_kept_in_PostgreSQL()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);

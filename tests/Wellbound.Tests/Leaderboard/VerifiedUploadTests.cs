@@ -89,10 +89,10 @@ public class VerifiedUploadTests
         Assert.Empty(await service.StoredAsync());
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task A_re_play_past_its_time_is_ended_with_its_whole_process_group()
     {
-        Skip.If(OperatingSystem.IsWindows(), "process groups are a POSIX matter");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "process groups are a POSIX matter");
         using var replayer = new StandInReplayer();
         await using var service = await StartAsync(replayer, replaySeconds: 1);
 

@@ -51,7 +51,7 @@ public class HighScoreBoardTests
     {
         var (_, board) = Board(prefs => prefs.SetFloat(PrefKeys.HighScore2Level2, 42.5f));
 
-        Assert.Equal(HighScoreManagerScript.TextPrefix + "0:42.5", board.HighScoreL2Text!.Text);
+        Assert.Equal("High Score Time :- 0:42.5", board.HighScoreL2Text!.Text);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class HighScoreBoardTests
 
         Assert.False(menu.Shown("HighScoresPanel"));
         Assert.Equal(474f, HighScoreManagerScript.instance!.LeaderBoardHighSCore);
-        Assert.Equal(HighScoreManagerScript.TextPrefix + "1:30.5", menu.Object("HighScoreGameText").Get<TextWidget>()!.Text);
+        Assert.Equal("High Score Time :- 1:30.5", menu.Object("HighScoreGameText").Get<TextWidget>()!.Text);
     }
 
     [Fact]

@@ -63,7 +63,8 @@ public class Level1SceneTests
         Assert.InRange(player.Position.X, 33.5f, 38f);
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 400));
-        Assert.InRange(host.Clock.Now - fellInAt, PlayerDead.DeathSeconds - 0.05f, PlayerDead.DeathSeconds + 0.05f);
+        // A death takes 3 s back to the menu.
+        Assert.InRange(host.Clock.Now - fellInAt, 3f - 0.05f, 3f + 0.05f);
         host.Step(2);
 
         using var dump = JsonDocument.Parse(DumpWriter.Write(host.World));
