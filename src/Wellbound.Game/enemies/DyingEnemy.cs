@@ -10,7 +10,7 @@ public static class DyingEnemy
 {
     public static void Disarm(SceneObject enemy)
     {
-        if (enemy.Tag == "Enemy") enemy.Tag = HarmlessAfterTouch.SpentTag;
+        if (enemy.Tag == GameTags.Enemy) enemy.Tag = HarmlessAfterTouch.SpentTag;
         var children = enemy.Children;
         for (var i = 0; i < children.Count; i++) Disarm(children[i]);
     }

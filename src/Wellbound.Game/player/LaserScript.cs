@@ -57,7 +57,7 @@ public sealed class LaserScript : Component
     {
         for (var o = touched; o is not null; o = o.Parent)
             if (o.Get<ILaserTarget>() is { } target) return !target.HurtByLaser(laser);
-        return touched.Tag is "Enemy" or "Stone";
+        return touched.Tag is GameTags.Enemy or GameTags.Stone;
     }
 
     private void Move()

@@ -53,7 +53,7 @@ public sealed class PlayerSinking : Component
         }
         if (Get<SpriteRenderer>() is { } sprite) sprite.Order = SunkOrder;
         if (Splash is { } splash) Spawn(splash, new Vector3(Object.Position.X, surfaceY, 0f));
-        RunEndNote.Record(this, What);
+        RunEndNote.Of(World).Record(this, What);
         RunEndLine.Show(World, Line);
     }
 

@@ -15,7 +15,7 @@ public sealed class WaterScript : PlayerDead
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         StartSequence(nameof(PlayerDeath));
         other.Object.Get<PlayerSinking>()?.Sink(Surface);
     }

@@ -1,6 +1,7 @@
 using Wellbound.Level.Ending;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
+using Wellbound.Scenes;
 
 namespace Wellbound.Player;
 
@@ -9,8 +10,8 @@ public sealed class YouLooseScript : Component
 {
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
-        RunEndNote.Record(this, RunEndNote.Fell);
-        Scenes.Load("MainMenu");
+        if (other.Object.Tag != GameTags.Player) return;
+        RunEndNote.Of(World).Record(this, RunEndNote.Fell);
+        Scenes.Load(SceneNames.MainMenu);
     }
 }

@@ -9,7 +9,6 @@ namespace Wellbound.Tests.Player;
 /// <summary>A spare life lost makes the real player blink for a moment, and nothing else changes.</summary>
 public class HitFlashTests
 {
-    public HitFlashTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_life_lost_blinks_the_figure_for_a_moment_then_it_shows_as_before()
@@ -39,6 +38,6 @@ public class HitFlashTests
         Assert.True(tints.SkipWhile(t => t == white).SkipWhile(t => t != white).Any(t => t != white), "it blinks only once");
         f.Host.Step(30);
         Assert.Equal(white, sprite.Tint);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
     }
 }

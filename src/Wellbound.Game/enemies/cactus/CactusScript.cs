@@ -36,8 +36,8 @@ public sealed class CactusScript : Component, ILaserTarget
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
-        var sounds = SoundManager.Instance ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
+        if (other.Object.Tag != GameTags.Laser) return;
+        var sounds = World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
         sounds.Cactus();
         StartSequence(nameof(SpawnCactus));
         StartSequence(nameof(SpawnCactus));
@@ -58,7 +58,7 @@ public sealed class CactusScript : Component, ILaserTarget
     private void UnlockAndGo()
     {
         Destroy(Object);
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to unlock the cactus achievement in");
         registry.Unlock(registry.FindAchievementIndex(Achievement));
     }

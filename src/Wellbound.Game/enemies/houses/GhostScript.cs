@@ -40,7 +40,7 @@ public sealed class GhostScript : Component, ILaserTarget
     protected override void OnCreated()
     {
         Anim = GetInChildren<AnimationController>();
-        Target = FindWithTag("Player");
+        Target = FindWithTag(GameTags.Player);
         _killer = null;
         // A ghost back from its pool starts its chase afresh, facing as built.
         CurrentVelocity = Vector3.Zero;
@@ -50,7 +50,7 @@ public sealed class GhostScript : Component, ILaserTarget
 
     protected override void OnPhysicsStep()
     {
-        if (PlayerDead.IsPlayerDead) return;
+        if (ClassWideFlags.Of(World).IsPlayerDead) return;
         LastTargetPosition = (Target ?? throw new InvalidOperationException($"{this} has no {nameof(Target)}")).Position;
         var c = Object.Position;
         var dt = Clock.FrameTime;
@@ -71,7 +71,7 @@ public sealed class GhostScript : Component, ILaserTarget
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         (Anim ?? throw new InvalidOperationException($"{this} has no {nameof(Anim)}")).Play(DieState);
         StartSequence(nameof(GhostDie));
         Destroy(other.Object);
@@ -84,7 +84,7 @@ public sealed class GhostScript : Component, ILaserTarget
     private void CountGhost()
     {
         Destroy(Object);
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1);
         Log.Log("Add1");
     }

@@ -66,7 +66,7 @@ public sealed class WolfScript : Component, ILaserTarget
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));
         _killer ??= other.Object;

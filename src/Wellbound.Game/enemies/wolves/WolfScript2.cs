@@ -76,7 +76,7 @@ public sealed class WolfScript2 : Component, ILaserTarget
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag != "Player") return;
+        if (contact.OtherObject.Tag != GameTags.Player) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(SitAttack);
     }
@@ -87,7 +87,7 @@ public sealed class WolfScript2 : Component, ILaserTarget
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));
@@ -104,7 +104,7 @@ public sealed class WolfScript2 : Component, ILaserTarget
     private void CountKill()
     {
         Destroy(Object);
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to count a wolf kill in");
         registry.AddAchievementProgress(registry.FindAchievementIndex(KillAchievement), 1f);
     }

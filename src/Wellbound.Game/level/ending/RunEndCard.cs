@@ -25,23 +25,15 @@ public static class RunEndCard
     /// <summary>Builds the card when the last run left a note, and takes the note: it shows once.</summary>
     public static void Build(GameWorld world, MainMenuController menu)
     {
-        if (RunEndNote.Take() is not { } end) return;
+        if (RunEndNote.Of(world).Take() is not { } end) return;
         var panel = MenuPanel.Create(world, PanelName, Title, Size).Above(SortOrder);
         panel.Text(TextName, end.Text, MenuPanel.Margin, MenuPanel.BodyTop + 16f, panel.BodyWidth, 80f, 30,
             alignment: Platform.Ui.HorizontalAlignment.Center);
         var root = panel.Root;
         panel.BottomButton(CloseButtonName, "MENU", 0f, MenuColours.Blue, () => root.SetActive(false));
-        if (Start(menu, end.Scene) is not { } start) return;
-        var again = panel.BottomButton(PlayAgainButton, "PLAY AGAIN", 1f, MenuColours.Grass, start);
+        if (menu.Levels?.Find(end.Scene) is not { } level) return;
+        var again = panel.BottomButton(PlayAgainButton, "PLAY AGAIN", 1f, MenuColours.Grass, () => menu.PlayLevel(level));
         again.TakesFocusFirst = true;
         world.Ui.ShowFocusOn(again);
     }
-
-    private static Action? Start(MainMenuController menu, string scene) => scene switch
-    {
-        "Level1" => menu.PlayGame,
-        "Level2" => menu.PlayGameLevel2,
-        "GamePlay" => menu.PlayGameLevel3,
-        _ => null,
-    };
 }

@@ -21,7 +21,7 @@ public abstract class HintTrigger : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player" || !World.Options.Current.Hints || _waitingFor is not null) return;
+        if (other.Object.Tag != GameTags.Player || !World.Options.Current.Hints || _waitingFor is not null) return;
         var movement = other.Object.Get<PlayerMovement>();
         if (movement is { IsGrounded: false }) _waitingFor = movement;
         else Open();

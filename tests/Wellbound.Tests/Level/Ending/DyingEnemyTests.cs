@@ -20,7 +20,6 @@ namespace Wellbound.Tests.Level.Ending;
 /// </summary>
 public class DyingEnemyTests
 {
-    public DyingEnemyTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string, string, bool> Enemies => new()
     {

@@ -19,7 +19,6 @@ namespace Wellbound.Tests.Level.Ending;
 /// </summary>
 public class RunEndTests
 {
-    public RunEndTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string, string> Names => new()
     {
@@ -44,7 +43,7 @@ public class RunEndTests
         host.Step(2);
         host.Step(120);
         Kill(host);
-        Assert.True(PlayerDead.IsPlayerDead);
+        Assert.True(ClassWideFlags.Of(host.World).IsPlayerDead);
         Assert.Equal("Out of lives", LineText(host));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 200));
@@ -70,7 +69,7 @@ public class RunEndTests
 
         Assert.Equal(level, again.World.Scenes.Current);
         Assert.Equal(level, byButton.World.Scenes.Current);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(again.World).IsPlayerDead);
         foreach (var key in new[] { PrefKeys.PlayerCount, PrefKeys.AdCount, PrefKeys.RewardedAdCount, PrefKeys.RateCount })
             Assert.Equal(Stored(byButton, key), Stored(again, key));
     }
@@ -97,9 +96,9 @@ public class RunEndTests
     public void A_level_starts_with_a_living_player_however_it_is_reached(string level)
     {
         var host = Host();
-        PlayerDead.IsPlayerDead = true;
+        ClassWideFlags.Of(host.World).IsPlayerDead = true;
         host.Load(level);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
         host.Step(30);
         var from = host.Player().Position.X;
         host.Input.Stick(1f);
@@ -118,7 +117,7 @@ public class RunEndTests
         Assert.True(host.StepUntil(() => host.World.FindComponent<SpawnItemsScript>() is { StartTime: > 1f }, 120));
 
         Assert.Equal("GamePlay", host.World.Scenes.Current);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
         host.Step(30);
         var from = host.Player().Position.X;
         host.Input.Stick(1f);
@@ -153,7 +152,6 @@ public class RunEndTests
 
     private static GameHost AfterADeathIn(string level)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = Host();
         host.World.Prefs.SetInt(PrefKeys.Level1Completed, 1);
         host.World.Prefs.SetInt(PrefKeys.Level2Completed, 1);

@@ -18,7 +18,6 @@ public class WaterEdgeTests
     /// <summary>The feet of a player standing on the ground beside a pool: Level 2's map lies 4.5 lower.</summary>
     private static float BankTop(string level) => level == "Level1" ? 3f : -1.5f;
 
-    public WaterEdgeTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string, float> Banks => new()
     {
@@ -74,7 +73,7 @@ public class WaterEdgeTests
         var player = host.Player();
         Assert.True(host.StepUntil(() => player.Get<PlayerSinking>()!.IsSinking, 60));
         var sankAt = player.Position;
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
         Assert.Equal("In the water", host.World.Find(RunEndLine.Name + "Text")!.Get<Platform.Ui.TextWidget>()!.Text);
         Assert.NotNull(host.World.Find(PlayerSinking.SplashName + "(Clone)"));
 

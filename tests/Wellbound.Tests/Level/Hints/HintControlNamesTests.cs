@@ -11,7 +11,6 @@ namespace Wellbound.Tests.Level.Hints;
 /// <summary>The shipped first level's jump hint names the controls the player has in hand as it opens.</summary>
 public class HintControlNamesTests
 {
-    public HintControlNamesTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData(InputDevice.Keyboard, null, "Press Space, W or Up to leap")]
@@ -23,7 +22,7 @@ public class HintControlNamesTests
         var host = new GameHost(WellboundGame.RegisterScenes);
         if (boundTo is not null)
             host.World.Options.Change(o => o with { Bindings = new Dictionary<string, string[]> { ["jump"] = [boundTo, "PadA"] } });
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(2);
         host.Press(HintPanels.CloseButtonName);
         host.World.Input.LastUsed = device;

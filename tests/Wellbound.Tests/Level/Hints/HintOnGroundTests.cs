@@ -14,7 +14,6 @@ namespace Wellbound.Tests.Level.Hints;
 /// </summary>
 public class HintOnGroundTests
 {
-    public HintOnGroundTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_hint_entered_in_the_air_opens_when_the_player_lands()
@@ -65,7 +64,7 @@ public class HintOnGroundTests
     private static GameHost Level1()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(2);
         host.Press(HintPanels.CloseButtonName);
         host.Step(2);
