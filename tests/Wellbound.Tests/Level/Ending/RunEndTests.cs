@@ -7,7 +7,9 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
+using Wellbound.MyLevels;
 using Wellbound.Player;
+using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Level.Ending;
@@ -87,6 +89,21 @@ public class RunEndTests
         host.Load("MainMenu");
         host.Step(2);
         Assert.Null(host.World.Find(RunEndCard.PanelName));
+    }
+
+    [Fact]
+    public void A_players_own_level_gets_the_card_over_my_levels_and_play_again_starts_it_as_its_row_does()
+    {
+        var host = new GameHost(new WorldOptions { Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        var level = Tests.MyLevels.MyLevelMaps.Level("legend\n'#' Ground\n'P' Player\n'W' Well\n'~' Water\nmap\n..P...W\n##~####\n#######\nend\n", "pond.txt");
+        Tests.MyLevels.MyLevelMaps.Play(host, level);
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 400));
+        host.Step(2);
+
+        Assert.True(host.World.FindIncludingHidden(MyLevelsLayout.PanelName)!.ActiveInHierarchy);
+        Assert.Equal($"{level.Description.Name}: in the water at 0:00", Text(host, RunEndCard.TextName));
+        host.Press(RunEndCard.PlayAgainButton);
+        Assert.Equal(MyLevelScene.Name, host.World.Scenes.Current);
     }
 
     [Theory]
