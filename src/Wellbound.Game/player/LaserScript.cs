@@ -47,18 +47,14 @@ public sealed class LaserScript : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (Spark is not { } spark || !CannotHurt(other.Object, Object)) return;
+        if (Spark is not { } spark || !CannotHurt(other.Object)) return;
         var p = Object.Position;
         Spawn(spark, new Vector3(p.X + MathF.Sign(speed) * LaserTemplate.ColliderSize.X / 2f, p.Y, p.Z));
     }
 
     /// <summary>A danger the laser meets but does nothing to: an enemy past hurting, or anything harmful that no laser hurts.</summary>
-    private static bool CannotHurt(SceneObject touched, SceneObject laser)
-    {
-        for (var o = touched; o is not null; o = o.Parent)
-            if (o.Get<ILaserTarget>() is { } target) return !target.HurtByLaser(laser);
-        return touched.Tag is GameTags.Enemy or GameTags.Stone;
-    }
+    private bool CannotHurt(SceneObject touched) =>
+        LaserTargets.Of(World).Find(touched) is { } target ? !target.HurtByLaser(Object) : touched.Tag is GameTags.Enemy or GameTags.Stone;
 
     private void Move()
     {

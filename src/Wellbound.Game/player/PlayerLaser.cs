@@ -12,12 +12,16 @@ public sealed class PlayerLaser : Component
     public SceneObject? LaserPosition;
     public PowerScript? PowerScript;
 
+    private PlayerSinking? _sinking;
+
+    protected override void OnCreated() => _sinking = Get<PlayerSinking>();
+
     protected override void OnPhysicsStep() => PlayerShoot();
 
     private void PlayerShoot()
     {
         var power = Required(PowerScript, nameof(PowerScript));
-        if (!power.CanShoot || ClassWideFlags.Of(World).IsPlayerDead || Get<PlayerSinking>() is { IsSinking: true } || !VirtualButtons.WasPressed("Shoot")) return;
+        if (!power.CanShoot || ClassWideFlags.Of(World).IsPlayerDead || _sinking is { IsSinking: true } || !VirtualButtons.WasPressed("Shoot")) return;
         var laser = Spawn(Required(Laser, nameof(Laser)), Required(LaserPosition, nameof(LaserPosition)).Position);
         var script = laser.Get<LaserScript>() ?? throw new InvalidOperationException($"the laser template of {this} has no {nameof(LaserScript)}");
         // Set, not scaled: the laser may be a pooled copy that kept the speed of its last flight.

@@ -12,12 +12,16 @@ public sealed class PlayerPokeball : Component
     public ObjectTemplate? PokeBall;
     public SceneObject? PokeBallPosition;
 
+    private PlayerSinking? _sinking;
+
+    protected override void OnCreated() => _sinking = Get<PlayerSinking>();
+
     protected override void OnPhysicsStep() => ThrowPokeBall();
 
     private void ThrowPokeBall()
     {
         if (!Input.SecondaryPressed && !World.Options.Keys.WentDown(Input, BoundKeys.Throw)) return;
-        if (Get<PlayerSinking>() is { IsSinking: true }) return;
+        if (_sinking is { IsSinking: true }) return;
         var template = PokeBall ?? throw new InvalidOperationException($"{this} has nothing in {nameof(PokeBall)}");
         var from = PokeBallPosition ?? throw new InvalidOperationException($"{this} has nothing in {nameof(PokeBallPosition)}");
         var ball = Spawn(template, from.Position);

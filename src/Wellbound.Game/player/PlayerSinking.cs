@@ -28,6 +28,7 @@ public sealed class PlayerSinking : Component
     public ObjectTemplate? Splash;
 
     private float _sinkLeft;
+    private PhysicsBody? _body;
 
     public bool IsSinking { get; private set; }
 
@@ -35,6 +36,7 @@ public sealed class PlayerSinking : Component
     {
         IsSinking = false;
         _sinkLeft = 0f;
+        _body = Get<PhysicsBody>();
     }
 
     /// <summary>Into the water whose surface lies at <paramref name="surfaceY"/>; a second entry changes nothing.</summary>
@@ -46,7 +48,7 @@ public sealed class PlayerSinking : Component
         var colliders = Object.Components;
         for (var i = 0; i < colliders.Count; i++)
             if (colliders[i] is Collider c) c.Enabled = false;
-        if (Get<PhysicsBody>() is { } body)
+        if (_body is { } body)
         {
             body.GravityScale = 0f;
             body.Velocity = new Vector2(0f, -SinkSpeed);
@@ -59,7 +61,7 @@ public sealed class PlayerSinking : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!IsSinking || Get<PhysicsBody>() is not { } body) return;
+        if (!IsSinking || _body is not { } body) return;
         _sinkLeft -= Clock.FrameTime;
         body.Velocity = new Vector2(0f, _sinkLeft > 0f ? -SinkSpeed : 0f);
     }

@@ -16,11 +16,22 @@ public sealed class TempFolder : IDisposable
     public string[] FileNames() =>
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>
+    /// A world's preference writer may still be finishing a write started in the test's last frames (its
+    /// temporary file appears as the folder is emptied), so a removal that meets a new file tries again.
+    /// </summary>
     public void Dispose()
     {
-        if (Directory.Exists(Path))
+        for (var attempt = 1; Directory.Exists(Path); attempt++)
         {
-            Directory.Delete(Path, recursive: true);
+            try
+            {
+                Directory.Delete(Path, recursive: true);
+            }
+            catch (IOException) when (attempt < 40)
+            {
+                Thread.Sleep(25);
+            }
         }
     }
 }

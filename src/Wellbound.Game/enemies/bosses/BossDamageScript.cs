@@ -25,6 +25,14 @@ public sealed class BossDamageScript : BossScript, ILaserTarget
 
     public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        LaserTargets.Enlist(this, this);
+    }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Laser) return;

@@ -54,11 +54,14 @@ public sealed class BossScript2 : Component, ILaserTarget
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         IsGrounded = true;
         MyBody = Get<PhysicsBody>();
         anim = Get<AnimationController>();
         CurrentAttackTimer = AttackTimer;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {

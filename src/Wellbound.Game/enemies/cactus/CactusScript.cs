@@ -27,9 +27,12 @@ public sealed class CactusScript : Component, ILaserTarget
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         OffSet1 = new Vector3(3f, 0f, 0f);
         OffSet2 = new Vector3(6f, 0f, 0f);
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     /// <summary>Every laser gets a cactus's answer: two more.</summary>
     public bool HurtByLaser(SceneObject laser) => true;

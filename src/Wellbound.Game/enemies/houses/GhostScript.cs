@@ -39,6 +39,7 @@ public sealed class GhostScript : Component, ILaserTarget
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         Anim = GetInChildren<AnimationController>();
         Target = FindWithTag(GameTags.Player);
         _killer = null;
@@ -47,6 +48,8 @@ public sealed class GhostScript : Component, ILaserTarget
         LastTargetPosition = Vector3.Zero;
         ChangeDirection(FacingScale);
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnPhysicsStep()
     {

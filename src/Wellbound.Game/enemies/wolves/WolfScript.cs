@@ -51,12 +51,15 @@ public sealed class WolfScript : Component, ILaserTarget
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         MyBody = Get<PhysicsBody>();
         Anim = Get<AnimationController>();
         MoveLeft = true;
         _killer = null;
         MinX = Object.Position.X - PatrolLength;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {

@@ -54,10 +54,13 @@ public sealed class WolfScript2 : Component, ILaserTarget
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         MyBody = Get<PhysicsBody>();
         Anim = Get<AnimationController>();
         CurrentAttackTimer = AttackTimer;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {

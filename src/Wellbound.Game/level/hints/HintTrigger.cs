@@ -12,6 +12,7 @@ namespace Wellbound.Level.Hints;
 /// </summary>
 public abstract class HintTrigger : Component
 {
+    private PlayerMovement? _player;
     private PlayerMovement? _waitingFor;
 
     /// <summary>The panel this trigger's class explains.</summary>
@@ -19,11 +20,13 @@ public abstract class HintTrigger : Component
 
     protected override void OnCreated() => _waitingFor = null;
 
+    // Looked up before play, so that walking in searches no components.
+    protected override void OnFirstFrame() => _player = FindWithTag(GameTags.Player)?.Get<PlayerMovement>();
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Player || !World.Options.Current.Hints || _waitingFor is not null) return;
-        var movement = other.Object.Get<PlayerMovement>();
-        if (movement is { IsGrounded: false }) _waitingFor = movement;
+        if (_player is { IsGrounded: false } airborne && airborne.Object == other.Object) _waitingFor = airborne;
         else Open();
     }
 
