@@ -3,7 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Net.Http.Headers;
-using Wellbound.Scenes;
+using Wellbound.Maps;
 
 namespace Wellbound.LeaderboardServer.Verified;
 
@@ -21,8 +21,10 @@ public static class RunUpload
     // Room for each part's headers and boundaries beside the runs themselves.
     private const int FramingBytes = 64 * 1024;
 
-    /// <summary>The levels in the board's order.</summary>
-    public static readonly string[] Levels = { Level1Scene.Name, Level2Scene.Name, GamePlayScene.Name };
+    /// <summary>The levels whose runs are taken, in the board's order.</summary>
+    public static readonly string[] Levels = ShippedLevels.All.Scored.Select(l => l.Scene).ToArray();
+
+    private static readonly string NotALevel = "a part is not named " + string.Join(", ", Levels[..^1]) + " or " + Levels[^1];
 
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
 
@@ -69,7 +71,7 @@ public static class RunUpload
         while ((section = await reader.ReadNextSectionAsync(cancellation)) is not null)
         {
             var scene = section.GetContentDispositionHeader()?.Name.Value is { } name ? HeaderUtilities.RemoveQuotes(name).Value : null;
-            if (scene is null || Array.IndexOf(Levels, scene) < 0) return UploadedRuns.Refused("a part is not named Level1, Level2 or GamePlay");
+            if (scene is null || Array.IndexOf(Levels, scene) < 0) return UploadedRuns.Refused(NotALevel);
             if (runs.Exists(r => r.Key == scene)) return UploadedRuns.Refused(scene + ": sent twice");
             if (await ReadRunAsync(section.Body, cancellation) is not { } run) return UploadedRuns.Refused(scene + ": the run is over 2 MB or not UTF-8 text");
             runs.Add(KeyValuePair.Create(scene, run));

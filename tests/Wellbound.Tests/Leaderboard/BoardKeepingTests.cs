@@ -18,16 +18,16 @@ public class BoardKeepingTests
     {
         using var replayer = new StandInReplayer();
         await using var service = await LeaderboardService.StartAsync(configure: o => o with { ReplayerPath = replayer.Path });
-        // 500 - 60 + 44 + 0: 484.
+        // A 1:44 run with no power: 500 - 104 + 0 = 396.
         var runs = new[] { ("Level1", StandInReplayer.Run("Level1", 1f, 44f, 0)) };
 
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitRunsAsync("vera", runs)).StatusCode);
         var sent = await service.SubmitAsync("vera", "545");
-        Assert.Equal(new[] { "vera|484|0|verified" }, Lines(await sent.Content.ReadAsStringAsync()));
+        Assert.Equal(new[] { "vera|396|0|verified" }, Lines(await sent.Content.ReadAsStringAsync()));
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitRunsAsync("VERA", runs)).StatusCode);
         await service.SubmitAsync("Vera", "999");
 
-        Assert.Equal(new[] { "vera|484|0|verified" }, Lines(await service.ListAsync()));
+        Assert.Equal(new[] { "vera|396|0|verified" }, Lines(await service.ListAsync()));
     }
 
     [Fact]
