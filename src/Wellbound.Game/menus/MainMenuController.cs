@@ -9,6 +9,7 @@ using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Runs;
+using Wellbound.Level.Flow;
 
 namespace Wellbound.Menus;
 
@@ -196,8 +197,7 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void ResetProgress()
     {
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(Prefs, Log);
     }
 
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>

@@ -1,3 +1,4 @@
+using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level;
@@ -248,7 +249,7 @@ public class MainMenuControllerTests
     }
 
     [Fact]
-    public void Reset_erases_every_key_and_the_menu_shows_a_first_run()
+    public void Reset_erases_every_key_but_the_achievements_and_the_menu_shows_a_first_run()
     {
         var menu = MenuHost.Start(prefs =>
         {
@@ -265,7 +266,8 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.ResetProgress));
         menu.Host.Step(1);
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
+        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal("0", menu.Menu.CoinText!.Text);
         Assert.Equal("Health : 0", menu.Menu.HealthText!.Text);
         Assert.False(menu.Menu.PlayLevel2Button!.Interactable);

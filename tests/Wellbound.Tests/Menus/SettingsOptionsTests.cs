@@ -33,7 +33,7 @@ public class SettingsOptionsTests
         Assert.NotEqual(new PlayerOptions(), new OptionsStore(path, new DebugLog()).Current);
         Play(menu.Host, "ui ResetProgressButton", "ui ResetYesButton");
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
         Assert.Equal(written, File.ReadAllText(path));
     }
 

@@ -29,7 +29,6 @@ public sealed class WInScript : Component
     {
         MinuteStore = 0f;
         SecondStore = 0f;
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(Prefs, Log);
     }
 }

@@ -31,7 +31,6 @@ public sealed class WinScriptLevel1 : Component
     {
         MinuteStoreLevel1 = 0f;
         SecondStoreLevel1 = 0f;
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(Prefs, Log);
     }
 }

@@ -32,7 +32,6 @@ public sealed class WinScriptLevel2 : Component
     {
         MinuteStoreLevel2 = 0f;
         SecondStoreLevel2 = 0f;
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(Prefs, Log);
     }
 }
