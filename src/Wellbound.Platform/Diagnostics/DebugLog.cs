@@ -11,10 +11,6 @@ public sealed class DebugLog
 {
     public const int MaxLines = 10_000;
 
-    private readonly LogLines _lines = new(MaxLines);
-    private readonly object _gate = new();
-    private LogFile? _file;
-
     /// <summary>The name of the diagnostic source that tells every error line of every log.</summary>
     public const string ErrorSourceName = "Wellbound.DebugLog";
 
@@ -24,6 +20,10 @@ public sealed class DebugLog
     // Every error line of every log, on the thread that writes it, after it is kept: the test host listens
     // so that an error nobody expected fails the test that caused it.
     private static readonly DiagnosticListener Errors = new(ErrorSourceName);
+
+    private readonly LogLines _lines = new(MaxLines);
+    private readonly object _gate = new();
+    private LogFile? _file;
 
     /// <summary>What was written, oldest first; only the newest <see cref="MaxLines"/> are kept.</summary>
     public IReadOnlyList<string> Lines => _lines;
