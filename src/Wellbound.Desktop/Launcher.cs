@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
@@ -90,7 +91,7 @@ public static class Launcher
     private static RunHeader? RunOf(ReplayScript replay, CommandLine options, out string? problem)
     {
         var run = RunHeader.Read(replay.Header, out problem);
-        problem ??= run is null ? null : RunReplay.Problem(run);
+        problem ??= run is null ? null : RunReplay.Problem(run, ShippedLevels.All);
         if (problem is null && run is not null && options.Scene != new CommandLine().Scene && options.Scene != run.Scene)
             problem = $"--scene {ReplayText.Quote(options.Scene)} does not match the run, which is of {run.Scene}";
         if (problem is null) return run;

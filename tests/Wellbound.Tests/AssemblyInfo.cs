@@ -1,3 +1,2 @@
-// Every test in one collection: they run one at a time (the world's running state is still process-wide).
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// A test fails on an error its work logs, unless it says it expects that error.
 [assembly: Wellbound.Tests.Fixtures.FailOnLoggedErrors]

@@ -237,7 +237,7 @@ public sealed class LeaderBoardController : Component
         var client = dl ?? throw new InvalidOperationException("no leaderboard client in the scene to submit to");
         if (!client.HasPublicCode) Log.Log(PublicCodeMissing);
         if (!client.HasPrivateCode) Log.Log(PrivateCodeMissing);
-        var board = HighScoreManagerScript.instance ?? throw new InvalidOperationException("no high-score board to take the score from");
+        var board = World.Instance<HighScoreManagerScript>() ?? throw new InvalidOperationException("no high-score board to take the score from");
         _lastSent = name;
         client.Submit(name, (int)board.LeaderBoardHighSCore);
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Maps;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 
@@ -45,11 +46,12 @@ public static class BestRunFiles
         }
     }
 
-    /// <summary>Deletes every level's best run (progress reset); the folder and any other file in it stay.</summary>
-    public static void DeleteAll(PreferenceStore prefs, DebugLog log)
+    /// <summary>Deletes the best run of every level of the game (progress reset); the folder and any other file in it stay.</summary>
+    public static void DeleteAll(PreferenceStore prefs, GameLevels levels, DebugLog log)
     {
-        foreach (var scene in RunScenes.Names)
+        foreach (var level in levels.Timed)
         {
+            var scene = level.Scene;
             if (PathFor(prefs, scene) is not { } path) return;
             try
             {

@@ -2,6 +2,7 @@ using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level.Pause;
 using Wellbound.Managers;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 
@@ -14,23 +15,21 @@ namespace Wellbound.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
     public const string ControllerName = "MainMenuController";
-    public const string PlayLevel1ButtonName = "PlayLevel1Button";
     public const string PlaygroundButtonName = "PlaygroundButton";
 
-    public static void Build(GameWorld world)
+    public static void Build(GameWorld world, GameLevels levels)
     {
         SurvivingManagers.Create(world);
 
-        var menu = world.CreateObject(ControllerName).Add(new MainMenuController());
+        var menu = world.CreateObject(ControllerName).Add(new MainMenuController { Levels = levels });
         var achievements = world.CreateObject("AchievementListIngame").Add(new AchievenmentListIngame());
         menu.MenuPlayer = MenuBackdrop.Build(world, GameContent.Sprites);
-        MenuGrid.Build(world, menu, achievements);
+        MenuGrid.Build(world, menu, achievements, levels);
         MenuStatusBar.Build(world, menu);
         MenuHelpPages.Build(world, menu);
         MenuInfoPanels.Build(world, menu);
-        MenuBoardPanels.Build(world, menu, achievements);
+        MenuBoardPanels.Build(world, menu, achievements, levels);
         MenuRatePanel.Build(world);
         MenuProgressNotice.Build(world);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());

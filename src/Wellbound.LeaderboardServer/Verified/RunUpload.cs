@@ -1,7 +1,7 @@
 using System.Text;
 using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Net.Http.Headers;
-using Wellbound.Scenes;
+using Wellbound.Maps;
 
 namespace Wellbound.LeaderboardServer.Verified;
 
@@ -14,8 +14,10 @@ public static class RunUpload
 {
     public const int MaxRunBytes = 2 * 1024 * 1024;
 
-    /// <summary>The levels in the board's order.</summary>
-    public static readonly string[] Levels = { Level1Scene.Name, Level2Scene.Name, GamePlayScene.Name };
+    /// <summary>The levels whose runs are taken, in the board's order.</summary>
+    public static readonly string[] Levels = ShippedLevels.All.Scored.Select(l => l.Scene).ToArray();
+
+    private static readonly string NotALevel = "a part is not named " + string.Join(", ", Levels[..^1]) + " or " + Levels[^1];
 
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
 
@@ -49,7 +51,7 @@ public static class RunUpload
         while ((section = await reader.ReadNextSectionAsync(cancellation)) is not null)
         {
             var scene = section.GetContentDispositionHeader()?.Name.Value is { } name ? HeaderUtilities.RemoveQuotes(name).Value : null;
-            if (scene is null || Array.IndexOf(Levels, scene) < 0) return (null, "a part is not named Level1, Level2 or GamePlay");
+            if (scene is null || Array.IndexOf(Levels, scene) < 0) return (null, NotALevel);
             if (runs.ContainsKey(scene)) return (null, scene + ": sent twice");
             var text = await ReadRunAsync(section.Body, cancellation);
             if (text is null) return (null, scene + ": the run is over 2 MB or not UTF-8 text");

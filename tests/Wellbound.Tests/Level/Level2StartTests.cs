@@ -14,9 +14,9 @@ public class Level2StartTests
     [MemberData(nameof(Seeds))]
     public void Walking_right_for_three_seconds_from_the_start_costs_no_life(int seed)
     {
-        var dump = LevelPlay.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 180);
+        var dump = LevelPlay.UntilFirstLostLife(SceneNames.Level2, "0 stick 0.5", seed, lives: 3f, maxFrames: 180);
 
-        Assert.Equal(Level2Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.Level2, dump.GetProperty("scene").GetString());
         Assert.Equal(3f, LevelPlay.Lives(dump));
         Assert.Equal(180, dump.GetProperty("frame").GetInt32());
     }
@@ -25,9 +25,9 @@ public class Level2StartTests
     [MemberData(nameof(Seeds))]
     public void Walking_on_under_the_fire_houses_flames_to_the_first_gap_costs_at_most_one_life(int seed)
     {
-        var dump = LevelPlay.ToTheEnd(Level2Scene.Name, "0 stick 0.5", seed, lives: 3f, maxFrames: 300);
+        var dump = LevelPlay.ToTheEnd(SceneNames.Level2, "0 stick 0.5", seed, lives: 3f, maxFrames: 300);
 
-        Assert.Equal(Level2Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.Level2, dump.GetProperty("scene").GetString());
         Assert.True(LevelPlay.Player(dump).GetProperty("x").GetSingle() > 24f);
         Assert.InRange(LevelPlay.Lives(dump), 2f, 3f);
     }
@@ -36,7 +36,7 @@ public class Level2StartTests
     public void The_fire_houses_flames_start_below_the_counters_and_fall_for_over_a_second_before_they_reach_a_head()
     {
         // A second after the walker has entered the house's zone, with flames on their way down.
-        var dump = LevelPlay.UntilFirstLostLife(Level2Scene.Name, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 200);
+        var dump = LevelPlay.UntilFirstLostLife(SceneNames.Level2, "0 stick 0.5", seed: 1, lives: 3f, maxFrames: 200);
 
         var road = LevelPlay.Player(dump).GetProperty("y").GetSingle();
         var camera = dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == LevelCamera.Name);

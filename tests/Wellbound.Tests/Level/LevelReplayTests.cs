@@ -13,7 +13,6 @@ namespace Wellbound.Tests.Level;
 /// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well (the replays are in tests/runs).</summary>
 public class LevelReplayTests
 {
-    public LevelReplayTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_replayed_run_through_level_1_ends_in_its_results_with_the_level_completed_and_its_time_stored()
@@ -21,7 +20,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level1, 2400);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
@@ -37,7 +36,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level2, 3600);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel2, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level2Completed));
         Assert.False(prefs.TryGetProperty(PrefKeys.Level1Completed, out _));
         Assert.InRange(Float(prefs, PrefKeys.SecondLevel2), 40f, 50f);
@@ -50,7 +49,7 @@ public class LevelReplayTests
         JsonElement root = default;
         var errors = LoggedErrors.Capture(() => root = Run(LevelRun.Level1, 2400, w => w.CreateObject("Faulty").Add(new ThrowsEveryFrame())));
 
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.True(errors.Unexpected.Count > 1000, $"only {errors.Unexpected.Count} frames threw");
         var failure = Assert.Throws<FailException>(errors.ThrowIfWrong);
         Assert.Contains("Exception in Frame of ThrowsEveryFrame on Faulty", failure.Message);

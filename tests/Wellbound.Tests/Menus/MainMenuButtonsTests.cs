@@ -104,7 +104,7 @@ public class MainMenuButtonsTests
                 Assert.True(menu.Shown(words[1]) && HasText(menu, words[1]), $"{words[1]} is not on screen");
                 break;
             case "hidden":
-                Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
+                Assert.Equal(SceneNames.MainMenu, menu.World.Scenes.Current);
                 Assert.False(menu.Shown(words[1]), $"{words[1]} is still on screen");
                 break;
             case "caption":
@@ -137,7 +137,7 @@ public class MainMenuButtonsTests
         var menu = MenuHost.Start(before: host => ReplayPlayer.Attach(host, ReplayScript.Parse("1 ui PlayLevel2Button\n5 ui PlayLevel3Button")));
         menu.Host.Step(10);
 
-        Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, menu.World.Scenes.Current);
         Assert.False(menu.Prefs.HasKey(PrefKeys.PlayerCount));
     }
 

@@ -26,7 +26,7 @@ public class ResetProgressTests
         prefs.SetInt(PrefKeys.CoinCount, 300);
         prefs.SetString(PrefKeys.PlayerName, "Ram1234");
         prefs.SetInt(PrefKeys.HasName, 1);
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         registry.Unlock(0);
         host.Load(scene);
         host.Step(3);

@@ -172,7 +172,7 @@ public class PlayerMovementTests
         f.Host.Input.Stick(0.5f);
         f.Host.Step(3);
         if (why == "paused") f.Host.Clock.TimeScale = 0f;
-        else PlayerDead.IsPlayerDead = true;
+        else ClassWideFlags.Of(f.World).IsPlayerDead = true;
 
         f.Host.Input.Stick(-1f);
         f.Host.Input.Hold("Sit");
@@ -185,7 +185,6 @@ public class PlayerMovementTests
         Assert.Equal(2, f.Anim.GetInteger("Speed"));
         Assert.True(f.Player.Get<CircleCollider>()!.Enabled);
         f.Host.Clock.TimeScale = 1f;
-        PlayerDead.IsPlayerDead = false;
     }
 
     /// <summary>Runs frames until exactly one more physics step has run (a 1/60 s frame does not always hold one).</summary>

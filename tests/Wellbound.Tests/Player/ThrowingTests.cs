@@ -9,7 +9,6 @@ public class ThrowingTests
     private const float Frame = 1f / 60f;
     private const float Step = 0.02f;
 
-    public ThrowingTests() => PlayerDead.IsPlayerDead = false;
 
     private static PlayerFixture Facing(float stick)
     {
@@ -52,7 +51,7 @@ public class ThrowingTests
     public void Throws_cost_nothing_and_work_while_dying_and_without_power()
     {
         var f = Facing(0.5f);
-        PlayerDead.IsPlayerDead = true;
+        ClassWideFlags.Of(f.World).IsPlayerDead = true;
         Assert.Equal(0, f.Player.Get<PowerScript>()!.PowerCount);
         for (var i = 0; i < 3; i++)
         {

@@ -90,7 +90,7 @@ public class ShippedFontTests
         var drawn = new List<UiDrawItem>();
         foreach (var scene in host.World.Scenes.Names)
         {
-            PlayerDead.IsPlayerDead = false;
+            ClassWideFlags.Of(host.World).IsPlayerDead = false;
             host.Load(scene);
             host.Step(3);
             foreach (var o in host.World.Objects)

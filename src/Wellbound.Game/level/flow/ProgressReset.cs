@@ -1,6 +1,6 @@
 using Wellbound.Achievements;
-using Wellbound.Platform.Diagnostics;
-using Wellbound.Platform.Storage;
+using Wellbound.Maps;
+using Wellbound.Platform.Core;
 using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
@@ -12,10 +12,10 @@ namespace Wellbound.Level.Flow;
 /// </summary>
 public static class ProgressReset
 {
-    public static void EraseAll(PreferenceStore prefs, DebugLog log)
+    public static void EraseAll(GameWorld world, GameLevels levels)
     {
-        prefs.DeleteAll();
-        BestRunFiles.DeleteAll(prefs, log);
-        AchievementManager.instance?.SaveAchievementState();
+        world.Prefs.DeleteAll();
+        BestRunFiles.DeleteAll(world.Prefs, levels, world.Log);
+        world.Instance<AchievementManager>()?.SaveAchievementState();
     }
 }

@@ -107,7 +107,7 @@ public class FireHouseTests
 
         Assert.True(f.Host.StepUntil(() => fireball.IsDestroyed, 180));
         Assert.Equal(1f, f.World.Prefs.GetFloat(PrefKeys.PlayerCount));
-        var registry = Wellbound.Achievements.AchievementManager.instance!;
+        var registry = f.World.Instance<Wellbound.Achievements.AchievementManager>()!;
         Assert.True(registry.States[registry.FindAchievementIndex(FireballScript.Achievement)].Achieved);
     }
 }

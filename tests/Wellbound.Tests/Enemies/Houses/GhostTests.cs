@@ -13,7 +13,6 @@ public class GhostTests
 {
     private const string Ghost = GhostTemplate.Name + "(Clone)";
 
-    public GhostTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Every_entry_into_the_ghost_house_lets_one_more_ghost_out_of_its_window()
@@ -84,12 +83,12 @@ public class GhostTests
         {
             if (step == pauseAfter)
             {
-                PlayerDead.IsPlayerDead = true;
+                ClassWideFlags.Of(f.World).IsPlayerDead = true;
                 var held = (ghost.Object.Position, ghost.CurrentVelocity);
                 f.PhysicsSteps(25);
                 Assert.Equal(held, (ghost.Object.Position, ghost.CurrentVelocity));
                 Assert.NotEqual(Vector3.Zero, held.CurrentVelocity);
-                PlayerDead.IsPlayerDead = false;
+                ClassWideFlags.Of(f.World).IsPlayerDead = false;
             }
             f.PhysicsSteps();
             positions.Add(ghost.Object.Position);

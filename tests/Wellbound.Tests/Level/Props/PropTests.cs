@@ -10,7 +10,6 @@ namespace Wellbound.Tests.Level.Props;
 
 public class PropTests
 {
-    public PropTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData('x', true, 9.25f)]
@@ -92,7 +91,7 @@ public class PropTests
             #P.......C.#
             ############
             """, w => AchievementManagerPrefab.Create(w));
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         var sky = registry.FindAchievementIndex(InTheSky.Achievement);
         host.Step(5);
         Assert.False(registry.States[sky].Achieved);
