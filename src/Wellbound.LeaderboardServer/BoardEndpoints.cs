@@ -29,11 +29,13 @@ public sealed class BoardEndpoints
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
+    private readonly TimeProvider _clock;
     private readonly Operations.ServiceMetrics? _metrics;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null,
-        Operations.ServiceMetrics? metrics = null)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, TimeProvider clock,
+        RunVerification? verification = null, Operations.ServiceMetrics? metrics = null)
     {
+        _clock = clock;
         _metrics = metrics;
         _verifiedOnly = options.VerifiedOnly;
         _verification = verification;
@@ -81,7 +83,7 @@ public sealed class BoardEndpoints
             return Results.Text("score refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         // Once accepted, an entry is written even if its sender hangs up before the answer.
-        var version = await _store.RecordAsync(name, score, false, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, false, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 
@@ -112,7 +114,7 @@ public sealed class BoardEndpoints
         {
             return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
         }
-        var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, true, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 

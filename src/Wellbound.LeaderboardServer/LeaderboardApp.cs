@@ -17,9 +17,11 @@ public static class LeaderboardApp
     /// <summary>
     /// A service ready to start, its store created, listening where <paramref name="urls"/> says (";"
     /// between addresses; ASP.NET Core's own default when null). Tests add their address to
-    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store of their own.
+    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store and a clock of their own (the clock
+    /// dates the entries).
     /// </summary>
-    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null)
+    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null,
+        TimeProvider? clock = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
         if (urls is not null) builder.WebHost.UseUrls(urls);
@@ -32,7 +34,7 @@ public static class LeaderboardApp
             builder.Logging.AddJsonConsole();
         }
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(clock ?? TimeProvider.System);
         builder.Services.AddSingleton(_ => store ?? OpenStore(options));
         if (ReplayerCommand.Find(options.ReplayerPath, AppContext.BaseDirectory) is { } replayer)
         {

@@ -11,7 +11,7 @@ namespace Wellbound.Player;
 
 /// <summary>
 /// What a hit costs the player: a spare life while any are stored, otherwise death. Dying plays the death
-/// state and sound, freezes the controls through <see cref="IsPlayerDead"/> and, three seconds later,
+/// state and sound, freezes the controls through <see cref="ClassWideFlags.IsPlayerDead"/> and, three seconds later,
 /// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
 /// guarded against: it replays the death and starts a further sequence, of which only the first counts.
 /// A hit is a touch of the character, head or body, with one harmful collider: one that meets both costs one.
@@ -21,8 +21,6 @@ public class PlayerDead : Component
     public const string DeathState = "PlayerDeath";
     public const float DeathSeconds = 3f;
 
-    /// <summary>True while the player is dying; read by everything that freezes on death.</summary>
-    public static bool IsPlayerDead;
 
     public AnimationController? Anim;
     public PhysicsBody? Rb;
@@ -69,11 +67,11 @@ public class PlayerDead : Component
     {
         Object.SetActive(false);
         Scenes.Load(SceneNames.MainMenu);
-        var ads = AdManagerScript.instance
+        var ads = World.Instance<AdManagerScript>()
             ?? throw new InvalidOperationException("no advertising singleton to pace on the way back to the menu");
         ads.ShowVideoAd();
         ads.ShowRewardedVideoAd();
-        IsPlayerDead = false;
+        ClassWideFlags.Of(World).IsPlayerDead = false;
     }
 
     private void Hit(bool byTrigger)
@@ -87,7 +85,7 @@ public class PlayerDead : Component
         Required(Anim, nameof(Anim)).Play(DeathState);
         Required(AudioManager, nameof(AudioManager)).Play();
         StartSequence(nameof(PlayerDeath));
-        IsPlayerDead = true;
+        ClassWideFlags.Of(World).IsPlayerDead = true;
     }
 
     private T Required<T>(T? reference, string field) where T : class =>

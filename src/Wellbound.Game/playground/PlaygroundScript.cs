@@ -13,7 +13,7 @@ public sealed class PlaygroundScript : Component
 {
     public const string MenuScene = SceneNames.MainMenu;
 
-    protected override void OnCreated() => PlayerDead.IsPlayerDead = false;
+    protected override void OnCreated() => ClassWideFlags.Of(World).IsPlayerDead = false;
 
     public void BackToMenu() => Scenes.Load(MenuScene);
 }

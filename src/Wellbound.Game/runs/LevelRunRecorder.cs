@@ -18,14 +18,13 @@ public sealed class LevelRunRecorder : Component
 {
     public const string ObjectName = "LevelRunRecorder";
 
-    private static readonly ClassWide<LevelRunRecorder> Ref = new();
+    private ClassWide<LevelRunRecorder> Ref => World.ClassWide.Reference<LevelRunRecorder>();
 
     private readonly RunRecording _recording;
     private SceneObject? _player;
     private double _levelTime;
     private bool _tooLong;
 
-    public static LevelRunRecorder? instance => Ref.Value;
 
     public LevelDescription Level { get; }
     public string Scene => Level.Scene;
@@ -43,7 +42,7 @@ public sealed class LevelRunRecorder : Component
     public static void Create(GameWorld world, LevelDescription level, int seed)
     {
         // A level started over (the recorder of its last run still alive) records into that run's room.
-        var recording = instance?._recording.Restarted() ?? new RunRecording();
+        var recording = world.Instance<LevelRunRecorder>()?._recording.Restarted() ?? new RunRecording();
         world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording, level, seed));
     }
 

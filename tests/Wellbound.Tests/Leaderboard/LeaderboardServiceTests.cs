@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 using Wellbound.Leaderboard;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
@@ -10,7 +11,8 @@ public class LeaderboardServiceTests
     [Fact]
     public async Task A_submission_answers_the_list_one_line_an_entry_with_five_fields_highest_first()
     {
-        await using var service = await LeaderboardService.StartAsync();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 11, 24, 12, 30, 5, TimeSpan.Zero));
+        await using var service = await LeaderboardService.StartAsync(clock: clock);
 
         await service.SubmitAsync("Ram1234", "473");
         var answer = await service.SubmitAsync("Sita3478", "900");
@@ -20,26 +22,27 @@ public class LeaderboardServiceTests
         var lines = (await answer.Content.ReadAsStringAsync()).Split('\n');
         Assert.Equal(3, lines.Length);
         Assert.Equal("", lines[2]);
-        Assert.Matches(@"^Sita3478\|900\|0\|\|\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ$", lines[0]);
-        Assert.StartsWith("Ram1234|473|0||", lines[1]);
+        Assert.Equal("Sita3478|900|0||2026-11-24T12:30:05Z", lines[0]);
+        Assert.Equal("Ram1234|473|0||2026-11-24T12:30:05Z", lines[1]);
         Assert.Equal(await answer.Content.ReadAsStringAsync(), await service.ListAsync());
     }
 
     [Fact]
     public async Task One_entry_a_name_keeps_its_best_score_and_the_date_it_was_reached()
     {
-        await using var service = await LeaderboardService.StartAsync();
+        var noon = new DateTimeOffset(2026, 11, 24, 12, 0, 0, TimeSpan.Zero);
+        var clock = new FakeTimeProvider(noon);
+        await using var service = await LeaderboardService.StartAsync(clock: clock);
         await service.SubmitAsync("Ram1234", "473");
-        var first = Assert.Single(await service.StoredAsync());
+        Assert.Equal(new StoredEntry("Ram1234", 473, 0, "", noon), Assert.Single(await service.StoredAsync()));
 
+        clock.Advance(TimeSpan.FromMinutes(5));
         await service.SubmitAsync("Ram1234", "12");
-        Assert.Equal(first, Assert.Single(await service.StoredAsync()));
+        Assert.Equal(new StoredEntry("Ram1234", 473, 0, "", noon), Assert.Single(await service.StoredAsync()));
 
-        await Task.Delay(5);
+        clock.Advance(TimeSpan.FromMinutes(5));
         await service.SubmitAsync("Ram1234", "500");
-        var raised = Assert.Single(await service.StoredAsync());
-        Assert.Equal(500, raised.Score);
-        Assert.True(raised.Recorded > first.Recorded);
+        Assert.Equal(new StoredEntry("Ram1234", 500, 0, "", noon.AddMinutes(10)), Assert.Single(await service.StoredAsync()));
     }
 
     [Theory]
@@ -84,7 +87,7 @@ public class LeaderboardServiceTests
         // ASP.NET Core itself turns away an address holding a NUL, before the board sees the name.
         if (!name.Contains('\0'))
         {
-            Assert.Equal(PlayerNameRule.RefusalPrefix + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
+            Assert.Equal("name refused: " + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
         }
         Assert.Empty(await service.StoredAsync());
     }
@@ -248,7 +251,7 @@ public class LeaderboardServiceTests
         var answer = what == "add" ? await service.SubmitAsync("Ram1234", "473") : await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
-        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.RetryAfterSeconds), answer.Headers.RetryAfter!.Delta);
+        Assert.Equal(TimeSpan.FromSeconds(5), answer.Headers.RetryAfter!.Delta);
         store.Failing = false;
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "473")).StatusCode);
     }

@@ -8,7 +8,7 @@ public class LeaderboardStoreTests
 {
     private static readonly DateTimeOffset Noon = new(2026, 11, 24, 12, 0, 0, TimeSpan.Zero);
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task A_name_keeps_its_best_score_with_the_date_it_was_reached(string kind)
@@ -25,7 +25,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new StoredEntry("Ram1234", 500, 0, "", Noon.AddHours(3)), Assert.Single(await store.TopAsync(10, CancellationToken.None)));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task An_entry_is_marked_verified_as_its_best_score_is_and_a_verified_equal_score_marks_it(string kind)
@@ -45,7 +45,7 @@ public class LeaderboardStoreTests
         Assert.Equal((500, ""), await Entry());
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task The_top_runs_from_the_highest_score_with_ties_to_the_earlier_then_by_name(string kind)
@@ -65,7 +65,7 @@ public class LeaderboardStoreTests
         Assert.Equal(new[] { "high", "a" }, top.Select(e => e.Name));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(TestStores.Sqlite)]
     [InlineData(TestStores.Postgres)]
     public async Task Concurrent_records_lose_none(string kind)
@@ -81,7 +81,7 @@ public class LeaderboardStoreTests
         for (var p = 0; p < 100; p++) Assert.Equal(300 + p, stored["P" + p]);
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task The_game_submits_and_lists_through_a_service_kept_in_PostgreSQL()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);

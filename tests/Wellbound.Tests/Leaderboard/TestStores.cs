@@ -16,7 +16,7 @@ public static class TestStores
     public static string? PostgresConnection => Environment.GetEnvironmentVariable("WELLBOUND_TEST_POSTGRES") is { Length: > 0 } c ? c : null;
 
     public static void SkipUnlessAvailable(string kind) =>
-        Skip.If(kind == Postgres && PostgresConnection is null, "no PostgreSQL: set WELLBOUND_TEST_POSTGRES to run this");
+        Assert.SkipWhen(kind == Postgres && PostgresConnection is null, "no PostgreSQL: set WELLBOUND_TEST_POSTGRES to run this");
 
     public static async Task<ILeaderboardStore> OpenEmptyAsync(string kind, TempFolder folder)
     {

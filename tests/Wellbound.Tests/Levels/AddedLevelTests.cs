@@ -35,8 +35,6 @@ public sealed class AddedLevelTests : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public AddedLevelTests() => PlayerDead.IsPlayerDead = false;
-
     public void Dispose() => _folder.Dispose();
 
     private LevelDescription Fourth() => new()
@@ -86,7 +84,7 @@ public sealed class AddedLevelTests : IDisposable
 
         Click(host, ResultsLayout.MainMenuButtonName);
         Assert.Equal("MainMenu", host.World.Scenes.Current);
-        var board = HighScoreManagerScript.instance!;
+        var board = host.World.Instance<HighScoreManagerScript>()!;
         Assert.Equal(HighScoreManagerScript.TextPrefix + "0:" + Text(seconds), Shown(host, "HighScoreL4Text"));
         Assert.Equal("LEVEL 4", Shown(host, "LEVEL 4Label"));
         Assert.Equal(HighScoreManagerScript.NoTimeText, Shown(host, "HighScoreL1Text"));

@@ -15,7 +15,7 @@ public sealed class FireballScript : Component
         if (tag == GameTags.Ground) Destroy(Object);
         if (tag != GameTags.Player) return;
         Destroy(Object);
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to unlock \"Burned\" in");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry to unlock \"Burned\" in");
         achievements.Unlock(achievements.FindAchievementIndex(Achievement));
     }
 }

@@ -49,7 +49,7 @@ public sealed class GhostScript : Component
 
     protected override void OnPhysicsStep()
     {
-        if (PlayerDead.IsPlayerDead) return;
+        if (ClassWideFlags.Of(World).IsPlayerDead) return;
         LastTargetPosition = (Target ?? throw new InvalidOperationException($"{this} has no {nameof(Target)}")).Position;
         var c = Object.Position;
         var dt = Clock.FrameTime;
@@ -77,7 +77,7 @@ public sealed class GhostScript : Component
     private void CountGhost()
     {
         Destroy(Object);
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1);
         Log.Log("Add1");
     }

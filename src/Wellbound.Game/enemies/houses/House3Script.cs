@@ -37,7 +37,7 @@ public sealed class House3Script : Component
     {
         if (other.Object.Tag != GameTags.Player) return;
         StartSequence(nameof(SpawnFireBalls));
-        (SoundManager.Instance ?? throw new InvalidOperationException("no sound manager for the fire house")).FireBall();
+        (World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager for the fire house")).FireBall();
     }
 
     protected override void OnTriggerEnd(Collider other) => StopSequences(nameof(SpawnFireBalls));

@@ -98,7 +98,7 @@ public sealed class WolfScript2 : Component
     private void CountKill()
     {
         Destroy(Object);
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to count a wolf kill in");
         registry.AddAchievementProgress(registry.FindAchievementIndex(KillAchievement), 1f);
     }

@@ -15,9 +15,8 @@ public sealed class GameplayController : Component, IBackKey
 {
     public const string MenuScene = SceneNames.MainMenu;
 
-    private static readonly ClassWide<GameplayController> Ref = new();
+    private ClassWide<GameplayController> Ref => World.ClassWide.Reference<GameplayController>();
 
-    public static GameplayController? instance => Ref.Value;
 
     public SceneObject? PausePanel;
     public SceneObject? QuitPanel;
