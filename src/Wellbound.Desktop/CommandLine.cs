@@ -21,6 +21,9 @@ public sealed record CommandLine
     public int? AtFrame { get; init; }
     public string? Record { get; init; }
 
+    /// <summary>A player's map file to play from its start.</summary>
+    public string? Level { get; init; }
+
     /// <summary>Prints the usage and exits.</summary>
     public bool Help { get; init; }
 
@@ -43,6 +46,7 @@ public sealed record CommandLine
         if (Record is not null && Replay is not null) return "--record and --replay cannot go together";
         if (AtFrame >= Frames) return $"--at-frame {AtFrame} is past the last frame of --frames {Frames} (frames count from 0)";
         if (Scene.Length == 0) return "--scene needs a scene name";
+        if (Level is not null && Scene != new CommandLine().Scene) return "--level plays its map in its own scene; it cannot go with --scene";
         return null;
     }
 }

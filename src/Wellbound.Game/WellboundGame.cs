@@ -6,8 +6,8 @@ namespace Wellbound;
 
 /// <summary>
 /// The game as the launcher and tests see it: its scenes, in build order: the menu first, then the timed
-/// levels of its list, their results screens, and the levels without a clock. Registering them gives the
-/// world the game's font.
+/// levels of its list, their results screens, the levels without a clock, and the scene that plays a
+/// player's own level with its results. Registering them gives the world the game's font.
 /// </summary>
 public static class WellboundGame
 {
@@ -25,5 +25,7 @@ public static class WellboundGame
             scenes.Register(level.ResultsScene!, world => ResultsScene.Build(world, level, levels));
         foreach (var level in levels)
             if (!level.IsTimed) scenes.Register(level.Scene, world => LevelScene.Build(world, level));
+        scenes.Register(MyLevelScene.Name, MyLevelScene.Build);
+        scenes.Register(MyLevelResultsScene.Name, world => MyLevelResultsScene.Build(world, levels));
     }
 }

@@ -46,6 +46,15 @@ public sealed record LevelDescription
     /// <summary>Starting it from the menu paces the rewarded advertisement before the interstitial one (level 3: after).</summary>
     public bool RewardedAdFirst { get; init; } = true;
 
+    /// <summary>
+    /// The id of a player's map this level plays (<see cref="MapId"/>); none for a shipped level. Its best
+    /// run is kept under the id, and its run files name it.
+    /// </summary>
+    public string? MapId { get; init; }
+
+    /// <summary>The name its best run's file is kept under: the map's id for a player's level, else the scene.</summary>
+    public string RunName => MapId ?? Scene;
+
     /// <summary>It has a clock and a well, and keeps its best time and its best run.</summary>
     public bool IsTimed => Keys is not null;
 

@@ -54,6 +54,9 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
+    /// <summary>MY LEVELS, which Escape closes as it closes the other panels.</summary>
+    public SceneObject? MyLevelsPanel;
+
     /// <summary>The game's levels: what each start loads and how, and whose runs a reset deletes.</summary>
     public GameLevels? Levels;
 
@@ -244,7 +247,7 @@ public sealed class MainMenuController : Component, IBackKey
             MainMenuOpenByLeaderBoard();
             return true;
         }
-        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel)) return false;
+        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel, MyLevelsPanel)) return false;
         MainMenuOpen();
         return true;
     }

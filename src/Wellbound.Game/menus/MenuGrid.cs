@@ -8,7 +8,10 @@ using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
-/// <summary>The title and the menu's grid of buttons: a button for each timed level on top, then two rows of four.</summary>
+/// <summary>
+/// The title and the menu's grid of buttons: a button for each timed level on top and MY LEVELS at the
+/// right end of that row, then two rows of four.
+/// </summary>
 public static class MenuGrid
 {
     // The grid ends short of the well at the right edge of the screen; the title is centred over it.
@@ -31,7 +34,7 @@ public static class MenuGrid
 
     public const int AbSortOrder = 1;
 
-    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements, GameLevels levels)
+    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements, GameLevels levels, Action myLevels)
     {
         Title(world, "TitleShadow", new Vector2(4f, 4f), MenuColours.Outline);
         Title(world, "Title", Vector2.Zero, MenuColours.Gold);
@@ -40,6 +43,8 @@ public static class MenuGrid
         subtitle.Add(new TextWidget { Text = MenuTexts.Subtitle, FontSize = 20, Color = MenuColours.Cream, Alignment = HorizontalAlignment.Center });
 
         LevelButtons(world, menu, levels);
+        Sized(MenuButton.Create(world, null, MyLevels.MyLevelsLayout.ButtonName, "MY LEVELS", UiRect.TopLeft(Column(3), LevelRowTop, SmallWidth, LevelHeight),
+            MenuColours.Gold, myLevels, 30, MenuColours.Outline, "maps of your own"));
 
         Small(world, "HelpButton", "HELP", 0, SecondRowTop, MenuColours.Blue, menu.OpenHelp);
         Small(world, "HighScoresButton", "HIGH SCORES", 1, SecondRowTop, MenuColours.Purple, menu.OpenHighScorePanel);
@@ -66,13 +71,13 @@ public static class MenuGrid
     public static string LevelButtonName(int place) => LevelButtonPrefix + (place + 1).ToString(CultureInfo.InvariantCulture) + LevelButtonSuffix;
 
     /// <summary>
-    /// One button a timed level, side by side across the grid's width: the first three start through the
+    /// One button a timed level, side by side across the grid's width short of its last column: the first three start through the
     /// menu's own operations; a level the one before it must unlock shows which.
     /// </summary>
     private static void LevelButtons(GameWorld world, MainMenuController menu, GameLevels levels)
     {
         var timed = levels.Timed;
-        var width = (Width - (timed.Count - 1) * Gap) / timed.Count;
+        var width = (Width - SmallWidth - timed.Count * Gap) / timed.Count;
         for (var i = 0; i < timed.Count; i++)
         {
             var level = timed[i];

@@ -27,7 +27,7 @@ public sealed class BestRunGhost : Component
     /// <summary>Places the ghost of the level's best run, when the level keeps runs and a best run is kept.</summary>
     public static void Create(GameWorld world, LevelDescription level, SpriteLibrary sprites)
     {
-        if (!level.IsTimed || BestRunFiles.Load(world.Prefs, level.Scene, world.Log) is not { } text) return;
+        if (!level.IsTimed || BestRunFiles.Load(world.Prefs, level.RunName, world.Log) is not { } text) return;
         var track = GhostTrack.Parse(text);
         if (track.Count == 0) return;
         var obj = world.CreateObject(ObjectName);

@@ -101,12 +101,12 @@ public sealed class LevelRunRecorder : Component
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-        BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(keys.Minute), Prefs.GetFloat(keys.Second), Prefs.GetInt(keys.Power)), Log);
+        BestRunFiles.Save(Prefs, Level.RunName, Text(Prefs.GetFloat(keys.Minute), Prefs.GetFloat(keys.Second), Prefs.GetInt(keys.Power)), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
-        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames) { Map = Level.MapId },
             _recording.FrameTimes, _recording.Events, _recording.Track);
 
     // What is already held when the level starts plays from its first frame.

@@ -30,9 +30,14 @@ public static class RunReplay
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
         if (header.Cpu != ProcessorFamily.Current)
             return $"the run was played on a {Quote(header.Cpu)} processor; runs re-play exactly only on the family that played them, and this is {Quote(ProcessorFamily.Current)}";
-        if (levels.Find(header.Scene) is not { IsTimed: true })
-            return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", levels.Timed.Select(l => l.Scene))})";
-        return null;
+        if (levels.Find(header.Scene) is not { IsTimed: true } level)
+            return header.Map is { } map
+                ? $"the run is of the player's map {map}; give that map with --level FILE"
+                : $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", levels.Timed.Select(l => l.Scene))})";
+        if (level.MapId == header.Map) return null;
+        return header.Map is null
+            ? $"the run names no map, and {level.Scene} plays the map {level.MapId}"
+            : $"the run is of the map {header.Map}, and the level given is the map {level.MapId ?? level.Scene}";
     }
 
     private static string Quote(string text) => ReplayText.Quote(text);

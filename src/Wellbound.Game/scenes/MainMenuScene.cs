@@ -4,6 +4,7 @@ using Wellbound.Level.Pause;
 using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Menus;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;
@@ -25,11 +26,14 @@ public static class MainMenuScene
         var menu = world.CreateObject(ControllerName).Add(new MainMenuController { Levels = levels });
         var achievements = world.CreateObject("AchievementListIngame").Add(new AchievenmentListIngame());
         menu.MenuPlayer = MenuBackdrop.Build(world, GameContent.Sprites);
-        MenuGrid.Build(world, menu, achievements, levels);
+        MyLevelsMenu? myLevels = null;
+        MenuGrid.Build(world, menu, achievements, levels, () => myLevels?.Open());
         MenuStatusBar.Build(world, menu);
         MenuHelpPages.Build(world, menu);
         MenuInfoPanels.Build(world, menu);
         MenuBoardPanels.Build(world, menu, achievements, levels);
+        myLevels = MyLevelsLayout.Build(world, menu.MenuPlayer, menu.MainMenuOpen);
+        menu.MyLevelsPanel = myLevels.Panel;
         MenuRatePanel.Build(world);
         MenuProgressNotice.Build(world);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());

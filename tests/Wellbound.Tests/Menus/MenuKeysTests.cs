@@ -14,6 +14,7 @@ public class MenuKeysTests
     [InlineData("CreditsButton", "CreditPanel", "CreditCloseButton")]
     [InlineData("AchievementButton", "AchievementList", "AchievementCloseButton")]
     [InlineData("LeaderBoardButton", "LeaderBoardPanel", "LeaderBoardCloseButton")]
+    [InlineData("MyLevelsButton", "MyLevelsPanel", "MyLevelsCloseButton")]
     public void Every_menu_panel_opens_and_closes_on_the_keys_alone(string opener, string panel, string close)
     {
         var menu = MenuHost.Start();

@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Leaderboard;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Rendering;
@@ -91,6 +92,8 @@ public class ShippedFontTests
         foreach (var scene in host.World.Scenes.Names)
         {
             ClassWideFlags.Of(host.World).IsPlayerDead = false;
+            // A player's level shows the texts of its map: this one has a hint of its own.
+            if (scene == MyLevelScene.Name) MyLevelStart.Prepare(host.World, Tests.MyLevels.MyLevelMaps.Level());
             host.Load(scene);
             host.Step(3);
             foreach (var o in host.World.Objects)
