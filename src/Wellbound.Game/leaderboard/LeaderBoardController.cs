@@ -209,7 +209,7 @@ public sealed class LeaderBoardController : Component
         _rows.Draw(gui, dl.ToListHighToLow(), OwnName(), styles.RowsHeight(AreaHeight), styles.Row, styles.OwnRow, styles.RowStep);
     }
 
-    // The name the player's row carries in the list: the saved one as the board keeps it.
+    // What the player's row is found by: the saved name as the board compares names.
     private string? OwnName()
     {
         if (Prefs.GetInt(PrefKeys.HasName) != 1) return null;
@@ -217,7 +217,7 @@ public sealed class LeaderBoardController : Component
         if (!ReferenceEquals(saved, _ownNameOf))
         {
             _ownNameOf = saved;
-            _ownName = PlayerNameRule.Normalize(SubmissionAddress.CleanName(saved));
+            _ownName = PlayerNameRule.Key(SubmissionAddress.CleanName(saved));
         }
         return _ownName;
     }

@@ -70,7 +70,7 @@ public class LeaderBoardControllerTests
     public async Task A_name_that_passed_the_rule_but_the_service_refused_is_not_kept_and_the_form_opens_with_it_and_the_reason()
     {
         var scene = ScreenScene.Start(score: 10f);
-        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + "Taken by a newer rule\u0007\nsecond line");
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + PlayerNameRule.MixedScripts + "\nsecond line");
         scene.Tap();
         scene.ClickNameField();
         scene.Type("Ram1234");
@@ -83,12 +83,32 @@ public class LeaderBoardControllerTests
         Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
         Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
         Assert.Equal("Ram1234", scene.Field().Text);
-        Assert.Equal(new[] { NamePrompt, "Taken by a newer rule", NameWarning }, scene.Labels());
+        Assert.Equal(new[] { NamePrompt, PlayerNameRule.MixedScripts, NameWarning }, scene.Labels());
 
         scene.ClickNameField();
         scene.Type("5");
         Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
         Assert.Equal("Ram12345", scene.Prefs.GetString(PrefKeys.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("Taken by a newer rule")]
+    [InlineData("\u202eemaN ruoY")]
+    [InlineData("A name cannot hold | or /.\u202e")]
+    [InlineData("")]
+    public async Task A_refusal_that_is_not_the_name_rules_own_keeps_the_saved_name_and_draws_nothing_of_it(string reason)
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Prefs.SetString(PrefKeys.PlayerName, "Ram1234");
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + reason + "\n");
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Equal("Ram1234", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(new[] { ListTitle, CannotShow }, scene.Labels());
     }
 
     [Theory]

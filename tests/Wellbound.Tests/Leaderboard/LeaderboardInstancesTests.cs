@@ -69,7 +69,7 @@ public class LeaderboardInstancesTests
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);
         await using (var source = NpgsqlDataSource.Create(TestStores.PostgresConnection!))
-        await using (var drop = source.CreateCommand("DROP TABLE IF EXISTS wellbound_leaderboard, wellbound_leaderboard_version"))
+        await using (var drop = source.CreateCommand("DROP TABLE IF EXISTS wellbound_leaderboard, wellbound_board_entries, wellbound_board_name_rule, wellbound_leaderboard_version"))
         {
             await drop.ExecuteNonQueryAsync();
         }
