@@ -17,12 +17,20 @@ namespace Wellbound.Tests.MyLevels;
 public sealed class MyLevelPlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly List<GameHost> _hosts = new();
 
-    public void Dispose() => _folder.Dispose();
+    // Each game's store is written out before its folder goes, else its writer may still be filling it.
+    public void Dispose()
+    {
+        foreach (var host in _hosts) host.Shutdown();
+        _folder.Dispose();
+    }
 
     private GameHost NewGame()
     {
-        return new GameHost(new WorldOptions { Seed = 3, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        var host = new GameHost(new WorldOptions { Seed = 3, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        _hosts.Add(host);
+        return host;
     }
 
     /// <summary>Plays the level from its start, puts the player in its well and holds Sit until the results show.</summary>
