@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Wellbound.Level;
 using Wellbound.Platform.Hosting;
 using Wellbound.Runs;
 

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
@@ -38,6 +39,7 @@ public static class Launcher
             try
             {
                 replay = ReplayScript.Load(options.Replay);
+                replay.CheckButtons(GameButtons.Names);
             }
             catch (ReplayFormatException e)
             {

@@ -1,13 +1,11 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
-using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Runs;
 
 namespace Wellbound.Menus;

@@ -1,5 +1,4 @@
 using Wellbound.Platform.Core;
-using Wellbound.Player;
 
 namespace Wellbound.Playground;
 

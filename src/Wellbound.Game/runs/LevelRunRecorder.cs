@@ -1,5 +1,5 @@
+using Wellbound.Controls;
 using Wellbound.Level;
-using Wellbound.Level.Flow;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 
@@ -58,7 +58,7 @@ public sealed class LevelRunRecorder : Component
         Rng.Seed(Seed);
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        var options = World.Options.Current;
+        var options = PlayerOptions.In(World).Current;
         ForgivingJumps = options.ForgivingJumps;
         Hints = options.Hints;
         StartingInput();

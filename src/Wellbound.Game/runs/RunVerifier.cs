@@ -1,6 +1,6 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Scenes;
 
 namespace Wellbound.Runs;
 
@@ -22,6 +22,7 @@ public static class RunVerifier
         try
         {
             script = ReplayScript.Parse(runText, "run");
+            script.CheckButtons(GameButtons.Names);
         }
         catch (ReplayFormatException e)
         {

@@ -2,7 +2,6 @@ using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Enemies;

@@ -1,9 +1,7 @@
 using Wellbound.Achievements;
-using Wellbound.Ads;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
-using Wellbound.Player;
 
 namespace Wellbound.Tests.Menus;
 

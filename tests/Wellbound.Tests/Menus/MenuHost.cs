@@ -1,11 +1,9 @@
-using Wellbound.Ads;
+using Wellbound.Controls;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
-using Wellbound.Player;
 using Wellbound.Scenes;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Menus;
 
@@ -29,6 +27,7 @@ public sealed class MenuHost
     {
         var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
+            GameControls.Give(scenes.World);
             scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));
         });

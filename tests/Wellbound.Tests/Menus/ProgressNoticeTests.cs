@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -19,6 +20,7 @@ public sealed class ProgressNoticeTests : IDisposable
         File.WriteAllText(path, prefs);
         var host = new GameHost(new WorldOptions { PrefsPath = path, Seed = 1 }, scenes =>
         {
+            GameControls.Give(scenes.World);
             scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });

@@ -1,10 +1,8 @@
 using Wellbound.Achievements;
 using Wellbound.Leaderboard;
-using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
@@ -35,7 +36,7 @@ public abstract class LevelGoal : Component
         IsPlayer = Physics.RayCast(new Vector2(from.X, from.Y), Up, CheckDistance, PlayerLayer);
         if (!IsPlayer) return;
         Log.Log("Sit2");
-        if (!VirtualButtons.IsHeld("Sit")) return;
+        if (!VirtualButtons.IsHeld(GameButtons.Sit)) return;
         var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1f);
         Log.Log("Sit");
