@@ -12,6 +12,6 @@ public static class GameControls
     {
         world.Input.Buttons.Define(GameButtons.Names);
         world.UseOptions(PlayerOptions.Open);
-        world.WarpTarget = static w => w.FindWithTag("Player");
+        world.WarpTarget = static w => w.FindWithTag(GameTags.Player);
     }
 }

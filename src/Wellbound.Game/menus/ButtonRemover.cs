@@ -8,7 +8,7 @@ namespace Wellbound.Menus;
 /// </summary>
 public sealed class ButtonRemover : Component
 {
-    public const string Tag = "AB";
+    public const string Tag = GameTags.AB;
 
 
     public SceneObject? Button;

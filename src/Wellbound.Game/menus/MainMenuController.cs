@@ -2,11 +2,14 @@ using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
+using Wellbound.Maps;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Runs;
+using Wellbound.Level.Flow;
+using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
@@ -27,7 +30,6 @@ public sealed class MainMenuController : Component, IBackKey
     public const string HealthPrefix = "Health : ";
     public const string InsuranceAchievement = "Insu";
 
-    private const string MenuScene = "MainMenu";
 
     public SceneObject? HelpPanel;
     public SceneObject? HelpPanel2;
@@ -49,6 +51,15 @@ public sealed class MainMenuController : Component, IBackKey
     public ButtonWidget? PlayLevel3Button;
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
+
+    /// <summary>MY LEVELS, which Escape closes as it closes the other panels.</summary>
+    public SceneObject? MyLevelsPanel;
+
+    /// <summary>The game's levels: what each start loads and how, and whose runs a reset deletes.</summary>
+    public GameLevels? Levels;
+
+    // The buttons of levels beyond the first three, each with the key that unlocks it.
+    private readonly List<(ButtonWidget Button, string Key)> _laterLocks = new();
 
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
@@ -73,6 +84,7 @@ public sealed class MainMenuController : Component, IBackKey
         }
         Level2Checker();
         Level3Checker();
+        foreach (var (button, key) in _laterLocks) button.Interactable = Prefs.GetInt(key) == 1;
         Need(AchievementPanel, nameof(AchievementPanel)).SetActive(ClassWideFlags.Of(World).IsOpen);
     }
 
@@ -82,11 +94,37 @@ public sealed class MainMenuController : Component, IBackKey
     public void Level3Checker() =>
         Need(PlayLevel3Button, nameof(PlayLevel3Button)).Interactable = Prefs.GetInt(PrefKeys.Level2Completed) == 1;
 
-    public void PlayGame() => StartLevel("Level1", rewardedFirst: true);
+    /// <summary>A button of a level beyond the first three is interactable exactly while <paramref name="key"/> holds 1.</summary>
+    public void LockUntil(ButtonWidget button, string key) => _laterLocks.Add((button, key));
 
-    public void PlayGameLevel2() => StartLevel("Level2", rewardedFirst: true);
+    public void PlayGame() => PlayLevel(Level(SceneNames.Level1));
 
-    public void PlayGameLevel3() => StartLevel("GamePlay", rewardedFirst: false);
+    public void PlayGameLevel2() => PlayLevel(Level(SceneNames.Level2));
+
+    public void PlayGameLevel3() => PlayLevel(Level(SceneNames.GamePlay));
+
+    /// <summary>
+    /// Starts a level afresh: the death flag cleared, the level asked for, two spare lives stored when none
+    /// are, a step of each paced ad (in the order the level asks) and a menu action counted.
+    /// </summary>
+    public void PlayLevel(LevelDescription level)
+    {
+        ClassWideFlags.Of(World).IsPlayerDead = false;
+        Scenes.Load(level.Scene);
+        if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
+        ClassWideFlags.Of(World).ABOpen = false;
+        if (level.RewardedAdFirst)
+        {
+            PaceAds();
+        }
+        else
+        {
+            var ads = Ads();
+            ads.ShowVideoAd();
+            ads.ShowRewardedVideoAd();
+        }
+        CountMenuAction();
+    }
 
     public void OpenHelp() => OpenCountedPanel(HelpPanel, nameof(HelpPanel));
 
@@ -130,13 +168,13 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void MainMenuOpen()
     {
-        Scenes.Load(MenuScene);
+        Scenes.Load(SceneNames.MainMenu);
         ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void MainMenuOpenByLeaderBoard()
     {
-        Scenes.Load(MenuScene);
+        Scenes.Load(SceneNames.MainMenu);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(false);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(false);
         ClassWideFlags.Of(World).ABOpen = false;
@@ -191,8 +229,7 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void ResetProgress()
     {
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
@@ -208,7 +245,7 @@ public sealed class MainMenuController : Component, IBackKey
             MainMenuOpenByLeaderBoard();
             return true;
         }
-        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel)) return false;
+        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel, MyLevelsPanel)) return false;
         MainMenuOpen();
         return true;
     }
@@ -218,25 +255,6 @@ public sealed class MainMenuController : Component, IBackKey
         foreach (var panel in panels)
             if (panel is { ActiveSelf: true }) return true;
         return false;
-    }
-
-    private void StartLevel(string scene, bool rewardedFirst)
-    {
-        ClassWideFlags.Of(World).IsPlayerDead = false;
-        Scenes.Load(scene);
-        if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
-        ClassWideFlags.Of(World).ABOpen = false;
-        if (rewardedFirst)
-        {
-            PaceAds();
-        }
-        else
-        {
-            var ads = Ads();
-            ads.ShowVideoAd();
-            ads.ShowRewardedVideoAd();
-        }
-        CountMenuAction();
     }
 
     private void OpenCountedPanel(SceneObject? panel, string field)
@@ -278,6 +296,9 @@ public sealed class MainMenuController : Component, IBackKey
 
     private void CountMenuAction() =>
         Prefs.SetInt(PrefKeys.RateCount, Prefs.HasKey(PrefKeys.RateCount) ? Prefs.GetInt(PrefKeys.RateCount) + 1 : 1);
+
+    private LevelDescription Level(string scene) =>
+        Need(Levels, nameof(Levels)).Find(scene) ?? throw new InvalidOperationException($"the game has no level {scene}");
 
     private static T Need<T>(T? reference, string field) where T : class =>
         reference ?? throw new InvalidOperationException($"{nameof(MainMenuController)}.{field} is not set in the scene");

@@ -5,6 +5,7 @@ using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
+using Wellbound.Scenes;
 
 namespace Wellbound.Player;
 
@@ -42,14 +43,14 @@ public class PlayerDead : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag == "Enemy" && _touches.Begin(contact.Other)) Hit(byTrigger: false);
+        if (contact.OtherObject.Tag == GameTags.Enemy && _touches.Begin(contact.Other)) Hit(byTrigger: false);
     }
 
     protected override void OnContactEnd(Collider other) => _touches.End(other);
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag is "Enemy" or "Stone" && _touches.Begin(other)) Hit(byTrigger: true);
+        if (other.Object.Tag is GameTags.Enemy or GameTags.Stone && _touches.Begin(other)) Hit(byTrigger: true);
     }
 
     protected override void OnTriggerEnd(Collider other) => _touches.End(other);
@@ -65,7 +66,7 @@ public class PlayerDead : Component
     private void ReturnToMenu()
     {
         Object.SetActive(false);
-        Scenes.Load("MainMenu");
+        Scenes.Load(SceneNames.MainMenu);
         var ads = World.Instance<AdManagerScript>()
             ?? throw new InvalidOperationException("no advertising singleton to pace on the way back to the menu");
         ads.ShowVideoAd();

@@ -16,7 +16,7 @@ namespace Wellbound.Player;
 public sealed class PowerScript : Component
 {
     public const string PowerTextName = "PowerText";
-    public const string PowerTag = "Power";
+    public const string PowerTag = GameTags.Power;
     public const string PowerAchievement = "PC";
 
     private ClassWide<PowerScript> Ref => World.ClassWide.Reference<PowerScript>();

@@ -1,4 +1,6 @@
 using Wellbound.Platform.Core;
+using Wellbound.Player;
+using Wellbound.Scenes;
 
 namespace Wellbound.Playground;
 
@@ -9,7 +11,7 @@ namespace Wellbound.Playground;
 /// </summary>
 public sealed class PlaygroundScript : Component
 {
-    public const string MenuScene = "MainMenu";
+    public const string MenuScene = SceneNames.MainMenu;
 
     protected override void OnCreated() => ClassWideFlags.Of(World).IsPlayerDead = false;
 

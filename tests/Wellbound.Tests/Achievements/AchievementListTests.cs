@@ -59,7 +59,7 @@ public class AchievementListTests
         list.OpenAchievement();
         menu.Host.Step(1);
 
-        Assert.Equal(AchievenmentListIngame.AchievedFilter, list.Filter.CaptionText);
+        Assert.Equal("Achieved", list.Filter.CaptionText);
         Assert.Equal("Open,Many,Done", string.Join(",", Titles(list)));
     }
 
@@ -83,7 +83,7 @@ public class AchievementListTests
         Assert.True(list.MenuOpen);
         Assert.True(menu.Shown(MenuAchievementList.ListName));
         Assert.Equal("Open,Many,Done", string.Join(",", Titles(list)));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
         Assert.False(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.False(menu.Shown(MenuAchievementList.PanelName));
 
@@ -93,7 +93,7 @@ public class AchievementListTests
 
         Assert.False(list.MenuOpen);
         Assert.False(menu.Shown(MenuAchievementList.ListName));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
     }
 
     [Fact]

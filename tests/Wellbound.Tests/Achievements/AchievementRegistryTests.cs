@@ -196,6 +196,7 @@ public class AchievementRegistryTests
     [InlineData("Unlock", "a1")]
     public void A_key_missing_from_the_list_gives_minus_one_and_ends_the_calling_handler_with_an_error(string operation, string key)
     {
+        LoggedErrors.Expect("no achievement at index -1");
         var (host, registry) = Host(Progress("GH", 10f, 5f), Unlockable("A1"));
         var probe = Probe(host);
         probe.Act = r =>

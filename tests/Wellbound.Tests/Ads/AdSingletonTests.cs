@@ -70,7 +70,7 @@ public class AdSingletonTests
         host.Step(1);
 
         Assert.True(ads.BannerVisible);
-        Assert.Equal(AdService.BannerAdPlacement, ads.BannerPlacement);
+        Assert.Equal("BannerAD", ads.BannerPlacement);
         Assert.Equal(BannerPosition.TopLeft, ads.BannerPosition);
         Assert.Equal(0, host.World.Sequences.Count);
     }

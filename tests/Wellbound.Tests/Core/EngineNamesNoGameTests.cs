@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Wellbound.Controls;
 using Wellbound.FallingItems;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Options;
@@ -11,14 +12,11 @@ namespace Wellbound.Tests.Core;
 
 /// <summary>
 /// The engine names none of the game's scenes, buttons, actions, tags, layers or options: the game hands
-/// them in. The words come from the game itself (its registered scenes, the tags its scenes carry, its
-/// buttons, actions, layers and options), so a name the game adds is checked as soon as it exists.
+/// them in. The words come from the game itself (its scenes and tags as it names them and as its scenes
+/// carry them, its buttons, actions, layers and options), so a name the game adds is checked at once.
 /// </summary>
 public class EngineNamesNoGameTests
 {
-    // Tags of objects that only appear in play (lasers, stones, falling items) as well as those the scenes start with.
-    private static readonly string[] PlayTags = { "Player", "Enemy", "Stone", "Laser", "Power", "Apple", "Ground", "Stopper", "SpawnItems", "AB" };
-
     private static readonly Lazy<Words> Game = new(GameWords);
 
     [Fact]
@@ -74,12 +72,15 @@ public class EngineNamesNoGameTests
         quoted.UnionWith(host.World.Scenes.Names);
         quoted.UnionWith(GameButtons.Names);
         quoted.UnionWith(BoundKeys.Actions.Names);
-        quoted.UnionWith(PlayTags);
-        foreach (var scene in host.World.Scenes.Names)
+        quoted.UnionWith(Constants(typeof(SceneNames)));
+        // Every object carries a tag; the one that means none is the engine's.
+        quoted.UnionWith(Constants(typeof(GameTags)).Where(t => t != GameTags.Untagged));
+        // The scenes a player's own level plays in need a level chosen first; the shipped ones do not.
+        foreach (var scene in ShippedScenes())
         {
             host.Load(scene);
             foreach (var o in host.World.Objects)
-                if (o.Tag != "Untagged") quoted.Add(o.Tag);
+                if (o.Tag != GameTags.Untagged) quoted.Add(o.Tag);
         }
         foreach (var layers in new[] { typeof(GameLayers), typeof(ItemLayers) })
             foreach (var field in layers.GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -96,6 +97,19 @@ public class EngineNamesNoGameTests
             if (!Enum.IsDefined(typeof(Key), option.Name)) identifiers.Add(option.Name);
         }
         return new Words(quoted, identifiers);
+    }
+
+    private static IEnumerable<string> Constants(Type names) =>
+        names.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
+
+    private static IEnumerable<string> ShippedScenes()
+    {
+        yield return SceneNames.MainMenu;
+        foreach (var level in ShippedLevels.All)
+        {
+            yield return level.Scene;
+            if (level.ResultsScene is { } results) yield return results;
+        }
     }
 
     private static string PlatformFolder()

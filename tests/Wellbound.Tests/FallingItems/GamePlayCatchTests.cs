@@ -46,7 +46,7 @@ public class GamePlayCatchTests
         f.Host.Step(20);
 
         Assert.True(f.Catcher.IsMagnet);
-        Assert.Equal(SpawnItemsScript.MagnetHeight, f.Player.Position.Y);
+        Assert.Equal(-2.66f, f.Player.Position.Y); // the magnet holds the player at -2.66
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal sealed class GamePlayFixture
         });
         Host.Load(StartScene);
         Host.World.Prefs.SetFloat(PrefKeys.PlayerCount, lives);
-        Host.Load(GamePlayScene.Name);
+        Host.Load(SceneNames.GamePlay);
         if (quiet) World.Find(FallingItemPieces.SpawnerName)!.SetActive(false);
     }
 

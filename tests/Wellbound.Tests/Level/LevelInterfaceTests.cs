@@ -13,7 +13,7 @@ public class LevelInterfaceTests
     private static GameWorld Level1()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         return host.World;
     }
 

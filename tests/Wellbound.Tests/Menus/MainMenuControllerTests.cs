@@ -1,3 +1,4 @@
+using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Menus;
@@ -113,11 +114,11 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.GetCoin));
 
         var message = menu.Menu.VideoNotReadyText!;
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         Assert.False(menu.Prefs.HasKey(PrefKeys.CoinCount));
         Assert.False(ClassWideFlags.Of(menu.World).CanGetCoin);
         menu.Host.Step(29);
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         menu.Host.Step(2);
         Assert.Equal("", message.Text);
     }
@@ -246,7 +247,7 @@ public class MainMenuControllerTests
     }
 
     [Fact]
-    public void Reset_erases_every_key_and_the_menu_shows_a_first_run()
+    public void Reset_erases_every_key_but_the_achievements_and_the_menu_shows_a_first_run()
     {
         var menu = MenuHost.Start(prefs =>
         {
@@ -263,7 +264,8 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.ResetProgress));
         menu.Host.Step(1);
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
+        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal("0", menu.Menu.CoinText!.Text);
         Assert.Equal("Health : 0", menu.Menu.HealthText!.Text);
         Assert.False(menu.Menu.PlayLevel2Button!.Interactable);

@@ -100,14 +100,14 @@ public class MainMenuPanelTests
         Assert.True(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.True(menu.Shown("AchievementPanel"));
         Assert.True(menu.Shown(MenuBoardPanels.AchievementListName));
-        Assert.Equal(AchievenmentListIngame.CloseCaption, caption.Text);
+        Assert.Equal("CLOSE", caption.Text);
         Assert.False(ClassWideFlags.Of(menu.World).ABOpen);
 
         list.OpenAchievement();
         menu.Host.Step(1);
         Assert.False(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.False(menu.Shown("AchievementPanel"));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
     }
 
     [Fact]

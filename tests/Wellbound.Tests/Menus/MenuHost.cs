@@ -1,4 +1,6 @@
 using Wellbound.Controls;
+using Wellbound.Ads;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -13,7 +15,7 @@ namespace Wellbound.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", PlaygroundScene.Name };
+    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground };
 
     private MenuHost(GameHost host) => Host = host;
 
@@ -28,13 +30,13 @@ public sealed class MenuHost
         var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
             GameControls.Give(scenes.World);
-            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));
         });
         host.World.Ads.ManualReadiness = true;
         prefs?.Invoke(host.World.Prefs);
         before?.Invoke(host);
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         return new MenuHost(host);
     }

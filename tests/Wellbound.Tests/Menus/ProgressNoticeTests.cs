@@ -1,4 +1,5 @@
 using Wellbound.Controls;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -21,10 +22,10 @@ public sealed class ProgressNoticeTests : IDisposable
         var host = new GameHost(new WorldOptions { PrefsPath = path, Seed = 1 }, scenes =>
         {
             GameControls.Give(scenes.World);
-            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         return host;
     }
@@ -46,7 +47,7 @@ public sealed class ProgressNoticeTests : IDisposable
         host.Step(2);
         Assert.Null(Card(host));
 
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         Assert.Null(Card(host));
     }

@@ -35,7 +35,7 @@ public class SettingsOptionsTests
         Assert.NotEqual(new PlayerOptions(), PlayerOptions.Open(path, new DebugLog()).Current);
         Play(menu.Host, "ui ResetProgressButton", "ui ResetYesButton");
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
         Assert.Equal(written, File.ReadAllText(path));
     }
 
@@ -47,11 +47,11 @@ public class SettingsOptionsTests
         menu.Call(nameof(MainMenuController.OpenSetting));
         menu.Host.Step(1);
         var caption = MenuButton.Caption(menu.Object(SettingsOptions.HintsToggleName).Get<ButtonWidget>()!);
-        Assert.Equal(SettingsOptions.On, caption.Text);
+        Assert.Equal("ON", caption.Text);
 
         Play(menu.Host, "ui " + SettingsOptions.HintsToggleName);
 
-        Assert.Equal(SettingsOptions.Off, caption.Text);
+        Assert.Equal("OFF", caption.Text);
         Assert.False(PlayerOptions.In(menu.World).Current.Hints);
     }
 
@@ -67,7 +67,7 @@ public class SettingsOptionsTests
         menu.Call(nameof(MainMenuController.GetCoin));
         menu.Host.Step(1);
 
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, menu.Object("VideoNotReadyText").Get<TextWidget>()!.Text);
+        Assert.Equal("Video Not Ready", menu.Object("VideoNotReadyText").Get<TextWidget>()!.Text);
         Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
     }
 

@@ -3,12 +3,15 @@ using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Player;
 
 public class LivesAndDeathTests
 {
     private const float Frame = 1f / 60f;
+    // A death takes 3 s back to the menu.
+    private const float DeathSeconds = 3f;
 
 
     [Fact]
@@ -94,7 +97,7 @@ public class LivesAndDeathTests
         Assert.Equal(2, f.World.Audio.Played.Count(p => p.Source == "Player"));
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
-        Assert.InRange(f.Host.Clock.Now - diedAt, PlayerDead.DeathSeconds - Frame, PlayerDead.DeathSeconds + 2 * Frame);
+        Assert.InRange(f.Host.Clock.Now - diedAt, DeathSeconds - Frame, DeathSeconds + 2 * Frame);
         Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.True(f.World.Prefs.HasKey(PrefKeys.AdCount));
         Assert.True(f.World.Prefs.HasKey(PrefKeys.RewardedAdCount));
@@ -114,6 +117,7 @@ public class LivesAndDeathTests
     [Fact]
     public void Without_an_advertising_singleton_the_return_still_happens_but_the_flag_stays_set()
     {
+        LoggedErrors.Expect("no advertising singleton");
         var f = PlayerFixture.Create(w => Trigger(w, "Enemy", new Vector2(0f, 0.3f)), withAds: false, lives: 0f);
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
 
@@ -130,11 +134,11 @@ public class LivesAndDeathTests
         Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         f.Host.Input.Stick(0.5f);
         f.Host.Step(3);
-        Assert.Equal(f.Movement.speed * Platform.Time.GameClock.PhysicsStep, probe.Velocity.X);
+        Assert.Equal(f.Movement.speed * 0.02f, probe.Velocity.X); // the speed over one 0.02 s step
         Assert.Equal("Level", f.World.Scenes.Current);
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
-        Assert.InRange(f.Host.Clock.Now, PlayerDead.DeathSeconds, PlayerDead.DeathSeconds + 5 * Frame);
+        Assert.InRange(f.Host.Clock.Now, DeathSeconds, DeathSeconds + 5 * Frame);
         Assert.Equal(2f, Lives(f));
         Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.DoesNotContain(f.World.Audio.Played, p => p.Source == "Player");

@@ -16,7 +16,7 @@ public class PowerHudTests
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(5);
         var world = host.World;
         // The level greets a new player with the joystick's hint; closed, it leaves the counters in the clear.

@@ -15,6 +15,8 @@ public class ShootingTests
 {
     private const float Frame = 1f / 60f;
     private const float Step = 0.02f;
+    // A laser lasts 1.4 s.
+    private const float LaserLife = 1.4f;
 
 
     [Fact]
@@ -134,7 +136,7 @@ public class ShootingTests
         var appeared = f.Host.Clock.Now;
         Assert.True(f.Host.StepUntil(() => laser.IsDestroyed, 200));
 
-        Assert.InRange(f.Host.Clock.Now - appeared, LaserScript.LifeSeconds, LaserScript.LifeSeconds + Step + 2 * Frame);
+        Assert.InRange(f.Host.Clock.Now - appeared, LaserLife, LaserLife + Step + 2 * Frame);
 
         // The countdowns started on every step end with the laser instead of piling up.
         f.Host.Step(1);
@@ -159,7 +161,7 @@ public class ShootingTests
 
         f.Host.Clock.TimeScale = 1f;
         Assert.True(f.Host.StepUntil(() => laser.IsDestroyed, 200));
-        Assert.InRange(f.Host.Clock.Now - appeared, LaserScript.LifeSeconds, LaserScript.LifeSeconds + Step + 2 * Frame);
+        Assert.InRange(f.Host.Clock.Now - appeared, LaserLife, LaserLife + Step + 2 * Frame);
     }
 
     [Fact]

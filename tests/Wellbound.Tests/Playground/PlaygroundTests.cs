@@ -12,7 +12,7 @@ public class PlaygroundTests
     private static GameHost Host()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         host.Step(2);
         return host;
     }
@@ -23,7 +23,7 @@ public class PlaygroundTests
         var host = Host();
         host.Press(PlaygroundUi.BackButtonName);
 
-        Assert.Equal(MainMenuScene.Name, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.False(host.World.QuitRequested);
     }
 
@@ -32,7 +32,7 @@ public class PlaygroundTests
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
         ClassWideFlags.Of(host.World).IsPlayerDead = true;
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         var player = host.World.FindWithTag("Player")!;
         var startX = player.Position.X;
         host.Input.Stick(0.5f);

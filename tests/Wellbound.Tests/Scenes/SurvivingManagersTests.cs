@@ -12,8 +12,8 @@ public class SurvivingManagersTests
 
     public static TheoryData<string> Scenes => new()
     {
-        MainMenuScene.Name, Level1Scene.Name, Level2Scene.Name, GamePlayScene.Name, PlaygroundScene.Name,
-        YouWinLevel1Scene.Name, YouWinLevel2Scene.Name, YouWinScene.Name,
+        SceneNames.MainMenu, SceneNames.Level1, SceneNames.Level2, SceneNames.GamePlay, SceneNames.Playground,
+        SceneNames.YouWinLevel1, SceneNames.YouWinLevel2, SceneNames.YouWin,
     };
 
     [Theory]
@@ -27,7 +27,7 @@ public class SurvivingManagersTests
         var registry = host.World.Instance<AchievementManager>();
         Assert.NotNull(registry);
 
-        foreach (var next in new[] { MainMenuScene.Name, Level1Scene.Name })
+        foreach (var next in new[] { SceneNames.MainMenu, SceneNames.Level1 })
         {
             host.World.Scenes.Load(next);
             host.Step(2);

@@ -47,7 +47,7 @@ public sealed class BombFuse : Component
             Destroy(Object);
             return;
         }
-        if (other.Object.Tag != "Ground" || Get<PhysicsBody>() is not { } body) return;
+        if (other.Object.Tag != GameTags.Ground || Get<PhysicsBody>() is not { } body) return;
         body.GravityScale = 0f;
         body.Velocity = Vector2.Zero;
     }

@@ -69,7 +69,7 @@ public static class BossTemplates
     private static SceneObject Body(GameWorld world, string name, Vector2 cell, AnimatorDefinition animator)
     {
         var obj = world.CreateObject(name);
-        obj.Tag = "Enemy";
+        obj.Tag = GameTags.Enemy;
         obj.Layer = GameLayers.Enemy;
         obj.Position = new Vector3(cell.X + 0.5f, cell.Y, 0f);
         obj.Add(new PhysicsBody { FixedRotation = true, Mass = Mass });
@@ -82,7 +82,7 @@ public static class BossTemplates
         obj.Add(new SpriteRenderer { Order = SpriteOrder });
         obj.Add(new AnimationController { Definition = animator });
         var hide = world.CreateObject(HideName, obj);
-        hide.Tag = "Enemy";
+        hide.Tag = GameTags.Enemy;
         hide.Layer = GameLayers.Enemy;
         hide.Add(new BoxCollider { Size = HideSize, Offset = new Vector2(0f, HideSize.Y / 2f) });
         // A boss that backs off and hops about meets a player again and again: its bump costs one life.

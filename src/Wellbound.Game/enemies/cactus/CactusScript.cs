@@ -33,7 +33,7 @@ public sealed class CactusScript : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         var sounds = World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
         sounds.Cactus();
         StartSequence(nameof(SpawnCactus));

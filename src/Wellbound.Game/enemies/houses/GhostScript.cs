@@ -39,7 +39,7 @@ public sealed class GhostScript : Component
     protected override void OnCreated()
     {
         Anim = GetInChildren<AnimationController>();
-        Target = FindWithTag("Player");
+        Target = FindWithTag(GameTags.Player);
         // A ghost back from its pool starts its chase afresh, facing as built.
         CurrentVelocity = Vector3.Zero;
         LastTargetPosition = Vector3.Zero;
@@ -65,7 +65,7 @@ public sealed class GhostScript : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         (Anim ?? throw new InvalidOperationException($"{this} has no {nameof(Anim)}")).Play(DieState);
         StartSequence(nameof(GhostDie));
         Destroy(other.Object);

@@ -35,7 +35,7 @@ public sealed class House3Script : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         StartSequence(nameof(SpawnFireBalls));
         (World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager for the fire house")).FireBall();
     }

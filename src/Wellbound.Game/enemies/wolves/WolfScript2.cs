@@ -76,14 +76,14 @@ public sealed class WolfScript2 : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag != "Player") return;
+        if (contact.OtherObject.Tag != GameTags.Player) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(SitAttack);
     }
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));

@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Storage;
@@ -13,24 +14,23 @@ namespace Wellbound.Level.Flow;
 /// </summary>
 public static class ResultsBoard
 {
-    /// <summary>Given the time just read from the level's time keys.</summary>
-    public static void Show(GameWorld world, ResultKeys keys, float minutes, float seconds, ResultTexts texts)
+    /// <summary>Given the time just read from the level's time keys, and the recorder of the run that made it, if any.</summary>
+    public static void Show(PreferenceStore prefs, LevelKeys keys, float minutes, float seconds, ResultTexts texts, LevelRunRecorder? run)
     {
-        var prefs = world.Prefs;
         Required(texts.Minutes, "minutes").Text = TextFormat.Float(minutes);
         Required(texts.Seconds, "seconds").Text = TextFormat.Float(seconds);
         if (IsNewBest(prefs, keys, minutes, seconds))
         {
             prefs.SetFloat(keys.BestMinute, minutes);
             prefs.SetFloat(keys.BestSecond, seconds);
-            world.Instance<LevelRunRecorder>()?.KeepAsBest();
+            run?.KeepAsBest();
         }
         Required(texts.BestMinutes, "best minutes").Text = TextFormat.Float(prefs.GetFloat(keys.BestMinute));
         Required(texts.BestSeconds, "best seconds").Text = TextFormat.Float(prefs.GetFloat(keys.BestSecond));
     }
 
     /// <summary>Only the minutes key says whether a best exists; lengths compare as 32-bit sums.</summary>
-    private static bool IsNewBest(PreferenceStore prefs, ResultKeys keys, float minutes, float seconds) =>
+    private static bool IsNewBest(PreferenceStore prefs, LevelKeys keys, float minutes, float seconds) =>
         !prefs.HasKey(keys.BestMinute)
         || LevelTime.Length(minutes, seconds) < LevelTime.Length(prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond));
 

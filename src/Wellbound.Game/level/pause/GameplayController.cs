@@ -1,4 +1,5 @@
 using Wellbound.Platform.Core;
+using Wellbound.Scenes;
 
 namespace Wellbound.Level.Pause;
 
@@ -12,7 +13,7 @@ namespace Wellbound.Level.Pause;
 /// </summary>
 public sealed class GameplayController : Component, IBackKey
 {
-    public const string MenuScene = "MainMenu";
+    public const string MenuScene = SceneNames.MainMenu;
 
     private ClassWide<GameplayController> Ref => World.ClassWide.Reference<GameplayController>();
 

@@ -38,9 +38,9 @@ public class FireHouseTests
         Assert.Equal(0, drops.Count % 2);
         for (var i = 0; i < drops.Count; i += 2)
         {
-            Assert.Equal(new Vector3(22f, House3Script.DropHeight, 0f), drops[i]);
+            Assert.Equal(new Vector3(22f, 5f, 0f), drops[i]);
             Assert.InRange(drops[i + 1].X, 15f, 30f);
-            Assert.Equal(House3Script.DropHeight, drops[i + 1].Y);
+            Assert.Equal(5f, drops[i + 1].Y);
             Assert.Equal(0f, drops[i + 1].Z);
         }
         Assert.Contains(f.World.Audio.Played, p => p.Source == nameof(SoundManager.FireBall_Fx));

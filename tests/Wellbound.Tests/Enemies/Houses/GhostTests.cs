@@ -3,6 +3,7 @@ using Wellbound.Achievements;
 using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Animation;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Player;
 
 namespace Wellbound.Tests.Enemies.Houses;
@@ -127,7 +128,8 @@ public class GhostTests
         Assert.True(ghost.Position.X > xBefore, "a dying ghost still chases");
 
         Assert.True(f.Host.StepUntil(() => ghost.IsDestroyed, 60));
-        Assert.InRange(f.Host.Clock.Now - hitAt, GhostScript.DieSeconds - 0.04f, GhostScript.DieSeconds + 0.04f);
+        // A hit ghost is gone 0.6 s later.
+        Assert.InRange(f.Host.Clock.Now - hitAt, 0.6f - 0.04f, 0.6f + 0.04f);
         f.Host.Step(60);
         Assert.Equal(1f, f.Progress(GhostScript.Achievement));
         Assert.Single(f.World.Log.Lines, l => l == "Add1");
@@ -136,6 +138,7 @@ public class GhostTests
     [Fact]
     public void Without_an_achievement_registry_the_ghost_still_dies_and_only_its_count_is_lost()
     {
+        LoggedErrors.Expect("no achievement registry to count a ghost in");
         var f = TrapField.Create(w =>
         {
             w.Destroy(w.Find(AchievementManagerPrefab.ObjectName));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Achievements;
 using Wellbound.Level.Flow;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Physics;
@@ -73,9 +74,9 @@ internal sealed class GoalFixture
         var timer = world.CreateObject("Timer");
         LevelGoal goal = level switch
         {
-            1 => new WellScriptLevel1 { TSL1 = timer.Add(new TimerScriptLevel1 { MinuteTextLevel1 = minutes, SecondTextLevel1 = seconds }) },
-            2 => new WellScriptLevel2 { TSL3 = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
-            _ => new WellScript { TS = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
+            1 => new WellScriptLevel1 { Level = ShippedLevels.Level1, TSL1 = timer.Add(new TimerScriptLevel1 { MinuteTextLevel1 = minutes, SecondTextLevel1 = seconds }) },
+            2 => new WellScriptLevel2 { Level = ShippedLevels.Level2, TSL3 = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
+            _ => new WellScript { Level = ShippedLevels.GamePlay, TS = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
         };
         if (withPower)
         {

@@ -12,13 +12,13 @@ public class RestartKeyTests
 {
 
     [Theory]
-    [InlineData(Level1Scene.Name, "", true)]
-    [InlineData(Level2Scene.Name, "", true)]
-    [InlineData(GamePlayScene.Name, "", true)]
-    [InlineData(Level1Scene.Name, "paused", false)]
-    [InlineData(Level1Scene.Name, "asking", false)]
-    [InlineData(Level1Scene.Name, "dead", false)]
-    [InlineData(Level1Scene.Name, "leaving", false)]
+    [InlineData(SceneNames.Level1, "", true)]
+    [InlineData(SceneNames.Level2, "", true)]
+    [InlineData(SceneNames.GamePlay, "", true)]
+    [InlineData(SceneNames.Level1, "paused", false)]
+    [InlineData(SceneNames.Level1, "asking", false)]
+    [InlineData(SceneNames.Level1, "dead", false)]
+    [InlineData(SceneNames.Level1, "leaving", false)]
     public void R_starts_a_running_level_over_with_the_lives_it_has_and_no_ad(string scene, string holding, bool restarts)
     {
         var host = new GameHost(WellboundGame.RegisterScenes);

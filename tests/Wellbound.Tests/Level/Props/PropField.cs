@@ -45,7 +45,7 @@ internal static class PropField
             var joystick = LevelControls.Create(w);
             PowerHud.Create(w);
             var sprites = GameContent.Sprites;
-            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds).WithProps(w, sprites).WithHints(w, sprites);
+            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null).WithProps(w, sprites).WithHints(w, sprites);
             var text = Legend + "\nmap\n" + map.Trim('\n') + "\nend\n";
             new LevelBuilder(w, LevelMap.Parse(text, "test map"), catalogue).Build();
         });

@@ -32,7 +32,7 @@ public class PropTests
 
         Assert.Equal(breaksUp, wagon.IsDestroyed);
         // It got there either way, rolling from x = 3.5 up against the obstacle's side.
-        Assert.InRange(furthest + PropPieces.WagonSize.X / 2f, obstacleSide - 0.1f, obstacleSide + 0.05f);
+        Assert.InRange(furthest + 1.25f / 2f, obstacleSide - 0.1f, obstacleSide + 0.05f); // a wagon is 1.25 units long
         Assert.DoesNotContain(host.World.Audio.Played, p => p.Clip == SoundManagerPrefab.TrampoClip);
     }
 
@@ -112,7 +112,7 @@ public class PropTests
             #..............#
             #P.a.*.a..a..C.#
             ################
-            """);
+            """, w => AchievementManagerPrefab.Create(w));
         host.Input.Stick(0.5f);
         host.Step(150);
 

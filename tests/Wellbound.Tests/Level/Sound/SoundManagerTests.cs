@@ -86,6 +86,7 @@ public class SoundManagerTests
     [InlineData(false)]
     public void A_call_without_a_manager_or_with_an_unassigned_source_ends_the_callers_handler_with_a_logged_error(bool withManager)
     {
+        LoggedErrors.Expect(withManager ? "has no sound source in Power_Fx" : "NullReferenceException");
         var caller = new PowerCaller();
         var host = TestScene.Host(w =>
         {
