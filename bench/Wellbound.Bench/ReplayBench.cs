@@ -51,6 +51,6 @@ public static class ReplayBench
         while (host.World.Scenes.Current == level.Scene) host.RunFrame(GameHost.FixedFrameTime);
         var keys = ShippedLevels.All.Find(level.Scene)!.Keys!;
         var prefs = host.World.Prefs;
-        return LevelRunRecorder.instance!.Text(prefs.GetFloat(keys.Minute), prefs.GetFloat(keys.Second), prefs.GetInt(keys.Power));
+        return host.World.Instance<LevelRunRecorder>()!.Text(prefs.GetFloat(keys.Minute), prefs.GetFloat(keys.Second), prefs.GetInt(keys.Power));
     }
 }

@@ -1,3 +1,5 @@
+using Wellbound.Scenes;
+
 namespace Wellbound.Desktop;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Wellbound.Desktop;
 /// </summary>
 public sealed record CommandLine
 {
-    public string Scene { get; init; } = "MainMenu";
+    public string Scene { get; init; } = SceneNames.MainMenu;
     public string? Prefs { get; init; }
     public string? Options { get; init; }
     public int? Seed { get; init; }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
 
@@ -15,7 +16,7 @@ public static class CommandLineParser
         "          [--headless --frames N] [--replay FILE] [--dump PATH|-]\n" +
         "          [--screenshot PATH --at-frame N] [--record FILE] [--level PATH] [--help] [--version]";
 
-    private static readonly Option<string> Scene = Text("--scene", "NAME", "start in this scene instead of \"MainMenu\"");
+    private static readonly Option<string> Scene = Text("--scene", "NAME", $"start in this scene instead of \"{SceneNames.MainMenu}\"");
     private static readonly Option<string> Prefs = Text("--prefs", "PATH", "keep progress in this file (the log goes beside it)");
     private static readonly Option<string> Options = Text("--options", "PATH", "keep the player's options in this file");
     private static readonly Option<int?> Seed = Number("--seed", "seed the shared random generator", allowNegative: true);
@@ -56,7 +57,7 @@ public static class CommandLineParser
         }
         var line = new CommandLine
         {
-            Scene = result.GetValue(Scene) ?? "MainMenu",
+            Scene = result.GetValue(Scene) ?? SceneNames.MainMenu,
             Prefs = result.GetValue(Prefs),
             Options = result.GetValue(Options),
             Seed = result.GetValue(Seed),

@@ -7,8 +7,7 @@ namespace Wellbound;
 /// <summary>
 /// The game as the launcher and tests see it: its scenes, in build order: the menu first, then the timed
 /// levels of its list, their results screens, the levels without a clock, and the scene that plays a
-/// player's own level with its results. Registering them starts a new game, with the
-/// class-wide flags cleared and the game's font given to the world.
+/// player's own level with its results. Registering them gives the world the game's font.
 /// </summary>
 public static class WellboundGame
 {
@@ -18,7 +17,6 @@ public static class WellboundGame
     /// <summary>The game with these levels: the menu offers them, the board lists them, their runs are kept.</summary>
     public static void RegisterScenes(SceneManager scenes, GameLevels levels)
     {
-        ClassWideFlags.Clear();
         scenes.World.Font = GameContent.Font;
         scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, levels));
         foreach (var level in levels.Timed)

@@ -58,7 +58,7 @@ public static class LevelPieces
     {
         values.OnlyKeys();
         var block = world.CreateObject("SpikedBlock");
-        block.Tag = "Enemy";
+        block.Tag = GameTags.Enemy;
         block.Layer = GameLayers.Enemy;
         block.Position = new Vector3(cell.X + 0.5f, cell.Y + 0.5f, 0f);
         block.Add(new BoxCollider { Size = new Vector2(1f, SpikeHeight), Offset = new Vector2(0f, (SpikeHeight - 1f) / 2f) });

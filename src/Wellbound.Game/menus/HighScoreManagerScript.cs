@@ -24,9 +24,8 @@ public sealed class HighScoreManagerScript : Component
     public const float ProBelowSeconds = 420f;
     public const float NoobAboveSeconds = 550f;
 
-    private static readonly ClassWide<HighScoreManagerScript> Ref = new();
+    private ClassWide<HighScoreManagerScript> Ref => World.ClassWide.Reference<HighScoreManagerScript>();
 
-    public static HighScoreManagerScript? instance => Ref.Value;
 
     public TextWidget? HighScoreL1Text;
     public TextWidget? HighScoreL2Text;
@@ -105,9 +104,9 @@ public sealed class HighScoreManagerScript : Component
         if (total > NoobAboveSeconds) Unlock(NoobAchievement);
     }
 
-    private static void Unlock(string key)
+    private void Unlock(string key)
     {
-        var achievements = AchievementManager.instance
+        var achievements = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to unlock " + key);
         achievements.Unlock(achievements.FindAchievementIndex(key));
     }

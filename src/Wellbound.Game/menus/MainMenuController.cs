@@ -10,6 +10,7 @@ using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Runs;
+using Wellbound.Level.Flow;
 using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
@@ -59,9 +60,6 @@ public sealed class MainMenuController : Component, IBackKey
     /// <summary>The game's levels: what each start loads and how, and whose runs a reset deletes.</summary>
     public GameLevels? Levels;
 
-    /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
-    public static bool IsOpen;
-
     // The buttons of levels beyond the first three, each with the key that unlocks it.
     private readonly List<(ButtonWidget Button, string Key)> _laterLocks = new();
 
@@ -89,7 +87,7 @@ public sealed class MainMenuController : Component, IBackKey
         Level2Checker();
         Level3Checker();
         foreach (var (button, key) in _laterLocks) button.Interactable = Prefs.GetInt(key) == 1;
-        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(IsOpen);
+        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(ClassWideFlags.Of(World).IsOpen);
     }
 
     public void Level2Checker() =>
@@ -113,10 +111,10 @@ public sealed class MainMenuController : Component, IBackKey
     /// </summary>
     public void PlayLevel(LevelDescription level)
     {
-        PlayerDead.IsPlayerDead = false;
+        ClassWideFlags.Of(World).IsPlayerDead = false;
         Scenes.Load(level.Scene);
         if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
         if (level.RewardedAdFirst)
         {
             PaceAds();
@@ -156,7 +154,7 @@ public sealed class MainMenuController : Component, IBackKey
         ads.ShowVideoAdWithoutDelay();
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(HighScoresPanel, nameof(HighScoresPanel)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
@@ -166,14 +164,14 @@ public sealed class MainMenuController : Component, IBackKey
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(true);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
     public void MainMenuOpen()
     {
         Scenes.Load(SceneNames.MainMenu);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void MainMenuOpenByLeaderBoard()
@@ -181,7 +179,7 @@ public sealed class MainMenuController : Component, IBackKey
         Scenes.Load(SceneNames.MainMenu);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(false);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(false);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void SoundOff() => SwitchSound(paused: true);
@@ -191,16 +189,16 @@ public sealed class MainMenuController : Component, IBackKey
     /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
     public void GetCoin()
     {
-        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        var ads = World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
         ads.ShowRewardedVideoAdWithotDelay();
-        if (!AdManagerScript.CanGetCoin)
+        if (!ClassWideFlags.Of(World).CanGetCoin)
         {
             StartSequence(nameof(DeactivateText));
             return;
         }
         Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
         Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
-        AdManagerScript.CanGetCoin = false;
+        ClassWideFlags.Of(World).CanGetCoin = false;
     }
 
     private IEnumerator<Wait> DeactivateText()
@@ -219,7 +217,7 @@ public sealed class MainMenuController : Component, IBackKey
     {
         if (Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice)
         {
-            var achievements = AchievementManager.instance
+            var achievements = World.Instance<AchievementManager>()
                 ?? throw new InvalidOperationException("no achievement registry to count the bought life");
             achievements.AddAchievementProgress(achievements.FindAchievementIndex(InsuranceAchievement), 1);
             Prefs.SetInt(PrefKeys.CoinCount, Prefs.GetInt(PrefKeys.CoinCount) - LifePrice);
@@ -233,14 +231,13 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void ResetProgress()
     {
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Need(Levels, nameof(Levels)), Log);
+        ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
-        if (IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
+        if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();
             return true;
@@ -266,7 +263,7 @@ public sealed class MainMenuController : Component, IBackKey
     {
         Need(panel, field).SetActive(true);
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         PaceAds();
         CountMenuAction();
     }
@@ -296,8 +293,8 @@ public sealed class MainMenuController : Component, IBackKey
         return ads;
     }
 
-    private static AdManagerScript Ads() =>
-        AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+    private AdManagerScript Ads() =>
+        World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to pace");
 
     private void CountMenuAction() =>
         Prefs.SetInt(PrefKeys.RateCount, Prefs.HasKey(PrefKeys.RateCount) ? Prefs.GetInt(PrefKeys.RateCount) + 1 : 1);

@@ -20,7 +20,7 @@ public static class MyLevelStart
     public static void Prepare(GameWorld world, CustomLevel level)
     {
         MyLevelChoice.Choose(world, level);
-        PlayerDead.IsPlayerDead = false;
+        ClassWideFlags.Of(world).IsPlayerDead = false;
         if (!world.Prefs.HasKey(PrefKeys.PlayerCount)) world.Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
     }
 
@@ -29,8 +29,8 @@ public static class MyLevelStart
     {
         Prepare(world, level);
         world.Scenes.Load(MyLevelScene.Name);
-        ButtonRemover.ABOpen = false;
-        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+        ClassWideFlags.Of(world).ABOpen = false;
+        var ads = world.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to pace");
         ads.ShowRewardedVideoAd();
         ads.ShowVideoAd();
     }

@@ -46,7 +46,7 @@ public sealed class MyLevelsMenu : Component
         _page = 0;
         Need(Panel, nameof(Panel)).SetActive(true);
         MenuPlayer?.SetActive(false);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         Show();
     }
 

@@ -18,14 +18,13 @@ public sealed class LevelRunRecorder : Component
 {
     public const string ObjectName = "LevelRunRecorder";
 
-    private static readonly ClassWide<LevelRunRecorder> Ref = new();
+    private ClassWide<LevelRunRecorder> Ref => World.ClassWide.Reference<LevelRunRecorder>();
 
     private readonly RunRecording _recording;
     private SceneObject? _player;
     private double _levelTime;
     private bool _tooLong;
 
-    public static LevelRunRecorder? instance => Ref.Value;
 
     public LevelDescription Level { get; }
     public string Scene => Level.Scene;
@@ -43,7 +42,7 @@ public sealed class LevelRunRecorder : Component
     public static void Create(GameWorld world, LevelDescription level, int seed)
     {
         // A level started over (the recorder of its last run still alive) records into that run's room.
-        var recording = instance?._recording.Restarted() ?? new RunRecording();
+        var recording = world.Instance<LevelRunRecorder>()?._recording.Restarted() ?? new RunRecording();
         world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording, level, seed));
     }
 
@@ -81,7 +80,7 @@ public sealed class LevelRunRecorder : Component
         var applied = Input.AppliedThisFrame;
         for (var i = 0; i < applied.Count; i++) _recording.Events.Add(new RecordedEvent(frame, applied[i]));
         _levelTime += Clock.ScaledFrameTime;
-        if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
+        if (_player is null || _player.IsDestroyed) _player = FindWithTag(GameTags.Player);
         var track = _recording.Track;
         if (_player is not null && (Clock.ScaledFrameTime > 0f || track.Count == 0))
             track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));

@@ -16,7 +16,6 @@ public static class RunReplay
     public static void Prepare(GameHost host, RunHeader header)
     {
         var world = host.World;
-        PlayerDead.IsPlayerDead = false;
         world.Options.Change(o => o with { ForgivingJumps = header.ForgivingJumps, Hints = header.Hints });
         world.Prefs.SetFloat(PrefKeys.PlayerCount, header.Lives);
     }

@@ -48,12 +48,12 @@ public static class RunVerifier
         RunReplay.Prepare(host, header);
         host.Load(header.Scene);
         RunReplay.Started(host, header);
-        var level = LevelRunRecorder.instance;
-        ReplayPlayer.Attach(host, script);
         var world = host.World;
+        var level = world.Instance<LevelRunRecorder>();
+        ReplayPlayer.Attach(host, script);
         double levelTime = 0;
         var frames = 0;
-        while (world.Scenes.Current == header.Scene && LevelRunRecorder.instance == level && !world.QuitRequested)
+        while (world.Scenes.Current == header.Scene && world.Instance<LevelRunRecorder>() == level && !world.QuitRequested)
         {
             if (frames >= header.Frames)
                 return RunVerdict.Refused($"the run does not reach its well within the {header.Frames} frames it claims", header.Scene);

@@ -27,7 +27,7 @@ public static class LevelBasics
         LevelRunRecorder.Create(world, level, LevelSeed.Start(world.Rng));
         SurvivingManagers.Create(world);
         BestRunGhost.Create(world, level, GameContent.Sprites);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);

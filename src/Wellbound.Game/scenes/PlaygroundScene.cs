@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Level.Sound;
 using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
@@ -16,7 +17,8 @@ public static class PlaygroundScene
     public static void Build(GameWorld world, LevelDescription level)
     {
         SurvivingManagers.Create(world);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
+        SoundManagerPrefab.Create(world, GameContent.Sounds);
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);

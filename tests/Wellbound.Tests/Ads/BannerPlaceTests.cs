@@ -24,7 +24,6 @@ public class BannerPlaceTests
     [InlineData(SceneNames.Level2, TimerHud.TimerName)]
     public void What_a_level_shows_at_the_top_left_stays_under_the_banner(string scene, string shown)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.Load(scene);
         host.Step(2);

@@ -99,7 +99,7 @@ public sealed class CommandLineErrorTests : IDisposable
     [Fact]
     public void A_dump_that_cannot_be_written_at_exit_is_one_line_and_exit_code_2()
     {
-        if (!File.Exists("/dev/full")) return;
+        Assert.SkipUnless(File.Exists("/dev/full"), "no /dev/full to write the dump to");
 
         var (code, output, errors) = Run("--headless --frames 1 --dump /dev/full");
 

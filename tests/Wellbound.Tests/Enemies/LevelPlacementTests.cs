@@ -29,7 +29,6 @@ public class LevelPlacementTests
         599 hold Sit            # and into the well
         """;
 
-    public LevelPlacementTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData("level1.txt", new[] { HouseTemplates.GhostHouseName })]

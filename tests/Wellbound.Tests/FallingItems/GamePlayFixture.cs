@@ -21,7 +21,6 @@ internal sealed class GamePlayFixture
 
     public GamePlayFixture(int seed = 1, float lives = 2f, bool quiet = false)
     {
-        PlayerDead.IsPlayerDead = false;
         Host = new GameHost(new WorldOptions { Seed = seed }, scenes =>
         {
             WellboundGame.RegisterScenes(scenes);

@@ -83,9 +83,9 @@ public class LeaderBoardRunsTests
         Assert.Equal(new[] { "Level1", "Level2" }, posted.Select(p => p.Key));
         Assert.Equal("run of Level2\n", posted[1].Value);
         Assert.Equal(gameState.leaderboard, scene.Screen.gs);
-        Assert.Contains("605" + LeaderboardRows.VerifiedMark, scene.Labels());
+        Assert.Contains("605*", scene.Labels());
         Assert.Contains("900", scene.Labels());
-        Assert.Contains(LeaderboardRows.VerifiedLegend, scene.Labels());
+        Assert.Contains("* re-played by the board from the runs", scene.Labels());
     }
 
     [Fact]

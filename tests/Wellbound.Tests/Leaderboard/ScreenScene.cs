@@ -46,7 +46,7 @@ public sealed class ScreenScene
         }));
         host.Load(Scene);
         host.Step(1);
-        HighScoreManagerScript.instance!.LeaderBoardHighSCore = score;
+        host.World.Instance<HighScoreManagerScript>()!.LeaderBoardHighSCore = score;
         return new ScreenScene(host, transport);
     }
 

@@ -164,7 +164,7 @@ public class VerifiedPipeTests
         replayer.Release();
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, third.StatusCode);
-        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.ReplaysBusyRetryAfterSeconds), third.Headers.RetryAfter!.Delta);
+        Assert.Equal(TimeSpan.FromSeconds(2), third.Headers.RetryAfter!.Delta);
         Assert.Equal(HttpStatusCode.OK, (await first).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await second).StatusCode);
         Assert.Equal(new[] { "Ram1234", "Sita3478" }, (await service.StoredAsync()).Select(e => e.Name).Order());

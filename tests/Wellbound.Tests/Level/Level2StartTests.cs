@@ -43,18 +43,23 @@ public class Level2StartTests
         var top = camera.GetProperty("y").GetSingle() + Camera.DefaultOrthographicSize;
         Assert.Contains(dump.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "FireBall(Clone)");
 
-        var fall = FlameHeight - HouseTemplates.FireballRadius - (road + PlayerTemplate.HeadHeight + PlayerTemplate.HeadRadius);
-        var seconds = MathF.Sqrt(2f * fall / (9.81f * HouseTemplates.FireballGravity));
+        var fall = FlameHeight - FlameRadius - (road + HeadTop);
+        var seconds = MathF.Sqrt(2f * fall / (9.81f * FlameGravity));
         Assert.True(seconds > 1f, $"a flame reaches the head {seconds} s after it appears");
-        var below = (top - FlameHeight - HouseTemplates.FireballRadius) * PixelsPerUnit;
+        var below = (top - FlameHeight - FlameRadius) * PixelsPerUnit;
         Assert.True(below >= CountersBottom, $"flames appear {below} pixels down the screen, under the counters that reach {CountersBottom}");
     }
 
     /// <summary>Every flame starts at this world height, wherever the house stands.</summary>
     private const float FlameHeight = 5f;
 
+    // A flame is a ball of radius 0.25 falling at 0.6 of full gravity; the player's head reaches 1.3 over its feet.
+    private const float FlameRadius = 0.25f;
+    private const float FlameGravity = 0.6f;
+    private const float HeadTop = 1.02f + 0.28f;
+
     private const float PixelsPerUnit = 64f;
 
-    /// <summary>The lives, shots and apple plates, stacked from the top right corner.</summary>
-    private static readonly float CountersBottom = PowerHud.Margin + 3f * PowerHud.PlateSize.Y + 2f * PowerHud.Gap;
+    /// <summary>The lives, shots and apple plates, stacked from the top right corner: a 20 px margin, three 56 px plates 8 px apart.</summary>
+    private const float CountersBottom = 20f + 3f * 56f + 2f * 8f;
 }

@@ -12,7 +12,6 @@ public class LevelInterfaceTests
 {
     private static GameWorld Level1()
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.Load(SceneNames.Level1);
         return host.World;

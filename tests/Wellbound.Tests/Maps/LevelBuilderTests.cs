@@ -81,7 +81,7 @@ public class LevelBuilderTests
     {
         var e = Assert.Throws<LevelMapException>(() => TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             var joystick = LevelControls.Create(w);
             new LevelBuilder(w, LevelMap.Parse(text, "map.txt"), LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null)).Build();
         }));
@@ -93,7 +93,7 @@ public class LevelBuilderTests
     {
         var host = TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             var sprites = GameContent.Sprites;
             var catalogue = new LevelCatalogue()
                 .Solid("Ground", sprites.Get("level_ground"), sprites.Get("level_ground_top"))

@@ -56,7 +56,7 @@ public class HighScoreBoardTests
     {
         var (_, board) = Board(prefs => prefs.SetFloat(PrefKeys.HighScore2Level2, 42.5f));
 
-        Assert.Equal(HighScoreManagerScript.TextPrefix + "0:42.5", board.HighScoreL2Text!.Text);
+        Assert.Equal("High Score Time :- 0:42.5", board.HighScoreL2Text!.Text);
     }
 
     [Fact]
@@ -78,23 +78,23 @@ public class HighScoreBoardTests
         var menu = MenuHost.Start(prefs => Store(prefs, "1:30.5:4", PrefKeys.HighScoreLevel1, PrefKeys.HighScore2Level1, PrefKeys.PowerLevel1));
 
         Assert.False(menu.Shown("HighScoresPanel"));
-        Assert.Equal(414f, HighScoreManagerScript.instance!.LeaderBoardHighSCore);
-        Assert.Equal(HighScoreManagerScript.TextPrefix + "1:30.5", menu.Object("HighScoreGameText").Get<TextWidget>()!.Text);
+        Assert.Equal(414f, menu.World.Instance<HighScoreManagerScript>()!.LeaderBoardHighSCore);
+        Assert.Equal("High Score Time :- 1:30.5", menu.Object("HighScoreGameText").Get<TextWidget>()!.Text);
     }
 
     [Fact]
     public void The_board_of_a_reloaded_menu_takes_over_the_class_wide_reference()
     {
         var menu = MenuHost.Start();
-        var first = HighScoreManagerScript.instance;
+        var first = menu.World.Instance<HighScoreManagerScript>();
         menu.Prefs.SetFloat(PrefKeys.HighScoreLevel1, 2f);
 
         menu.World.Scenes.Load("MainMenu");
         menu.Host.Step(2);
 
-        Assert.NotNull(HighScoreManagerScript.instance);
-        Assert.NotSame(first, HighScoreManagerScript.instance);
-        Assert.Equal(380f, HighScoreManagerScript.instance!.LeaderBoardHighSCore);
+        Assert.NotNull(menu.World.Instance<HighScoreManagerScript>());
+        Assert.NotSame(first, menu.World.Instance<HighScoreManagerScript>());
+        Assert.Equal(380f, menu.World.Instance<HighScoreManagerScript>()!.LeaderBoardHighSCore);
     }
 
     private static (GameHost Host, HighScoreManagerScript Board) Board(Action<PreferenceStore> prefs, string? alreadyHeld = null)
@@ -119,7 +119,7 @@ public class HighScoreBoardTests
         }));
         prefs(host.World.Prefs);
         host.Load("T");
-        if (alreadyHeld is not null) AchievementManager.instance!.Unlock(alreadyHeld);
+        if (alreadyHeld is not null) host.World.Instance<AchievementManager>()!.Unlock(alreadyHeld);
         host.Step(1);
         return (host, board);
     }
@@ -142,7 +142,7 @@ public class HighScoreBoardTests
 
     private static IEnumerable<string> Unlocked(GameHost host)
     {
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         Assert.Same(host.World, registry.World);
         for (var i = 0; i < registry.States.Count; i++)
             if (registry.States[i].Achieved) yield return registry.AchievementList[i].Key;

@@ -132,7 +132,7 @@ public class MainMenuButtonsTests
 
         var inScene = menu.World.Objects.Where(o => o.Get<ButtonWidget>() is not null).Select(o => o.Name).Order();
 
-        Assert.Equal(Buttons.Select(row => (string)row[0]).Order(), inScene);
+        Assert.Equal(Buttons.Select(row => row.Data.Item1).Order(), inScene);
     }
 
     [Fact]

@@ -28,7 +28,6 @@ public sealed class MenuHost
     /// <summary>Loads the menu after <paramref name="before"/> has seen the store and the host, and runs its first frame.</summary>
     public static MenuHost Start(Action<PreferenceStore>? prefs = null, Action<GameHost>? before = null, WorldOptions? options = null)
     {
-        ResetFlags();
         var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
             scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
@@ -40,14 +39,6 @@ public sealed class MenuHost
         host.Load(SceneNames.MainMenu);
         host.Step(1);
         return new MenuHost(host);
-    }
-
-    public static void ResetFlags()
-    {
-        PlayerDead.IsPlayerDead = false;
-        MainMenuController.IsOpen = false;
-        ButtonRemover.ABOpen = false;
-        AdManagerScript.CanGetCoin = false;
     }
 
     /// <summary>Calls an operation of the menu by its name, as a button bound to it would.</summary>

@@ -53,7 +53,7 @@ public class MenuKeysTests
         FocusWalk.Tap(menu.Host, Key.Enter);
 
         Assert.False(menu.Shown(MenuRatePanel.PanelName));
-        Assert.Equal(RatePanelController.LaterCount, menu.Prefs.GetInt(PrefKeys.RateCount));
+        Assert.Equal(-20, menu.Prefs.GetInt(PrefKeys.RateCount));
     }
 
     [Fact]

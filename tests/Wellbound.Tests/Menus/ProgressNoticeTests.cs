@@ -16,7 +16,6 @@ public sealed class ProgressNoticeTests : IDisposable
 
     private GameHost Menu(string prefs)
     {
-        MenuHost.ResetFlags();
         var path = _folder.File("prefs.json");
         File.WriteAllText(path, prefs);
         var host = new GameHost(new WorldOptions { PrefsPath = path, Seed = 1 }, scenes =>

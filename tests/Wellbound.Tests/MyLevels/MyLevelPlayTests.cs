@@ -22,7 +22,6 @@ public sealed class MyLevelPlayTests : IDisposable
 
     private GameHost NewGame()
     {
-        MenuHost.ResetFlags();
         return new GameHost(new WorldOptions { Seed = 3, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
     }
 

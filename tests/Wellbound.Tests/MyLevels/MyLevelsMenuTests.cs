@@ -24,7 +24,6 @@ public sealed class MyLevelsMenuTests : IDisposable
 
     private GameHost OpenMyLevels(Action<Platform.Storage.PreferenceStore>? prefs = null)
     {
-        MenuHost.ResetFlags();
         var host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
         prefs?.Invoke(host.World.Prefs);
         ReplayPlayer.Attach(host, ReplayScript.Parse($"2 ui {MyLevelsLayout.ButtonName}\n"));

@@ -36,7 +36,6 @@ public class PalettePieceTests
         var map = MapWith(rule, values);
         var level = MyLevelMaps.Level(map, template + ".txt");
 
-        MenuHost.ResetFlags();
         var host = new GameHost(new WorldOptions { Seed = 1, Font = GameContent.Font }, WellboundGame.RegisterScenes);
         MyLevelMaps.Play(host, level);
 

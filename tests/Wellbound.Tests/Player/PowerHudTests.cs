@@ -10,7 +10,6 @@ namespace Wellbound.Tests.Player;
 
 public class PowerHudTests
 {
-    public PowerHudTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Level1_shows_its_counters_top_right_clear_of_every_other_widget_and_has_power_to_collect()
@@ -26,7 +25,7 @@ public class PowerHudTests
         host.Step(2);
 
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
-        Assert.Same(world.FindWithTag("Player")!.Get<PowerScript>(), PowerScript.instance);
+        Assert.Same(world.FindWithTag("Player")!.Get<PowerScript>(), host.World.Instance<PowerScript>());
         Assert.Equal("x0", world.Find(PowerScript.PowerTextName)!.Get<TextWidget>()!.Text);
         Assert.Equal("X 2", world.Find(PowerHud.HealthTextName)!.Get<TextWidget>()!.Text);
 

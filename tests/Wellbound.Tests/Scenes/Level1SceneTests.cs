@@ -12,7 +12,6 @@ namespace Wellbound.Tests.Scenes;
 
 public class Level1SceneTests
 {
-    public Level1SceneTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void The_first_level_builds_with_everything_a_level_needs()
@@ -25,7 +24,7 @@ public class Level1SceneTests
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
         Assert.NotNull(world.FindWithTag("Player")!.Get<PlayerMovement>());
         Assert.NotNull(world.Find(LevelCamera.Name)!.Get<CameraFollow>());
-        Assert.NotNull(SoundManager.Instance);
+        Assert.NotNull(host.World.Instance<SoundManager>());
         Assert.NotNull(world.FindComponent<Joystick>());
         var buttons = new List<OnScreenButton>();
         foreach (var o in world.Objects)
@@ -64,13 +63,14 @@ public class Level1SceneTests
         Assert.InRange(player.Position.X, 33.5f, 38f);
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 400));
-        Assert.InRange(host.Clock.Now - fellInAt, PlayerDead.DeathSeconds - 0.05f, PlayerDead.DeathSeconds + 0.05f);
+        // A death takes 3 s back to the menu.
+        Assert.InRange(host.Clock.Now - fellInAt, 3f - 0.05f, 3f + 0.05f);
         host.Step(2);
 
         using var dump = JsonDocument.Parse(DumpWriter.Write(host.World));
         var root = dump.RootElement;
         Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
         Assert.Equal(2f, root.GetProperty("prefs").GetProperty(PrefKeys.PlayerCount).GetProperty("float").GetSingle());
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
     }
 }

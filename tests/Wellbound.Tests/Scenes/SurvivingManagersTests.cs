@@ -11,7 +11,6 @@ namespace Wellbound.Tests.Scenes;
 /// <summary>Whichever scene the game starts in owns the managers that outlive scene loads; later scenes' copies remove themselves.</summary>
 public class SurvivingManagersTests
 {
-    public SurvivingManagersTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string> Scenes => new()
     {
@@ -27,7 +26,7 @@ public class SurvivingManagersTests
         host.Load(first);
         host.Step(2);
         AssertOneOfEach(host);
-        var registry = AchievementManager.instance;
+        var registry = host.World.Instance<AchievementManager>();
         Assert.NotNull(registry);
 
         foreach (var next in new[] { SceneNames.MainMenu, SceneNames.Level1 })
@@ -35,7 +34,7 @@ public class SurvivingManagersTests
             host.World.Scenes.Load(next);
             host.Step(2);
             AssertOneOfEach(host);
-            Assert.Same(registry, AchievementManager.instance);
+            Assert.Same(registry, host.World.Instance<AchievementManager>());
         }
         Assert.DoesNotContain(host.World.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }

@@ -40,7 +40,7 @@ public abstract class LevelGoal : Component
         if (!VirtualButtons.IsHeld("Sit")) return;
         var level = Level ?? throw new InvalidOperationException($"{this} has no level to end");
         var keys = level.Keys ?? throw new InvalidOperationException($"{this} ends {level.Scene}, which keeps no times");
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no achievement registry");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1f);
         Log.Log("Sit");
         var (minutes, seconds) = ReadTimer();
@@ -48,7 +48,7 @@ public abstract class LevelGoal : Component
         Prefs.SetFloat(keys.Second, seconds);
         if (keys.Completed is { } completed) Prefs.SetInt(completed, 1);
         Scenes.Load(level.ResultsScene!);
-        var power = PowerScript.instance ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
+        var power = World.Instance<PowerScript>() ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
         Prefs.SetInt(keys.Power, power.PowerCount);
     }
 }

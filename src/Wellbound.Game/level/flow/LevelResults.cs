@@ -36,11 +36,10 @@ public abstract class LevelResults : Component
 
     protected void Show(float minutes, float seconds, ResultTexts texts) => ResultsBoard.Show(Prefs, Keys(), minutes, seconds, texts, Run);
 
-    /// <summary>Every stored key and every level's best run go; the numbers on screen stay as they are.</summary>
+    /// <summary>Every stored key but the achievements' and every level's best run go; the numbers on screen stay as they are.</summary>
     protected void EraseProgress()
     {
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Required(Levels, nameof(Levels)), Log);
+        ProgressReset.EraseAll(World, Required(Levels, nameof(Levels)));
     }
 
     private LevelKeys Keys()

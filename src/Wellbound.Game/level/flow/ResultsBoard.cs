@@ -1,5 +1,6 @@
 using Wellbound.Maps;
 using Wellbound.Platform;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
 using Wellbound.Runs;

@@ -46,7 +46,7 @@ internal sealed class GoalFixture
     {
         get
         {
-            var registry = AchievementManager.instance!;
+            var registry = World.Instance<AchievementManager>()!;
             return registry.States[registry.FindAchievementIndex("WW")].Progress;
         }
     }
@@ -64,7 +64,7 @@ internal sealed class GoalFixture
 
     private static void Build(GameWorld world, int level, bool withPower, float playerX)
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         world.CreateObject("Achievements").Add(new AchievementManager
         {
             AutoLoad = true,

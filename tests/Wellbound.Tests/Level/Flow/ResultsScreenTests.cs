@@ -1,3 +1,4 @@
+using Wellbound.Tests.Fixtures;
 using Wellbound.Level;
 using Wellbound.Level.Flow;
 using Wellbound.Maps;
@@ -11,7 +12,6 @@ namespace Wellbound.Tests.Level.Flow;
 
 public class ResultsScreenTests
 {
-    public ResultsScreenTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string> Screens => new() { SceneNames.YouWinLevel1, SceneNames.YouWinLevel2, SceneNames.YouWin };
 
@@ -87,7 +87,7 @@ public class ResultsScreenTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Reset_progress_asks_first_and_on_yes_erases_every_key_and_leaves_the_numbers_on_screen(string name)
+    public void Reset_progress_asks_first_and_on_yes_erases_every_key_but_the_achievements_and_leaves_the_numbers_on_screen(string name)
     {
         var (keys, texts) = Screen[name];
         var host = Host();
@@ -110,7 +110,8 @@ public class ResultsScreenTests
         Assert.True(host.World.Find(ResetQuestion.PanelName) is not null, "reset erased without asking");
         host.Step(3);
 
-        Assert.Empty(prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(host.World);
+        Assert.Equal(0, prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal(name, host.World.Scenes.Current);
         Assert.Equal(shown, texts.Select(t => host.World.Find(t)!.Get<TextWidget>()!.Text));
         Assert.Equal((0f, 0f), Stored(host, name));

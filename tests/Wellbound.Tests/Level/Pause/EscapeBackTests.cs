@@ -26,7 +26,7 @@ public class EscapeBackTests
         host.Step(1);
         host.World.Scenes.Load(SceneNames.Level2);
         host.Step(5);
-        var controller = GameplayController.instance!;
+        var controller = host.World.Instance<GameplayController>()!;
 
         foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -9,7 +9,6 @@ namespace Wellbound.Tests.Level.Pause;
 /// <summary>A pause asked for in the very frame in which the level hands over to another scene is not carried into it.</summary>
 public class FrozenStartTests
 {
-    public FrozenStartTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void P_pressed_as_the_player_falls_into_the_loss_zone_leaves_the_menu_and_the_next_level_running()

@@ -11,7 +11,6 @@ namespace Wellbound.Tests.Level.Pause;
 
 public class RestartKeyTests
 {
-    public RestartKeyTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData(SceneNames.Level1, "", true)]
@@ -29,12 +28,12 @@ public class RestartKeyTests
         host.Step(30);
         // Level 1 opens with a hint about the controls.
         if (host.World.Find(HintPanels.CloseButtonName) is not null) host.Press(HintPanels.CloseButtonName);
-        var before = GameplayController.instance!;
+        var before = host.World.Instance<GameplayController>()!;
         switch (holding)
         {
             case "paused": before.PauseGame(); break;
             case "asking": before.OpenQuitPanel(); break;
-            case "dead": PlayerDead.IsPlayerDead = true; break;
+            case "dead": ClassWideFlags.Of(host.World).IsPlayerDead = true; break;
             case "leaving": host.World.Scenes.Load(GameplayController.MenuScene); break;
         }
 
@@ -44,7 +43,7 @@ public class RestartKeyTests
         var expected = holding == "leaving" ? GameplayController.MenuScene : scene;
         Assert.Equal(expected, host.World.Scenes.Current);
         if (holding == "leaving") return;
-        Assert.Equal(restarts, !ReferenceEquals(before, GameplayController.instance));
+        Assert.Equal(restarts, !ReferenceEquals(before, host.World.Instance<GameplayController>()));
         Assert.Equal(1f, host.World.Prefs.GetFloat(PrefKeys.PlayerCount));
         Assert.False(host.World.Prefs.HasKey(PrefKeys.AdCount));
         Assert.False(host.World.Prefs.HasKey(PrefKeys.RewardedAdCount));

@@ -38,10 +38,9 @@ internal static class PropField
 
     public static GameHost Host(string map, Action<GameWorld>? extra = null)
     {
-        PlayerDead.IsPlayerDead = false;
         return TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             extra?.Invoke(w);
             SoundManagerPrefab.Create(w, GameContent.Sounds);
             var joystick = LevelControls.Create(w);
