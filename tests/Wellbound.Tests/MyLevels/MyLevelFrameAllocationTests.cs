@@ -5,7 +5,6 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Runs;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Menus;
 
 namespace Wellbound.Tests.MyLevels;
 
@@ -25,7 +24,6 @@ public class MyLevelFrameAllocationTests
         using var folder = new TempFolder();
         var map = CustomMap.Parse(LimitMap.Text(), "limits.txt");
         Assert.Equal((LimitMap.Width, LimitMap.Height), (map.Map.Width, map.Map.Height));
-        MenuHost.ResetFlags();
         var host = new GameHost(new WorldOptions { Seed = 7, PrefsPath = folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
         host.World.Options.Change(o => o with { Hints = false });
         MyLevelMaps.Play(host, new CustomLevel(map));
