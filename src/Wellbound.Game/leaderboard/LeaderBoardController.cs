@@ -123,7 +123,8 @@ public sealed class LeaderBoardController : Component
     {
         if (IsCovered()) return;
         _styles ??= new LeaderboardStyles(gui.Skin);
-        // Outside the form the box itself takes the keys' focus, and pressing it opens the form as a tap does.
+        // Outside the form the box itself takes the keys' focus, and pressing it opens the form as a tap does, the
+        // focus going on to the form's first stop: the name field, or "Update LeaderBoard".
         if (gui.BeginArea(Area, _styles.Box, keyStop: gs != gameState.enterscore)) OpenForm();
         gui.BeginVertical();
         if (gs is gameState.waiting or gameState.running) gui.Label(Invitation, _styles.Text);
