@@ -232,9 +232,15 @@ public sealed class MainMenuController : Component, IBackKey
         ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
-    /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
+    /// <summary>Escape going back: the controls page goes back to the settings, the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
+        // The controls page lies over the settings: Escape goes back to them, not past them to the menu.
+        if (World.Find(ControlsPage.PanelName) is { } controls)
+        {
+            controls.SetActive(false);
+            return true;
+        }
         if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();

@@ -1,3 +1,4 @@
+using Wellbound.Menus;
 using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
@@ -28,6 +29,8 @@ public sealed class QuitApp : Component
     protected override void OnFrame()
     {
         if (!Input.KeyWentDown(Key.Escape)) return;
+        // A page waiting for a key to bind takes Escape as its own: it keeps the old key, nothing more.
+        if (World.FindComponent<ControlsRebinder>() is { TakesKeys: true }) return;
         if (PlayerOptions.In(World).Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
         {
             if (World.FindComponent<IBackKey>() is { } scene && scene.Back()) return;
