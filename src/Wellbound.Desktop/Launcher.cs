@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
@@ -40,6 +41,7 @@ public static class Launcher
             try
             {
                 replay = ReplayScript.Load(options.Replay);
+                replay.CheckButtons(GameButtons.Names);
             }
             catch (ReplayFormatException e)
             {
