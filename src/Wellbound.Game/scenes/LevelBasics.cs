@@ -15,10 +15,10 @@ using Wellbound.Runs;
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// What every timed level builds before its clock and its map: the run's recorder first of all, as it
-/// reseeds the level's randomness, the surviving managers, the ghost of the best run, the physics layers,
-/// the sound manager, the touch controls and the lives and shots counters, whose texts the level hands the
-/// player through its pieces; and the pieces the road levels share.
+/// What every timed level builds before its clock and its map: the level's seed first of all, before
+/// anything can draw, and the run's recorder given it; the surviving managers, the ghost of the best run,
+/// the physics layers, the sound manager, the touch controls and the lives and shots counters, whose texts
+/// the level hands the player through its pieces; and the pieces the road levels share.
 /// </summary>
 public static class LevelBasics
 {
