@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
@@ -28,7 +29,7 @@ public static class MyLevelBench
 
         var host = new GameHost(new WorldOptions { Seed = 7, Font = GameContent.Font }, WellboundGame.RegisterScenes);
         // The hint would freeze the run; a player's options may turn hints off, as here.
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         var build = Stopwatch.StartNew();
         MyLevelStart.Prepare(host.World, level);
         host.Load(MyLevelScene.Name);

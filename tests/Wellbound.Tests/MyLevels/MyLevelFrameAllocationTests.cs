@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
@@ -25,7 +26,7 @@ public class MyLevelFrameAllocationTests
         var map = CustomMap.Parse(LimitMap.Text(), "limits.txt");
         Assert.Equal((LimitMap.Width, LimitMap.Height), (map.Map.Width, map.Map.Height));
         var host = new GameHost(new WorldOptions { Seed = 7, PrefsPath = folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         MyLevelMaps.Play(host, new CustomLevel(map));
         host.Input.Stick(0.5f);
         host.Step(120);
