@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using System.Diagnostics;
 using Wellbound.Controls;
 using Wellbound.Maps;
