@@ -1,4 +1,3 @@
-using Wellbound.Controls;
 using System.Diagnostics;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
