@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
