@@ -7,7 +7,7 @@ public interface IOptionsStore
 {
     string? FilePath { get; }
 
-    IEngineOptions Engine { get; }
+    EngineOptions Engine { get; }
 
     /// <summary>The keys of each action, as the current options bind them.</summary>
     InputMap Keys { get; }

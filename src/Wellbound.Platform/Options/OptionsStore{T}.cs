@@ -11,7 +11,7 @@ namespace Wellbound.Platform.Options;
 /// atomically at each change. A file that cannot be read or does not parse gives the defaults, one line in
 /// the log, and is kept aside under a name of its own; with no path the options live in memory only.
 /// </summary>
-public sealed class OptionsStore<T> : IOptionsStore where T : class, IEngineOptions, new()
+public sealed class OptionsStore<T> : IOptionsStore where T : EngineOptions, new()
 {
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -36,7 +36,7 @@ public sealed class OptionsStore<T> : IOptionsStore where T : class, IEngineOpti
 
     public string? FilePath { get; }
     public T Current { get; private set; } = new();
-    public IEngineOptions Engine => Current;
+    public EngineOptions Engine => Current;
     public InputMap Keys { get; private set; }
 
     public void Change(Func<T, T> change)

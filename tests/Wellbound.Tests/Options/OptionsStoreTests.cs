@@ -35,6 +35,37 @@ public class OptionsStoreTests
         Assert.Equal(new[] { OptionsStore.FileName }, Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_file_in_the_order_earlier_versions_wrote_reads_every_value()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(OptionsStore.FileName);
+        File.WriteAllText(path, """
+            {
+              "musicVolume": 0.5,
+              "effectsVolume": 0.25,
+              "fullscreen": true,
+              "window": [10, 20, 800, 450],
+              "hints": false,
+              "forgivingJumps": true,
+              "touchControls": "never",
+              "ads": "off",
+              "ghost": false,
+              "escape": "pause and back",
+              "bindings": { "jump": ["X"] }
+            }
+            """);
+        var log = new DebugLog();
+
+        var read = PlayerOptions.Open(path, log).Current;
+
+        Assert.Empty(log.Lines);
+        Assert.Equal((0.5f, 0.25f, true, false, true, false), (read.MusicVolume, read.EffectsVolume, read.Fullscreen, read.Hints, read.ForgivingJumps, read.Ghost));
+        Assert.Equal(("never", "off", "pause and back"), (read.TouchControls, read.Ads, read.Escape));
+        Assert.Equal(new[] { 10, 20, 800, 450 }, read.Window);
+        Assert.Equal(new[] { "X" }, read.Bindings!["jump"]);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
