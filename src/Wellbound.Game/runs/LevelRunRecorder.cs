@@ -101,7 +101,9 @@ public sealed class LevelRunRecorder : Component
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat(goal.Second), Prefs.GetInt(goal.Power)), Log);
+        var minutes = Prefs.GetFloat(goal.Minute);
+        var seconds = Prefs.GetFloat(goal.Second);
+        BestRunFiles.Save(Prefs, Scene, Text(minutes, seconds, Prefs.GetInt(goal.Power)), Level.Flow.LevelTime.Length(minutes, seconds), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>

@@ -2,7 +2,8 @@ namespace Wellbound.Platform.Storage;
 
 /// <summary>
 /// Keeps a copy of a file that could not be used under a name of its own: PATH.corrupt, then
-/// PATH.corrupt-1, PATH.corrupt-2, ...; an earlier copy is never replaced.
+/// PATH.corrupt-1, PATH.corrupt-2, ...; an earlier copy is never replaced. Only a regular file is moved or
+/// copied: a device or a FIFO is refused, never renamed nor read.
 /// </summary>
 public static class AsideCopy
 {
@@ -16,6 +17,7 @@ public static class AsideCopy
 
     private static string Put(string path, Action<string, string> transfer)
     {
+        RegularFile.Require(path);
         for (var n = 0; n < MaxTries; n++)
         {
             var aside = n == 0 ? path + ".corrupt" : path + ".corrupt-" + n;

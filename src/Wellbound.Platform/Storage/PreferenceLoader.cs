@@ -6,20 +6,28 @@ namespace Wellbound.Platform.Storage;
 /// Reads the preference file without ever losing what it holds: a file that cannot be read or is
 /// read-only is left untouched (the run keeps progress in memory only); a file that does not parse is
 /// moved aside under a name of its own; a file with some bad values loads the rest and is first copied
-/// aside whole. Each of these comes back with a notice naming the file or the copy kept.
+/// aside whole. Each of these comes back with a notice naming the file or the copy kept. What is not a
+/// regular file, or is larger than saved progress ever is, is never read nor moved.
 /// </summary>
 internal static class PreferenceLoader
 {
+    /// <summary>Saved progress is a few kilobytes; a file past this is not the game's and is left unread.</summary>
+    public const long MaxBytes = 16 * RegularFile.Megabyte;
+
     public static PreferenceLoad Load(string path)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path) && !Directory.Exists(path))
+            if (FileKind.NotRegular(path) is { } kind)
+            {
+                return PreferenceLoad.Untouched($"Saved progress in {path} could not be read: it is {kind}, not a regular file; it is left as it is and nothing is saved this run.");
+            }
+            if (!File.Exists(path))
             {
                 return PreferenceLoad.Fine(PreferenceLoad.Empty);
             }
-            bytes = File.ReadAllBytes(path);
+            bytes = RegularFile.ReadAll(path, MaxBytes);
         }
         catch (Exception e) when (IsDiskTrouble(e))
         {
@@ -49,7 +57,8 @@ internal static class PreferenceLoader
     {
         try
         {
-            return new PreferenceLoad(values, true, notice(transfer(path)));
+            var aside = transfer(path);
+            return new PreferenceLoad(values, true, notice(aside), aside);
         }
         catch (Exception e) when (IsDiskTrouble(e))
         {

@@ -57,7 +57,9 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--record {dir}/missing/r.txt", "does not exist")]
     [InlineData("--record {dir}", "is a folder, not a file")]
     [InlineData("--headless --frames 1 --replay {dir}/missing.replay", "cannot be read")]
-    [InlineData("--headless --frames 1 --replay {dir}", "cannot be read")]
+    [InlineData("--headless --frames 1 --replay {dir}", "is a folder, not a regular file")]
+    [InlineData("[x] --headless --frames 1", "unknown argument \"[x]\"")]
+    [InlineData("--headless --frames 1 --dump -h", "--dump needs a value before -h")]
     [InlineData("--headless --frames 1 --replay {dir}/keys.replay", "line 2: \"Z,Digit9\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/number-key.replay", "line 1: \"3\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/binary.replay", "line 1: \"\\u0000\\u0001\\u001b[31m")]
@@ -88,16 +90,16 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.DoesNotContain(new string('q', 81), errors);
     }
 
-    [Fact]
-    public void A_dump_that_cannot_be_written_at_exit_is_one_line_and_exit_code_2()
+    [SkippableFact]
+    public void A_dump_to_a_device_is_refused_before_the_run_in_one_line_and_exit_code_2()
     {
-        if (!File.Exists("/dev/full")) return;
+        Skip.IfNot(File.Exists("/dev/full"), "this system has no /dev/full");
 
         var (code, output, errors) = Run("--headless --frames 1 --dump /dev/full");
 
         Assert.Equal(2, code);
         Assert.Equal("", output);
-        Assert.StartsWith("wellbound: cannot write the dump to \"/dev/full\"", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("wellbound: --dump \"/dev/full\" is a device, not a regular file", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     private (int Code, string Output, string Errors) Run(string arguments)

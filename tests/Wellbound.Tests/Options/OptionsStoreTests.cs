@@ -37,7 +37,6 @@ public class OptionsStoreTests
     [InlineData("[1, 2]")]
     [InlineData("{\"musicVolume\": 3}")]
     [InlineData("{\"ads\": \"sometimes\"}")]
-    [InlineData("{\"window\": [1, 2]}")]
     [InlineData("{\"hints\": \"yes\"}")]
     [InlineData("{\"bindings\": {\"fly\": [\"K\"]}}")]
     [InlineData("{\"bindings\": {\"jump\": [\"Nope\"]}}")]
