@@ -29,9 +29,12 @@ public sealed class BoardEndpoints
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
+    private readonly Operations.ServiceMetrics? _metrics;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null,
+        Operations.ServiceMetrics? metrics = null)
     {
+        _metrics = metrics;
         _verifiedOnly = options.VerifiedOnly;
         _verification = verification;
         _privateCode = new AccessCode(options.PrivateCode);
@@ -49,7 +52,7 @@ public sealed class BoardEndpoints
             Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
         routes.MapPost("/{code}/verified-pipe/{name}", (string code, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, SubmitVerifiedAsync(code, name, request, response, cancellation)));
-        routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
+        routes.MapMethods("/{code}/pipe", ["GET", "HEAD"], (string code, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, ListAsync(code, cancellation)));
     }
 
@@ -137,6 +140,7 @@ public sealed class BoardEndpoints
         }
         catch (Exception e) when (e is DbException or TimeoutException or IOException)
         {
+            _metrics?.StorageFailed();
             _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
             response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
             return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);

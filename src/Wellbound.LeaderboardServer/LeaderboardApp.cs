@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Net;
 using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Options;
+using Wellbound.LeaderboardServer.Operations;
 using Wellbound.LeaderboardServer.Storage;
 using Wellbound.LeaderboardServer.Verified;
 
@@ -24,7 +26,13 @@ public static class LeaderboardApp
         builder.Services.AddSingleton<IPostConfigureOptions<LoggerFilterOptions>, QuietRequestLogging>();
         // A failed start is told in one line by the caller, not as a logged stack trace.
         builder.Logging.AddFilter(HostCategory, LogLevel.None);
+        if (options.JsonLog)
+        {
+            builder.Logging.ClearProviders();
+            builder.Logging.AddJsonConsole();
+        }
         builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(_ => store ?? OpenStore(options));
         if (ReplayerCommand.Find(options.ReplayerPath, AppContext.BaseDirectory) is { } replayer)
         {
@@ -33,7 +41,21 @@ public static class LeaderboardApp
                 options.ReplayMemoryMegabytes * 1024L * 1024L));
             builder.Services.AddSingleton<RunVerification>();
         }
+        builder.Services.AddSingleton(services => new ServiceMetrics(services.GetService<ReplayQueue>() is { } queue ? () => queue.Admitted : null));
+        builder.Services.AddSingleton<AccessLog>();
+        builder.Services.AddSingleton<HealthEndpoints>();
+        builder.Services.AddSingleton<MetricsEndpoint>();
         builder.Services.AddSingleton<BoardEndpoints>();
+        if (options.TrustProxy.Count > 0)
+        {
+            builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
+            {
+                forwarded.ForwardedHeaders = ForwardedHeaders.XForwardedFor;
+                forwarded.KnownIPNetworks.Clear();
+                forwarded.KnownProxies.Clear();
+                foreach (var network in options.TrustProxy) forwarded.KnownIPNetworks.Add(network);
+            });
+        }
         if (options.RateLimitPerMinute > 0)
         {
             builder.Services.AddRateLimiter(limiter =>
@@ -51,10 +73,17 @@ public static class LeaderboardApp
         }
 
         var app = builder.Build();
+        // The client's own address first, so the access log, the metrics' loopback rule and the rate limit all see it.
+        if (options.TrustProxy.Count > 0) app.UseForwardedHeaders();
+        app.UseRouting();
+        var accessLog = app.Services.GetRequiredService<AccessLog>();
+        app.Use(accessLog.InvokeAsync);
         if (options.RateLimitPerMinute > 0)
         {
             app.UseRateLimiter();
         }
+        app.Services.GetRequiredService<HealthEndpoints>().Map(app);
+        app.Services.GetRequiredService<MetricsEndpoint>().Map(app);
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
         var storage = app.Services.GetRequiredService<ILeaderboardStore>();
         // A mirror may hold rights to read only: it checks the board is there instead of creating it.

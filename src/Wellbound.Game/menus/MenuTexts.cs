@@ -64,6 +64,8 @@ public static class MenuTexts
         "\n" +
         "Every sprite, level and sound of the game is drawn, laid out or synthesised from its own text files.\n" +
         "\n" +
+        "Code and content are free under the MIT licence (the LICENSE file beside the game).\n" +
+        "\n" +
         "Thanks for playing!";
 
     public const string HighScores =

@@ -7,13 +7,17 @@ namespace Wellbound.Runs;
 /// The <c>#! KEY VALUE</c> lines of a run file: what a re-play needs to start as the run did (format,
 /// game version, scene, seed, the game time the level found gathered toward the next physics step, spare
 /// lives, the options that change play) and what the run claims
-/// (level time, power at the goal, frames), which is shown to the player and believed by nobody.
+/// (level time, power at the goal, frames), which is shown to the player and believed by nobody. The
+/// processor family comes last; a run from an older writer has none and is taken as this machine's.
 /// </summary>
 public sealed record RunHeader(
     string Game, string Scene, int Seed, double Phase, float Lives, bool ForgivingJumps, bool Hints,
     float Minutes, float Seconds, int Power, int Frames)
 {
     public const int Format = 1;
+
+    /// <summary>The processor family the run was played on (<see cref="ProcessorFamily"/>).</summary>
+    public string Cpu { get; init; } = ProcessorFamily.Current;
 
     public void WriteTo(StringBuilder text)
     {
@@ -29,6 +33,7 @@ public sealed record RunHeader(
         Line(text, "seconds", RunNumbers.Float(Seconds));
         Line(text, "power", Power.ToString(CultureInfo.InvariantCulture));
         Line(text, "frames", Frames.ToString(CultureInfo.InvariantCulture));
+        Line(text, "cpu", Cpu);
     }
 
     /// <summary>The header of a replay; null with the reason in one line when a key is missing or wrong.</summary>
@@ -43,7 +48,10 @@ public sealed record RunHeader(
             return new RunHeader(
                 Text(lines, "game"), Text(lines, "scene"), Int(lines, "seed"), ReadPhase(lines), Float(lines, "lives"),
                 Switch(lines, "forgivingJumps"), Switch(lines, "hints"),
-                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"));
+                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"))
+            {
+                Cpu = lines.TryGetValue("cpu", out var cpu) ? cpu : ProcessorFamily.Current,
+            };
         }
         catch (FormatException e)
         {

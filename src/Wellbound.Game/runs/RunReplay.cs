@@ -28,6 +28,8 @@ public static class RunReplay
     {
         if (header.Game != GameVersion.Text)
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
+        if (header.Cpu != ProcessorFamily.Current)
+            return $"the run was played on a {Quote(header.Cpu)} processor; runs re-play exactly only on the family that played them, and this is {Quote(ProcessorFamily.Current)}";
         if (RunScenes.GoalOf(header.Scene) is null)
             return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", RunScenes.Names)})";
         return null;

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Wellbound.LeaderboardServer.Operations;
+
 namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
@@ -12,11 +15,13 @@ public sealed class RunVerification
 
     private readonly ReplayQueue _queue;
     private readonly RunReplayer _replayer;
+    private readonly ServiceMetrics _metrics;
 
-    public RunVerification(ReplayQueue queue, RunReplayer replayer)
+    public RunVerification(ReplayQueue queue, RunReplayer replayer, ServiceMetrics metrics)
     {
         _queue = queue;
         _replayer = replayer;
+        _metrics = metrics;
     }
 
     public async Task<VerificationOutcome> ScoreAsync(HttpRequest request, CancellationToken cancellation)
@@ -29,7 +34,7 @@ public sealed class RunVerification
         for (var i = 0; i < scenes.Count; i++)
         {
             var run = runs[scenes[i]];
-            replays[i] = _queue.RunAsync(() => _replayer.ReplayAsync(run, cancellation), cancellation);
+            replays[i] = _queue.RunAsync(() => TimedReplayAsync(run, cancellation), cancellation);
         }
         var verdicts = await Task.WhenAll(replays);
         var levels = new Dictionary<string, ReplayVerdict>(StringComparer.Ordinal);
@@ -40,6 +45,14 @@ public sealed class RunVerification
         }
         var (score, none) = VerifiedScore.Of(levels);
         return score is { } counted ? VerificationOutcome.Scored(counted) : VerificationOutcome.Refused(none!);
+    }
+
+    private async Task<ReplayVerdict> TimedReplayAsync(string run, CancellationToken cancellation)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var verdict = await _replayer.ReplayAsync(run, cancellation);
+        _metrics.Replayed(verdict.Accepted, Stopwatch.GetElapsedTime(started));
+        return verdict;
     }
 
     // The replayer keeps the same limits; they are checked here too, so no verdict past them is stored.

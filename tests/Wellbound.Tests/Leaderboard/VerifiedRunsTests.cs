@@ -73,6 +73,7 @@ public class VerifiedRunsTests
         { "warp", "refused" },
         { "game version", "refused" },
         { "format", "refused" },
+        { "processor family", "refused" },
     };
 
     private static string Tamper(string run, string how) => how switch
@@ -89,6 +90,7 @@ public class VerifiedRunsTests
         "warp" => Regex.Replace(run, @"^(\d+) dt (.*)$", "$0\n$1 warp 300 2", RegexOptions.Multiline),
         "game version" => HeldStillRun.WithHeader(run, "game", "0.9.0"),
         "format" => HeldStillRun.WithHeader(run, "format", "2"),
+        "processor family" => HeldStillRun.WithHeader(run, "cpu", ProcessorFamily.Current == "arm64" ? "x64" : "arm64"),
         _ => throw new ArgumentException(how),
     };
 

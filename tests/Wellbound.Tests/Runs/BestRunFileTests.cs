@@ -30,6 +30,7 @@ public sealed class BestRunFileTests : IDisposable
         Assert.Equal((GameVersion.Text, "Level1", LevelRun.Level1.Seed, 2f), (header.Game, header.Scene, header.Seed, header.Lives));
         Assert.Equal((run.Minutes, run.Seconds, run.Power), (header.Minutes, header.Seconds, header.Power));
         Assert.Contains("\n#~ ", text);
+        Assert.Contains("\n#! cpu " + System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant() + "\n", text);
         Assert.False(File.Exists(RunPath("Level1") + ".tmp"));
     }
 
