@@ -123,7 +123,8 @@ public static class Launcher
 
     private static int RunWindow(GameHost host, CommandLine options, string? prefsPath, string scene, int? seed, TextWriter errors)
     {
-        if (prefsPath is not null && Path.GetDirectoryName(Path.GetFullPath(prefsPath)) is { } folder)
+        // The log beside the progress is its holder's: a second copy of the game keeps its lines in memory.
+        if (prefsPath is not null && !host.World.Prefs.HeldByAnotherCopy && Path.GetDirectoryName(Path.GetFullPath(prefsPath)) is { } folder)
             host.World.Log.AttachFile(Path.Combine(folder, StartupFiles.LogName));
 
         // Recording and replaying run on fixed 1/60 s frames, as headless runs do, so a replay gives the same

@@ -19,10 +19,11 @@ internal sealed class PreferenceLock : IDisposable
     }
 
     /// <summary>The lock, or null with the notice for the player of why progress stays in memory.</summary>
-    public static PreferenceLock? TryTake(string prefsPath, out string? notice)
+    public static PreferenceLock? TryTake(string prefsPath, out string? notice, out bool heldElsewhere)
     {
         var path = prefsPath + ".lock";
         notice = null;
+        heldElsewhere = false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -38,6 +39,7 @@ internal sealed class PreferenceLock : IDisposable
         }
         catch (IOException e) when (IsTaken(e))
         {
+            heldElsewhere = true;
             notice = $"Another copy of the game is playing on the saved progress in {prefsPath}; this one keeps progress in memory only and saves nothing.";
         }
         catch (Exception e) when (PreferenceLoader.IsDiskTrouble(e))

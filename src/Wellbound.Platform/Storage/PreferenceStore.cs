@@ -50,7 +50,8 @@ public sealed class PreferenceStore
         {
             return;
         }
-        _lock = PreferenceLock.TryTake(path, out var lockNotice);
+        _lock = PreferenceLock.TryTake(path, out var lockNotice, out var heldElsewhere);
+        HeldByAnotherCopy = heldElsewhere;
         if (_lock is null)
         {
             Tell(lockNotice);
@@ -60,6 +61,9 @@ public sealed class PreferenceStore
     }
 
     public string? FilePath { get; }
+
+    /// <summary>Another copy of the game holds the file: this one leaves it, and what lies beside it, to that copy.</summary>
+    public bool HeldByAnotherCopy { get; }
 
     /// <summary>Whether changes reach the file: false in memory, for a file that could not be read, or one another copy of the game holds.</summary>
     public bool KeepsFile => _writer is not null;

@@ -36,6 +36,7 @@ public sealed class PreferenceLockTests : IDisposable
 
         Assert.True(first.KeepsFile);
         Assert.False(second.KeepsFile);
+        Assert.True(second.HeldByAnotherCopy);
         Assert.Equal($"Another copy of the game is playing on the saved progress in {PrefsPath}; this one keeps progress in memory only and saves nothing.", second.Notice);
         Assert.True(first.Close());
         second.Close();
