@@ -8,8 +8,8 @@ namespace Wellbound.Platform.Options;
 /// <summary>
 /// The player's options and their file: read once at start, written whole and atomically at each change.
 /// They follow the rule of saved progress: a file that cannot be read, is read-only or is not a regular file
-/// is never written over (the options last until the game closes); one that does not parse is kept aside
-/// under a name of its own and the defaults are used. Each of these leaves a <see cref="Notice"/> for the
+/// is never written over (the options last until the game closes); one that does not parse is copied
+/// aside under a name of its own and replaced by the defaults. Each of these leaves a <see cref="Notice"/> for the
 /// player. A bad window place is dropped alone. With no path the options live in memory only.
 /// </summary>
 public sealed class OptionsStore
@@ -133,7 +133,8 @@ public sealed class OptionsStore
     {
         try
         {
-            var aside = AsideCopy.Move(path);
+            var aside = AsideCopy.Copy(path);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new PlayerOptions(), Json));
             Tell($"The options in {path} were damaged; they are kept beside it as {Path.GetFileName(aside)} and the defaults are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,7 +20,7 @@ public sealed class PreferenceStore
     internal const int KeyRoom = 256;
 
     private readonly PreferenceWriter? _writer;
-    private readonly PreferenceLock? _lock;
+    private PreferenceLock? _lock;
     private readonly DebugLog _log;
     private string? _asideCopy;
     private string? _failureSeen;
@@ -39,25 +39,28 @@ public sealed class PreferenceStore
         {
             return;
         }
-        var load = PreferenceLoader.Load(path);
+        // The lock comes first: only its holder may copy a damaged file aside or write the file.
+        _lock = PreferenceLock.TryTake(path, out var lockNotice, out var heldElsewhere);
+        HeldByAnotherCopy = heldElsewhere;
+        var load = PreferenceLoader.Load(path, mayChange: _lock is not null);
         foreach (var (key, value) in load.Values)
         {
             _values[key] = value;
         }
         _asideCopy = load.AsideCopy;
         Tell(load.Notice);
-        if (!load.Writable)
-        {
-            return;
-        }
-        _lock = PreferenceLock.TryTake(path, out var lockNotice, out var heldElsewhere);
-        HeldByAnotherCopy = heldElsewhere;
         if (_lock is null)
         {
             Tell(lockNotice);
             return;
         }
-        _writer = new PreferenceWriter(path, log);
+        if (load.Writable)
+        {
+            _writer = new PreferenceWriter(path, log);
+            return;
+        }
+        _lock.Dispose();
+        _lock = null;
     }
 
     public string? FilePath { get; }

@@ -53,7 +53,7 @@ public class OptionsStoreTests
 
         Assert.Equal(new PlayerOptions(), store.Current);
         Assert.Single(log.Lines);
-        Assert.False(File.Exists(path));
+        Assert.Equal(new PlayerOptions(), new OptionsStore(path, new DebugLog()).Current);
         Assert.Equal("an earlier copy", File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt")));
         Assert.Equal(text, File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt-1")));
     }

@@ -72,11 +72,10 @@ public sealed class NotRegularFileTests : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
-    public void A_file_that_is_not_regular_is_neither_moved_nor_copied_aside_nor_written_over(string kind)
+    public void A_file_that_is_not_regular_is_neither_copied_aside_nor_written_over(string kind)
     {
         var path = Made(kind, "x.json");
 
-        Assert.Throws<FileRefusedException>(() => AsideCopy.Move(path));
         Assert.Throws<FileRefusedException>(() => AsideCopy.Copy(path));
         Assert.Throws<FileRefusedException>(() => AtomicFile.Write(path, "{}"u8));
         SpecialFile.AssertStill(kind, path);
@@ -112,6 +111,22 @@ public sealed class NotRegularFileTests : IDisposable
         SpecialFile.AssertStill(kind, path);
         Assert.All(_log.Lines, l => Assert.Contains($"is {kind}, not a regular file", l));
         prefs.Close();
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void A_full_log_never_rolls_over_onto_one(string kind)
+    {
+        var log = _folder.File("wellbound.log");
+        File.WriteAllText(log, new string('x', 1024 * 1024) + "\n");
+        var older = Made(kind, "wellbound.log.1");
+
+        _log.AttachFile(log);
+        _log.Log("Happened");
+        _log.Close();
+
+        SpecialFile.AssertStill(kind, older);
+        Assert.Contains($"is {kind}, not a regular file", Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal)));
     }
 
     [SkippableTheory]

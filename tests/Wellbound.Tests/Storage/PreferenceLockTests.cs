@@ -43,6 +43,23 @@ public sealed class PreferenceLockTests : IDisposable
         Assert.Equal(200, new PreferenceStore(PrefsPath, new DebugLog()).GetInt("CoinCount"));
     }
 
+    [Theory]
+    [InlineData("damaged", "Saved progress in {0} was damaged; it is left as it is.")]
+    [InlineData("{\"CoinCount\": {\"int\": \"x\"}, \"HasName\": {\"int\": 1}}", "Saved values in {0} were damaged and left out; the file is left as it is.")]
+    public void A_second_copy_never_copies_aside_nor_replaces_a_damaged_file_the_first_holds(string content, string said)
+    {
+        var first = new PreferenceStore(PrefsPath, new DebugLog());
+        File.WriteAllText(PrefsPath, content);
+
+        var second = new PreferenceStore(PrefsPath, new DebugLog());
+        second.Close();
+
+        Assert.StartsWith(string.Format(said, PrefsPath) + " Another copy of the game is playing", second.Notice);
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Equal(["prefs.json", "prefs.json.lock"], _folder.FileNames());
+        first.Close();
+    }
+
     [Fact]
     public void The_lock_goes_with_the_copy_that_held_it()
     {

@@ -125,7 +125,7 @@ public sealed class PreferenceStoreDamageTests : IDisposable
             new PreferenceStore(PrefsPath, _log).Close();
         }
 
-        Assert.Equal(new[] { "prefs.json.corrupt", "prefs.json.corrupt-1", "prefs.json.corrupt-2" }, _folder.FileNames());
+        Assert.Equal(new[] { "prefs.json", "prefs.json.corrupt", "prefs.json.corrupt-1", "prefs.json.corrupt-2" }, _folder.FileNames());
         Assert.Equal("damaged 2", File.ReadAllText(PrefsPath + ".corrupt-2"));
     }
 
