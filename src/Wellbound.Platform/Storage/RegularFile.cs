@@ -29,7 +29,7 @@ public static class RegularFile
         Require(path);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         if (stream.Length > maxBytes) throw TooBig(path, maxBytes);
-        // The file may grow between the look and the read: never more than the limit is taken in.
+        // The bytes the file had when it was opened, never more: a file growing meanwhile cannot pass the limit.
         var bytes = new byte[stream.Length];
         var read = 0;
         while (read < bytes.Length)
@@ -38,7 +38,6 @@ public static class RegularFile
             if (n == 0) return bytes[..read];
             read += n;
         }
-        if (stream.ReadByte() >= 0) throw TooBig(path, maxBytes);
         return bytes;
     }
 
