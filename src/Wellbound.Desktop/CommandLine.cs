@@ -1,3 +1,5 @@
+using Wellbound.Scenes;
+
 namespace Wellbound.Desktop;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Wellbound.Desktop;
 /// </summary>
 public sealed record CommandLine
 {
-    public string Scene { get; init; } = "MainMenu";
+    public string Scene { get; init; } = SceneNames.MainMenu;
     public string? Prefs { get; init; }
     public string? Options { get; init; }
     public int? Seed { get; init; }
@@ -18,6 +20,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
     public string? Record { get; init; }
+
+    /// <summary>A player's map file to play from its start.</summary>
+    public string? Level { get; init; }
 
     /// <summary>Prints the usage and exits.</summary>
     public bool Help { get; init; }
@@ -41,6 +46,7 @@ public sealed record CommandLine
         if (Record is not null && Replay is not null) return "--record and --replay cannot go together";
         if (AtFrame >= Frames) return $"--at-frame {AtFrame} is past the last frame of --frames {Frames} (frames count from 0)";
         if (Scene.Length == 0) return "--scene needs a scene name";
+        if (Level is not null && Scene != new CommandLine().Scene) return "--level plays its map in its own scene; it cannot go with --scene";
         return null;
     }
 }

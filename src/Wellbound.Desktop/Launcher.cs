@@ -1,3 +1,5 @@
+using Wellbound.Maps;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Content;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Diagnostics;
@@ -60,7 +62,16 @@ public static class Launcher
             }
         }
 
-        var start = ReplayStart.Of(replay, options, out var startProblem);
+        if (options.Level is null && (options.Scene == MyLevelScene.Name || options.Scene == MyLevelResultsScene.Name))
+            return Fail(errors, $"{options.Scene} plays a map of your own: give it with --level PATH");
+        CustomLevel? level = null;
+        if (options.Level is not null)
+        {
+            if (CustomMap.TryRead(options.Level, out var mapProblem) is not { } map) return Fail(errors, mapProblem!);
+            level = new CustomLevel(map);
+        }
+
+        var start = ReplayStart.Of(replay, options, level, out var startProblem);
         if (startProblem is not null) return Fail(errors, startProblem);
 
         if (!options.Headless && DisplayProbe.Problem() is { } noDisplay) return Fail(errors, noDisplay);
@@ -84,9 +95,10 @@ public static class Launcher
             return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
         if (host.World.Options.Notice is { } optionsNotice) errors.WriteLine("wellbound: " + optionsNotice);
+        if (level is not null) MyLevelStart.Prepare(host.World, level);
         if (!start.Prepare(host, out var prepareProblem)) return Fail(errors, $"replay {options.Replay}: {prepareProblem}");
 
-        var scene = start.Scene ?? options.Scene;
+        var scene = start.Scene ?? (level is null ? options.Scene : MyLevelScene.Name);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
         host.Load(scene);
         start.Started(host);

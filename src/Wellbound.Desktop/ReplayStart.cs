@@ -1,6 +1,9 @@
+using Wellbound.Maps;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
 using Wellbound.Runs;
+using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
 
@@ -31,7 +34,7 @@ public sealed class ReplayStart
     public string? Scene => _run?.Scene ?? _recording?.Scene;
 
     /// <summary>The start of <paramref name="replay"/>, checked against this game and the command line; a problem comes back as one line.</summary>
-    public static ReplayStart Of(ReplayScript? replay, CommandLine options, out string? problem)
+    public static ReplayStart Of(ReplayScript? replay, CommandLine options, CustomLevel? level, out string? problem)
     {
         problem = null;
         if (replay is not { Header.Count: > 0 }) return Plain;
@@ -47,7 +50,14 @@ public sealed class ReplayStart
             problem = e.Message;
             start = Plain;
         }
-        if (problem is null && start._run is not null) problem = RunReplay.Problem(start._run);
+        if (problem is null && start._run is { } run)
+        {
+            // A run of a player's level re-plays on the map given with --level, a level of this game for the while.
+            var levels = level is null ? ShippedLevels.All : ShippedLevels.All.With(level.Description);
+            problem = RunReplay.Problem(run, levels);
+            if (problem is null && level is not null && run.Scene != MyLevelScene.Name)
+                problem = $"the run is of {run.Scene}, not of the level given with --level";
+        }
         var scene = start.Scene;
         if (problem is null && scene is not null && options.Scene != new CommandLine().Scene && options.Scene != scene)
             problem = $"--scene {ReplayText.Quote(options.Scene)} does not match the replay, which starts in {scene}";

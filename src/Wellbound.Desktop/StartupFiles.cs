@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
 using Wellbound.Runs;
@@ -23,8 +24,8 @@ public static class StartupFiles
             var runs = Path.Combine(folder, BestRunFiles.FolderName);
             if (File.Exists(runs))
                 return $"--prefs: the best runs' folder {Quote(runs)} is {RegularFile.NotRegular(runs) ?? "a file"}, not a folder";
-            foreach (var scene in RunScenes.Names)
-                if (Check("--prefs", Path.Combine(runs, scene + BestRunFiles.Extension)) is { } run) return run;
+            foreach (var level in ShippedLevels.All.Timed)
+                if (Check("--prefs", Path.Combine(runs, level.RunName + BestRunFiles.Extension)) is { } run) return run;
         }
         if (optionsPath is not null && Check("--options", optionsPath, ".tmp") is { } options) return options;
         foreach (var settings in settingsPaths)

@@ -17,9 +17,11 @@ public static class LeaderboardApp
     /// <summary>
     /// A service ready to start, its store created, listening where <paramref name="urls"/> says (";"
     /// between addresses; ASP.NET Core's own default when null). Tests add their address to
-    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store of their own.
+    /// <see cref="WebApplication.Urls"/> instead, and may hand in a store, a clock (which dates the entries)
+    /// and a log of their own.
     /// </summary>
-    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null)
+    public static async Task<WebApplication> CreateAsync(LeaderboardServerOptions options, string? urls = null, ILeaderboardStore? store = null,
+        TimeProvider? clock = null, ILoggerProvider? logs = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
         if (urls is not null) builder.WebHost.UseUrls(urls);
@@ -31,8 +33,10 @@ public static class LeaderboardApp
             builder.Logging.ClearProviders();
             builder.Logging.AddJsonConsole();
         }
+        if (logs is not null) builder.Logging.AddProvider(logs);
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(clock ?? TimeProvider.System);
+        builder.Services.AddSingleton<StorageTroubleLog>();
         builder.Services.AddSingleton(_ => store ?? OpenStore(options));
         if (ReplayerCommand.Find(options.ReplayerPath, AppContext.BaseDirectory) is { } replayer)
         {
@@ -86,16 +90,24 @@ public static class LeaderboardApp
         app.Services.GetRequiredService<MetricsEndpoint>().Map(app);
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
         var storage = app.Services.GetRequiredService<ILeaderboardStore>();
-        // A mirror may hold rights to read only: it checks the board is there instead of creating it.
-        if (options.ReadOnly) await storage.VersionAsync(CancellationToken.None);
-        else await storage.InitializeAsync(CancellationToken.None);
+        // A mirror may hold rights to read only: it checks the board is there, as this version keeps it,
+        // instead of creating or moving it.
+        if (options.ReadOnly)
+        {
+            await storage.VersionAsync(CancellationToken.None);
+            await storage.TopAsync(1, CancellationToken.None);
+        }
+        else if (await storage.InitializeAsync(CancellationToken.None) is var merged and > 0)
+        {
+            app.Logger.LogInformation("merged {Merged} stored entries into others whose names now compare equal, keeping each name's best", merged);
+        }
         return app;
     }
 
     private static ILeaderboardStore OpenStore(LeaderboardServerOptions options) =>
         options.PostgresConnection is { } connection
             ? new PostgresLeaderboardStore(connection)
-            : new SqliteLeaderboardStore(options.DatabasePath);
+            : new SqliteLeaderboardStore(options.DatabasePath, options.ReadOnly);
 
     // Unknown codes count too, so guessing is as slow as submitting.
     private static PartitionedRateLimiter<HttpContext> PerAddress(int perMinute) =>

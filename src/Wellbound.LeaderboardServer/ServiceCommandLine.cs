@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer;
 /// <summary>
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
 /// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
-/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--trust-proxy CIDR] [--metrics-from CIDR]
+/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N] [--trust-proxy CIDR] [--metrics-from CIDR]
 /// [--log-format text|json]`, `--new-codes [--env-file PATH]`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
@@ -88,6 +88,13 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayMemoryMegabytes,
     };
 
+    public static readonly Option<int> UploadSeconds = new("--upload-seconds")
+    {
+        Description = "wall time a submission's runs may take to arrive",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultUploadSeconds,
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
         Description = "print a fresh pair of codes as export lines for a shell and exit",
@@ -127,7 +134,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
+                     ReplaySeconds, ReplayMemory, UploadSeconds, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
                  }) command.Options.Add(option);
         return command;
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using Wellbound.Level.Flow;
+using Wellbound.Maps;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
@@ -61,21 +62,36 @@ public static class BestRunFiles
         }
     }
 
-    /// <summary>Deletes every level's best run (progress reset); the folder and any other file in it stay.</summary>
-    public static void DeleteAll(PreferenceStore prefs, DebugLog log)
+    /// <summary>
+    /// Deletes the best run of every level of the game and of every player's map (named by the map's id)
+    /// for a progress reset; the folder and any other file in it stay.
+    /// </summary>
+    public static void DeleteAll(PreferenceStore prefs, GameLevels levels, DebugLog log)
     {
-        foreach (var scene in RunScenes.Names)
+        if (Folder(prefs) is not { } folder) return;
+        foreach (var level in levels.Timed) Delete(Path.Combine(folder, level.RunName + Extension), level.Scene, log);
+        if (!Directory.Exists(folder)) return;
+        try
         {
-            if (PathFor(prefs, scene) is not { } path) return;
-            try
-            {
-                RegularFile.Require(path);
-                File.Delete(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Warning($"the best run of {scene} could not be deleted from {path}: {e.Message}");
-            }
+            foreach (var path in Directory.EnumerateFiles(folder, "*" + Extension))
+                if (MapId.IsId(Path.GetFileNameWithoutExtension(path))) Delete(path, "a player's level", log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the best runs in {folder} could not be listed: {e.Message}");
+        }
+    }
+
+    private static void Delete(string path, string of, DebugLog log)
+    {
+        try
+        {
+            RegularFile.Require(path);
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the best run of {of} could not be deleted from {path}: {e.Message}");
         }
     }
 
@@ -97,7 +113,7 @@ public static class BestRunFiles
         {
             // Read below as a run that cannot be used.
         }
-        if (header is not null && header.Scene == scene && float.IsFinite(LevelTime.Length(header.Minutes, header.Seconds)))
+        if (header is not null && float.IsFinite(LevelTime.Length(header.Minutes, header.Seconds)))
             return LevelTime.Length(header.Minutes, header.Seconds);
         var aside = AsideCopy.Copy(path);
         log.Warning($"the best run of {scene} in {path} cannot be read as a run; it is kept beside it as {Path.GetFileName(aside)}");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Wellbound.Maps;
 
 namespace Wellbound.Runs;
 
@@ -16,6 +17,9 @@ public sealed record RunHeader(
 {
     public const int Format = 1;
 
+    /// <summary>The id of the player's map the run is of; none for a shipped level.</summary>
+    public string? Map { get; init; }
+
     /// <summary>The processor family the run was played on (<see cref="ProcessorFamily"/>).</summary>
     public string Cpu { get; init; } = ProcessorFamily.Current;
 
@@ -24,6 +28,7 @@ public sealed record RunHeader(
         Line(text, "format", Format.ToString(CultureInfo.InvariantCulture));
         Line(text, "game", Game);
         Line(text, "scene", Scene);
+        if (Map is not null) Line(text, "map", Map);
         Line(text, "seed", Seed.ToString(CultureInfo.InvariantCulture));
         Line(text, "phase", Phase.ToString("R", CultureInfo.InvariantCulture));
         Line(text, "lives", RunNumbers.Float(Lives));
@@ -51,6 +56,7 @@ public sealed record RunHeader(
                 Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"))
             {
                 Cpu = lines.TryGetValue("cpu", out var cpu) ? cpu : ProcessorFamily.Current,
+                Map = ReadMap(lines),
             };
         }
         catch (FormatException e)
@@ -76,6 +82,12 @@ public sealed record RunHeader(
         RunNumbers.TryFloat(Text(lines, key), out var v)
             ? v
             : throw new FormatException($"the run's {key} {Quote(lines[key])} is not a number");
+
+    private static string? ReadMap(IReadOnlyDictionary<string, string> lines)
+    {
+        if (!lines.TryGetValue("map", out var id)) return null;
+        return MapId.IsId(id) ? id : throw new FormatException($"the run's map {Quote(id)} is not a map's id");
+    }
 
     // Older writers left the phase out: a level then started on a whole step.
     private static double ReadPhase(IReadOnlyDictionary<string, string> lines)

@@ -69,7 +69,7 @@ public sealed class HealthEndpoints
         if (_clock.GetUtcNow() - _replayerSeenAt < ReplayerBelieved) return null;
         try
         {
-            await _replayer.ReplayAsync("", cancellation);
+            await _replayer.ReplayAsync(ReadOnlyMemory<byte>.Empty, cancellation);
         }
         catch (ReplayerUnavailableException e)
         {

@@ -8,13 +8,14 @@ namespace Wellbound.Platform.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="makeFolder">Makes the file's folder first when it is missing; without, a folder taken away fails the write.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool makeFolder = true)
     {
         RegularFile.Require(path);
         var temporary = path + ".tmp";
         RegularFile.Require(temporary);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        if (makeFolder && !string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
         }

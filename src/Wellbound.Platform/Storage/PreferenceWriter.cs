@@ -145,7 +145,8 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
     {
         try
         {
-            AtomicFile.Write(_path, PreferenceFile.Serialize(values.Entries).Span);
+            // The folder was made when the lock was taken: one taken away since is not made again behind the player's back.
+            AtomicFile.Write(_path, PreferenceFile.Serialize(values.Entries).Span, makeFolder: false);
             return null;
         }
         catch (Exception e) when (PreferenceLoader.IsDiskTrouble(e))

@@ -4,7 +4,7 @@ namespace Wellbound.Tests.Desktop;
 
 public sealed class DisplayProbeTests
 {
-    [SkippableTheory]
+    [Theory]
     // DISPLAY, WAYLAND_DISPLAY, whether the X library reaches the display (null: no X library) -> what is said
     [InlineData(null, null, true, "no display to open a window on: set DISPLAY")]
     [InlineData("", "wayland-0", true, "this Wayland session has none: set DISPLAY to its XWayland display")]
@@ -15,7 +15,7 @@ public sealed class DisplayProbeTests
     [InlineData(":0", null, true, null)]
     public void Each_display_that_cannot_take_a_window_is_named_with_the_variable_to_set(string? display, string? wayland, bool? connects, string? said)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "the window finds its display through DISPLAY on Linux only");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the window finds its display through DISPLAY on Linux only");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
         var problem = DisplayProbe.Problem(name => environment.GetValueOrDefault(name), _ => connects);

@@ -29,11 +29,11 @@ public sealed class StartupFileTests : IDisposable
         { "--screenshot {x} --at-frame 1", "s.png", "--screenshot \"{x}\" is a FIFO, not a regular file" },
     };
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(Cases))]
     public void A_FIFO_where_a_file_of_the_run_belongs_is_one_line_and_exit_code_2(string arguments, string where, string message)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs are made the Linux way");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "FIFOs are made the Linux way");
         var fifo = _folder.File(where);
         Directory.CreateDirectory(Path.GetDirectoryName(fifo)!);
         SpecialFile.Make("a FIFO", fifo);

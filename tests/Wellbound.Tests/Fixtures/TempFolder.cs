@@ -16,11 +16,19 @@ public sealed class TempFolder : IDisposable
     public string[] FileNames() =>
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>A store a test left open may land its last write while the folder goes: the removal is tried again.</summary>
     public void Dispose()
     {
-        if (Directory.Exists(Path))
+        for (var attempt = 1; Directory.Exists(Path); attempt++)
         {
-            Directory.Delete(Path, recursive: true);
+            try
+            {
+                Directory.Delete(Path, recursive: true);
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 }

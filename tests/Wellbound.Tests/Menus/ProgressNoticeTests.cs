@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -15,17 +16,16 @@ public sealed class ProgressNoticeTests : IDisposable
 
     private GameHost Menu(string prefs, string? options = null)
     {
-        MenuHost.ResetFlags();
         var path = _folder.File("prefs.json");
         File.WriteAllText(path, prefs);
         var optionsPath = options is null ? null : _folder.File("options.json");
         if (optionsPath is not null) File.WriteAllText(optionsPath, options);
         var host = new GameHost(new WorldOptions { PrefsPath = path, OptionsPath = optionsPath, Seed = 1 }, scenes =>
         {
-            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         return host;
     }
@@ -47,7 +47,7 @@ public sealed class ProgressNoticeTests : IDisposable
         host.Step(2);
         Assert.Null(Card(host));
 
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         Assert.Null(Card(host));
     }

@@ -64,7 +64,7 @@ public class OptionsStoreTests
     [InlineData("relative", "/home/p", "/home/p/.config/wellbound/options.json")]
     public void The_file_lives_in_the_users_configuration_folder(string xdg, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the configuration folder is the XDG one on Linux only");
         var path = OptionsStore.DefaultPath(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => home, _ => null });
         Assert.Equal(expected, path);
     }
@@ -122,21 +122,26 @@ public class OptionsStoreTests
         Assert.Equal("{\"hints\": false}", File.ReadAllText(path));
     }
 
-    [SkippableFact]
+    [Fact]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_file_the_player_may_not_read_is_never_written_over_and_the_player_is_told()
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "file modes are the Unix way");
-        Skip.If(Environment.UserName == "root", "file modes do not stop root from reading");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "file modes are the Unix way");
         using var folder = new TempFolder();
         var path = folder.File(OptionsStore.FileName);
         File.WriteAllText(path, "{\"hints\": false}");
         File.SetUnixFileMode(path, UnixFileMode.UserWrite);
+        File.SetUnixFileMode(folder.Path, (UnixFileMode)0b111_111_111);
 
-        var store = new OptionsStore(path, new DebugLog());
-        store.Change(o => o with { Ghost = false });
+        string? notice = null;
+        OrdinaryUser.Run(() =>
+        {
+            var store = new OptionsStore(path, new DebugLog());
+            store.Change(o => o with { Ghost = false });
+            notice = store.Notice;
+        });
 
-        Assert.Contains("could not be read", store.Notice);
+        Assert.Contains("could not be read", notice);
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal("{\"hints\": false}", File.ReadAllText(path));
     }

@@ -37,7 +37,6 @@ public sealed class BestRunKeepingTests : IDisposable
         { "a faster run kept: progress damaged and started afresh", "0:24.4", "0:24.4", null },
         { "a run as fast kept", "1:04 seed 9", "1:04 seed 9", null },
         { "a kept run that is not a run", "garbage", "1:04", "garbage" },
-        { "a kept run of another level", "other level", "1:04", "other level" },
         { "progress unreadable: a folder in its place", "0:24.4", "0:24.4", null },
         { "progress held by another copy of the game", "1:10", "1:10", null },
         { "progress read-only", "1:10", "1:10", null },
@@ -78,7 +77,6 @@ public sealed class BestRunKeepingTests : IDisposable
         "1:04 seed 9" => Run(1, 4).Replace("#! seed 5", "#! seed 9"),
         "1:10" => Run(1, 10),
         "0:24.4" => Run(0, 24.4f),
-        "other level" => Run(0, 10).Replace("#! scene Level1", "#! scene Level2"),
         _ => what,
     };
 }

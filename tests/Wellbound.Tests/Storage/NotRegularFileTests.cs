@@ -23,13 +23,13 @@ public sealed class NotRegularFileTests : IDisposable
 
     private string Made(string kind, string name)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "FIFOs, sockets and device links are made the Linux way");
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "FIFOs, sockets and device links are made the Linux way");
         var path = _folder.File(name);
         SpecialFile.Make(kind, path);
         return path;
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void Saved_progress_there_is_left_as_it_is_and_the_player_is_told(string kind)
     {
@@ -45,7 +45,7 @@ public sealed class NotRegularFileTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName));
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void Options_there_are_left_as_they_are_and_the_player_is_told(string kind)
     {
@@ -59,7 +59,7 @@ public sealed class NotRegularFileTests : IDisposable
         SpecialFile.AssertStill(kind, path);
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void A_replay_there_is_one_line_naming_it(string kind)
     {
@@ -70,7 +70,7 @@ public sealed class NotRegularFileTests : IDisposable
         Assert.Equal($"replay {path} is {kind}, not a regular file", e.Message);
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void A_file_that_is_not_regular_is_neither_copied_aside_nor_written_over(string kind)
     {
@@ -82,7 +82,7 @@ public sealed class NotRegularFileTests : IDisposable
         Assert.False(File.Exists(path + ".corrupt"));
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void A_settings_file_there_is_ignored_with_one_line(string kind)
     {
@@ -96,7 +96,7 @@ public sealed class NotRegularFileTests : IDisposable
         Assert.Equal("Warning: " + line, Assert.Single(_log.Lines));
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void A_best_run_there_is_neither_read_nor_replaced(string kind)
     {
@@ -107,19 +107,20 @@ public sealed class NotRegularFileTests : IDisposable
         BestRunFiles.Save(prefs, "Level1", "#! format 1\n", 20f, _log);
 
         Assert.Null(BestRunFiles.Load(prefs, "Level1", _log));
-        BestRunFiles.DeleteAll(prefs, _log);
+        BestRunFiles.DeleteAll(prefs, Wellbound.Maps.ShippedLevels.All, _log);
         SpecialFile.AssertStill(kind, path);
         Assert.All(_log.Lines, l => Assert.Contains($"is {kind}, not a regular file", l));
         prefs.Close();
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
     public void A_full_log_never_rolls_over_onto_one(string kind)
     {
         var log = _folder.File("wellbound.log");
         File.WriteAllText(log, new string('x', 1024 * 1024) + "\n");
         var older = Made(kind, "wellbound.log.1");
+        LoggedErrors.Expect($"is {kind}, not a regular file");
 
         _log.AttachFile(log);
         _log.Log("Happened");
@@ -129,7 +130,7 @@ public sealed class NotRegularFileTests : IDisposable
         Assert.Contains($"is {kind}, not a regular file", Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal)));
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData("prefs.json", PreferenceLoaderLimit, "Saved progress in {0} could not be read ({0} is over 16 MB")]
     [InlineData(OptionsStore.FileName, 16 * RegularFile.Megabyte, "The options in {0} could not be read ({0} is over 16 MB")]
     [InlineData("r.replay", 64 * RegularFile.Megabyte, "replay {0} is over 64 MB")]

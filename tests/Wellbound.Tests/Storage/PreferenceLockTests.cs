@@ -61,6 +61,30 @@ public sealed class PreferenceLockTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_folder_the_player_may_not_write_is_found_at_start_and_the_file_is_left_as_it_is()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "file modes are the Unix way");
+        File.WriteAllText(PrefsPath, "{\"HasName\": {\"int\": 1}}");
+        File.SetUnixFileMode(PrefsPath, (UnixFileMode)0b110_110_110);
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)0b101_101_101);
+
+        PreferenceStore? store = null;
+        OrdinaryUser.Run(() =>
+        {
+            store = new PreferenceStore(PrefsPath, new DebugLog());
+            store.SetInt("CoinCount", 7);
+            store.Close();
+        });
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)0b111_101_101);
+
+        Assert.False(store!.KeepsFile);
+        Assert.Equal(1, store.GetInt("HasName"));
+        Assert.StartsWith("Progress cannot be saved in the folder of " + PrefsPath, store.Notice);
+        Assert.Equal("{\"HasName\": {\"int\": 1}}", File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
     public void The_lock_goes_with_the_copy_that_held_it()
     {
         new PreferenceStore(PrefsPath, new DebugLog()).Close();
@@ -91,7 +115,7 @@ public sealed class PreferenceLockTests : IDisposable
     public void Saves_that_stop_reaching_the_disk_are_told_in_the_window_until_they_reach_it_again()
     {
         var host = new GameHost(new WorldOptions { PrefsPath = PrefsPath }, WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(2);
         Assert.Null(host.World.FindIncludingHidden(SaveTroubleCard.Name));
 
@@ -100,7 +124,7 @@ public sealed class PreferenceLockTests : IDisposable
         Assert.True(StepUntil(host, () => host.World.Find(SaveTroubleCard.Name) is not null), "no card told of the failing save");
         var text = host.World.Find(SaveTroubleCard.TextName)!.Get<TextWidget>()!.Text;
         Assert.StartsWith("Progress cannot be saved (", text);
-        host.World.Scenes.Load(MainMenuScene.Name);
+        host.World.Scenes.Load(SceneNames.MainMenu);
         host.Step(2);
         Assert.NotNull(host.World.Find(SaveTroubleCard.Name));
 

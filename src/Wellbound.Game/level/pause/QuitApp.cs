@@ -12,9 +12,8 @@ namespace Wellbound.Level.Pause;
 /// </summary>
 public sealed class QuitApp : Component
 {
-    private static readonly ClassWide<QuitApp> Ref = new();
+    private ClassWide<QuitApp> Ref => World.ClassWide.Reference<QuitApp>();
 
-    public static QuitApp? instance => Ref.Value;
 
     protected override void OnCreated()
     {
