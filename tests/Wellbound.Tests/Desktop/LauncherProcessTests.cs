@@ -85,7 +85,7 @@ public sealed class LauncherProcessTests : IDisposable
     [Theory]
     [InlineData(null, null, "set DISPLAY to an X display")]
     [InlineData(null, "wayland-0", "this Wayland session has none: set DISPLAY")]
-    [InlineData(":93", null, "the X display DISPLAY=:93 cannot be reached: set DISPLAY")]
+    [InlineData("127.0.0.1:59000", null, "the X display DISPLAY=127.0.0.1:59000 cannot be reached: set DISPLAY")]
     public void A_window_without_a_display_to_open_on_is_one_line_naming_the_variable_and_exit_code_2(string? display, string? wayland, string said)
     {
         var environment = UserFolders();
