@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Content;
@@ -55,6 +56,7 @@ public static class Launcher
             try
             {
                 replay = ReplayScript.Load(options.Replay);
+                replay.CheckButtons(GameButtons.Names);
             }
             catch (ReplayFormatException e)
             {

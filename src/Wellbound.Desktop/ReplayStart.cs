@@ -1,7 +1,7 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Hosting;
-using Wellbound.Platform.Options;
 using Wellbound.Runs;
 using Wellbound.Scenes;
 
@@ -79,12 +79,13 @@ public sealed class ReplayStart
             problem = "the recording's preferences are not a preference file";
             return false;
         }
-        if (OptionsStore.FromJson(_recording.Options) is not { } recorded)
+        var options = PlayerOptions.In(host.World);
+        if (options.Parse(_recording.Options) is not { } recorded)
         {
             problem = "the recording's options are not options of this game";
             return false;
         }
-        host.World.Options.Change(_ => recorded);
+        options.Change(_ => recorded);
         return true;
     }
 

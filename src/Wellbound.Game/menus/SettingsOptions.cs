@@ -1,5 +1,5 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Options;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
@@ -32,7 +32,7 @@ public static class SettingsOptions
 
     public static void Build(GameWorld world, MenuPanel panel)
     {
-        var options = world.Options;
+        var options = PlayerOptions.In(world);
         Toggle(world, panel, 0, "HINTS", HintsToggleName, o => o.Hints, (o, v) => o with { Hints = v });
         Toggle(world, panel, 1, "FORGIVING JUMPS", ForgivingJumpsToggleName, o => o.ForgivingJumps, (o, v) => o with { ForgivingJumps = v });
         Toggle(world, panel, 2, "FULLSCREEN", FullscreenToggleName, o => o.Fullscreen, (o, v) => o with { Fullscreen = v });
@@ -66,7 +66,7 @@ public static class SettingsOptions
         Func<PlayerOptions, bool> read, Func<PlayerOptions, bool, PlayerOptions> write)
     {
         var y = Caption(panel, 0, row, caption, name);
-        var options = world.Options;
+        var options = PlayerOptions.In(world);
         TextWidget? face = null;
         var button = panel.Button(name, Face(read(options.Current)), 290f, y, 140f, ControlHeight, MenuColours.Blue, () =>
         {

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -26,6 +27,7 @@ public static class RunVerifier
         try
         {
             script = ReplayScript.Parse(runText, "run");
+            script.CheckButtons(GameButtons.Names);
         }
         catch (ReplayFormatException e)
         {

@@ -28,5 +28,6 @@ public static class MyLevelScene
         PauseUi.Create(world);
         new LevelBuilder(world, level.Map.Map, MyLevelPieces.For(world, joystick, clock)).Build();
         MyLevelPieces.CameraIfNone(world, level.Map);
+        MyLevelPieces.FallZone(world, level.Map.Map);
     }
 }

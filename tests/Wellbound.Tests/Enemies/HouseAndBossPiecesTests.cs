@@ -5,7 +5,6 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Enemies;
 

@@ -16,7 +16,10 @@ public sealed class TempFolder : IDisposable
     public string[] FileNames() =>
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
-    /// <summary>A store a test left open may land its last write while the folder goes: the removal is tried again.</summary>
+    /// <summary>
+    /// A game the test left running may still be writing its preferences here (the store writes on the
+    /// thread pool), putting a file in the folder while it is emptied: the removal is tried again.
+    /// </summary>
     public void Dispose()
     {
         for (var attempt = 1; Directory.Exists(Path); attempt++)
@@ -25,9 +28,9 @@ public sealed class TempFolder : IDisposable
             {
                 Directory.Delete(Path, recursive: true);
             }
-            catch (IOException) when (attempt < 5)
+            catch (IOException) when (attempt < 10)
             {
-                Thread.Sleep(50);
+                Thread.Sleep(20);
             }
         }
     }

@@ -6,7 +6,6 @@ using Wellbound.Platform.Rendering;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Maps;
 

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
@@ -22,6 +23,7 @@ public sealed class ProgressNoticeTests : IDisposable
         if (optionsPath is not null) File.WriteAllText(optionsPath, options);
         var host = new GameHost(new WorldOptions { PrefsPath = path, OptionsPath = optionsPath, Seed = 1 }, scenes =>
         {
+            GameControls.Give(scenes.World);
             scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });

@@ -1,4 +1,7 @@
+using Wellbound.Controls;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Options;
 using Wellbound.Tests.Fixtures;
 
@@ -11,20 +14,20 @@ public class OptionsStoreTests
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "config", "wellbound", OptionsStore.FileName);
-        var first = new OptionsStore(path, new DebugLog());
+        var first = PlayerOptions.Open(path, new DebugLog());
         Assert.Equal(new PlayerOptions(), first.Current);
         Assert.True(first.Current.Hints);
         Assert.False(first.Current.ForgivingJumps);
-        Assert.Equal((PlayerOptions.TouchAuto, PlayerOptions.AdsStandIn, PlayerOptions.EscapeQuits),
+        Assert.Equal((TouchModes.Auto, AdModes.StandIn, PlayerOptions.EscapeQuits),
             (first.Current.TouchControls, first.Current.Ads, first.Current.Escape));
 
         first.Change(o => o with
         {
             Hints = false, ForgivingJumps = true, Ghost = true, Fullscreen = true, MusicVolume = 0.25f, Window = new[] { 10, 20, 800, 450 },
-            TouchControls = PlayerOptions.TouchNever, Ads = PlayerOptions.AdsOff, Escape = PlayerOptions.EscapePausesAndGoesBack,
+            TouchControls = TouchModes.Never, Ads = AdModes.Off, Escape = PlayerOptions.EscapePausesAndGoesBack,
         });
         var log = new DebugLog();
-        var second = new OptionsStore(path, log);
+        var second = PlayerOptions.Open(path, log);
 
         Assert.Equal(first.Current with { Window = null }, second.Current with { Window = null });
         Assert.Equal(new[] { 10, 20, 800, 450 }, second.Current.Window);
@@ -37,6 +40,7 @@ public class OptionsStoreTests
     [InlineData("[1, 2]")]
     [InlineData("{\"musicVolume\": 3}")]
     [InlineData("{\"ads\": \"sometimes\"}")]
+    [InlineData("{\"escape\": \"sometimes\"}")]
     [InlineData("{\"hints\": \"yes\"}")]
     [InlineData("{\"bindings\": {\"fly\": [\"K\"]}}")]
     [InlineData("{\"bindings\": {\"jump\": [\"Nope\"]}}")]
@@ -49,11 +53,11 @@ public class OptionsStoreTests
         File.WriteAllText(path, text);
         var log = new DebugLog();
 
-        var store = new OptionsStore(path, log);
+        var store = PlayerOptions.Open(path, log);
 
         Assert.Equal(new PlayerOptions(), store.Current);
         Assert.Single(log.Lines);
-        Assert.Equal(new PlayerOptions(), new OptionsStore(path, new DebugLog()).Current);
+        Assert.Equal(new PlayerOptions(), PlayerOptions.Open(path, new DebugLog()).Current);
         Assert.Equal("an earlier copy", File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt")));
         Assert.Equal(text, File.ReadAllText(folder.File(OptionsStore.FileName + ".corrupt-1")));
     }
@@ -85,7 +89,7 @@ public class OptionsStoreTests
         File.WriteAllText(path, text);
         var log = new DebugLog();
 
-        var store = new OptionsStore(path, log);
+        var store = PlayerOptions.Open(path, log);
 
         Assert.Equal(new PlayerOptions { Hints = false, MusicVolume = 0.5f }, store.Current);
         Assert.Contains("the window place", Assert.Single(log.Lines));
@@ -100,7 +104,7 @@ public class OptionsStoreTests
         var path = folder.File(OptionsStore.FileName);
         File.WriteAllText(path, "{\"window\": [0, 0, 32768, 32768]}");
 
-        Assert.Equal(new[] { 0, 0, 32768, 32768 }, new OptionsStore(path, new DebugLog()).Current.Window);
+        Assert.Equal(new[] { 0, 0, 32768, 32768 }, PlayerOptions.Open(path, new DebugLog()).Current.Window);
     }
 
     [Fact]
@@ -112,7 +116,7 @@ public class OptionsStoreTests
         File.SetAttributes(path, FileAttributes.ReadOnly);
         var log = new DebugLog();
 
-        var store = new OptionsStore(path, log);
+        var store = PlayerOptions.Open(path, log);
         store.Change(o => o with { Ghost = false, Window = new[] { 1, 2, 800, 450 } });
 
         Assert.Equal(new PlayerOptions { Hints = false, Ghost = false, Window = new[] { 1, 2, 800, 450 } } with { Window = null }, store.Current with { Window = null });
@@ -136,7 +140,7 @@ public class OptionsStoreTests
         string? notice = null;
         OrdinaryUser.Run(() =>
         {
-            var store = new OptionsStore(path, new DebugLog());
+            var store = PlayerOptions.Open(path, new DebugLog());
             store.Change(o => o with { Ghost = false });
             notice = store.Notice;
         });
@@ -153,10 +157,10 @@ public class OptionsStoreTests
         var path = folder.File(OptionsStore.FileName);
         File.WriteAllText(path, "{ not json");
 
-        var store = new OptionsStore(path, new DebugLog());
+        var store = PlayerOptions.Open(path, new DebugLog());
         store.Change(o => o with { Ghost = false });
 
         Assert.Equal($"The options in {path} were damaged; they are kept beside it as options.json.corrupt and the defaults are used.", store.Notice);
-        Assert.False(new OptionsStore(path, new DebugLog()).Current.Ghost);
+        Assert.False(PlayerOptions.Open(path, new DebugLog()).Current.Ghost);
     }
 }

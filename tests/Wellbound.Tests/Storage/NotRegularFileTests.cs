@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Controls;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
@@ -51,7 +52,7 @@ public sealed class NotRegularFileTests : IDisposable
     {
         var path = Made(kind, OptionsStore.FileName);
 
-        var store = new OptionsStore(path, _log);
+        var store = PlayerOptions.Open(path, _log);
         store.Change(o => o with { Hints = false });
 
         Assert.Equal(new PlayerOptions { Hints = false }, store.Current);
@@ -143,7 +144,7 @@ public sealed class NotRegularFileTests : IDisposable
         var said = name switch
         {
             "prefs.json" => new PreferenceStore(path, _log).Notice,
-            OptionsStore.FileName => new OptionsStore(path, _log).Notice,
+            OptionsStore.FileName => PlayerOptions.Open(path, _log).Notice,
             _ => Assert.Throws<ReplayFormatException>(() => ReplayScript.Load(path)).Message,
         };
 
