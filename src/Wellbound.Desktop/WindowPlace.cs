@@ -21,7 +21,7 @@ public sealed class WindowPlace
 
     public void Open(bool fullscreenAsked)
     {
-        if (PlayerOptions.In(_world).Current.Window is [var x, var y, var width, var height])
+        if (_world.Options.Engine.Window is [var x, var y, var width, var height])
         {
             var monitor = Raylib.GetCurrentMonitor();
             var origin = Raylib.GetMonitorPosition(monitor);
@@ -30,7 +30,7 @@ public sealed class WindowPlace
             Raylib.SetWindowSize(fit.Width, fit.Height);
             Raylib.SetWindowPosition(fit.X + (int)origin.X, fit.Y + (int)origin.Y);
         }
-        _optionSeen = PlayerOptions.In(_world).Current.Fullscreen;
+        _optionSeen = _world.Options.Engine.Fullscreen;
         if (fullscreenAsked || _optionSeen) Toggle();
     }
 
@@ -44,7 +44,7 @@ public sealed class WindowPlace
             _optionSeen = _fullscreen;
             return;
         }
-        var option = PlayerOptions.In(_world).Current.Fullscreen;
+        var option = _world.Options.Engine.Fullscreen;
         if (option == _optionSeen) return;
         _optionSeen = option;
         if (option != _fullscreen) Toggle();
@@ -56,7 +56,7 @@ public sealed class WindowPlace
         if (_fullscreen) return;
         var at = Raylib.GetWindowPosition();
         var place = new[] { (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() };
-        if (PlayerOptions.In(_world).Current.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
+        if (_world.Options.Engine.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
         PlayerOptions.In(_world).Change(o => o with { Window = place });
     }
 

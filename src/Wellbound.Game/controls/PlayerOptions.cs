@@ -16,8 +16,6 @@ public sealed record PlayerOptions : IEngineOptions
     public const string EscapeQuits = "quit";
     public const string EscapePausesAndGoesBack = "pause and back";
 
-    public static readonly string[] TouchChoices = TouchModes.All;
-    public static readonly string[] AdsChoices = AdModes.All;
     public static readonly string[] EscapeChoices = { EscapeQuits, EscapePausesAndGoesBack };
 
     public float MusicVolume { get; init; } = 1f;
