@@ -23,7 +23,8 @@ public sealed record PlayerOptions : EngineOptions
     public string Escape { get; init; } = EscapeQuits;
 
     /// <summary>The game's options file (no path: in memory), with the game's actions and choices.</summary>
-    public static OptionsStore<PlayerOptions> Open(string? path, DebugLog log) => new(path, log, BoundKeys.Actions, Offered);
+    public static OptionsStore<PlayerOptions> Open(string? path, DebugLog log) =>
+        new(path, log, BoundKeys.Actions, Offered, static options => options with { Window = null });
 
     /// <summary>The world's options, as the game handed them in when it registered its scenes.</summary>
     public static OptionsStore<PlayerOptions> In(GameWorld world) => world.OptionsAs<PlayerOptions>();

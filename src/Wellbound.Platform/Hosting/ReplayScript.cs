@@ -13,6 +13,9 @@ namespace Wellbound.Platform.Hosting;
 /// </summary>
 public sealed class ReplayScript
 {
+    /// <summary>The longest replay read: a 10-minute run is a few megabytes; a file past this is left unread.</summary>
+    public const long MaxBytes = 64 * Storage.RegularFile.Megabyte;
+
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly List<ReplayLine> _lines;
@@ -37,7 +40,11 @@ public sealed class ReplayScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Storage.RegularFile.ReadAllText(path, MaxBytes);
+        }
+        catch (Storage.FileRefusedException e)
+        {
+            throw new ReplayFormatException($"replay {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

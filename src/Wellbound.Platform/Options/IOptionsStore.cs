@@ -13,4 +13,10 @@ public interface IOptionsStore
     InputMap Keys { get; }
 
     string ToJson();
+
+    /// <summary>For the player: why the options file is not used or was put aside; null when nothing happened to it.</summary>
+    string? Notice { get; }
+
+    /// <summary>The player has read the notice: it is not shown again this run.</summary>
+    void DismissNotice();
 }

@@ -60,13 +60,14 @@ public class ReplayScriptTests
     [Fact]
     public void What_a_recorder_writes_parses_back_to_the_same_events()
     {
-        var recorder = new ReplayRecorder(seed: 42);
+        var recorder = new ReplayRecorder(new RecordingHeader("MainMenu", 42, "{\"CoinCount\":{\"int\":20}}", "{}"));
         recorder.Capture(3, new[] { InputEvent.StickTo(-0.5f), InputEvent.HoldButton("Jump"), InputEvent.MoveTo(1, 1) });
         recorder.Capture(4, new[] { InputEvent.ReleaseButton("Jump"), InputEvent.Down(0, 100.25f, 50), InputEvent.Up(0, 100.25f, 50) });
         recorder.Capture(9, new[] { InputEvent.KeyWentDown(Key.P), InputEvent.KeyWentUp(Key.P), InputEvent.Typed("Sita3478") });
 
-        var lines = ReplayScript.Parse(recorder.Text).Lines;
-        Assert.StartsWith("# recorded; play back with --seed 42", recorder.Text);
+        var replay = ReplayScript.Parse(recorder.Text);
+        var lines = replay.Lines;
+        Assert.Equal(new RecordingHeader("MainMenu", 42, "{\"CoinCount\":{\"int\":20}}", "{}"), RecordingHeader.Read(replay.Header));
         Assert.Equal(
             new[] { "3 Stick", "3 Hold", "4 Release", "4 Click", "9 Key", "9 Type" },
             lines.Select(l => $"{l.Frame} {l.Action}"));
