@@ -72,7 +72,7 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt", "fast-wolf.txt:6:16: Speed=20 is out of range: 0.5 to 10")]
     [InlineData("--headless --frames 1 --level {dir}/noise.txt", "noise.txt:1: the file is not UTF-8 text")]
     [InlineData("--headless --frames 1 --level {dir}/missing.txt", "missing.txt: cannot be read")]
-    [InlineData("--headless --frames 1 --level {dir}", "cannot be read (it is a folder)")]
+    [InlineData("--headless --frames 1 --level {dir}", "is a folder, not a map file")]
     [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt --scene Level1", "--level plays its map in its own scene")]
     [InlineData("--headless --frames 1 --scene MyLevel", "MyLevel plays a map of your own: give it with --level PATH")]
     public void A_mistake_is_one_line_on_standard_error_and_exit_code_2(string arguments, string message)
