@@ -19,6 +19,10 @@ public sealed record CommandLine
     public int? AtFrame { get; init; }
     public string? Record { get; init; }
 
+    /// <summary><c>--edit</c> was given: open the level editor, on <see cref="EditPath"/> if one follows.</summary>
+    public bool Edit { get; init; }
+    public string? EditPath { get; init; }
+
     /// <summary>Prints the usage and exits.</summary>
     public bool Help { get; init; }
 
@@ -41,6 +45,7 @@ public sealed record CommandLine
         if (Record is not null && Replay is not null) return "--record and --replay cannot go together";
         if (AtFrame >= Frames) return $"--at-frame {AtFrame} is past the last frame of --frames {Frames} (frames count from 0)";
         if (Scene.Length == 0) return "--scene needs a scene name";
+        if (Edit && Scene != new CommandLine().Scene) return "--edit opens the editor; it cannot go with --scene";
         return null;
     }
 }

@@ -1,3 +1,4 @@
+using Wellbound.Editor;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
@@ -31,6 +32,7 @@ public static class Launcher
             return 0;
         }
         if (OutputProblem(options) is { } problem) return Fail(errors, problem);
+        if (options.Edit && EditProblem(options.EditPath) is { } editProblem) return Fail(errors, editProblem);
 
         ReplayScript? replay = null;
         if (options.Replay is not null)
@@ -69,7 +71,8 @@ public static class Launcher
             return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
 
-        var scene = run?.Scene ?? options.Scene;
+        var scene = run?.Scene ?? (options.Edit ? EditorScene.Name : options.Scene);
+        if (options.Edit) EditorSession.Start(host.World, options.EditPath);
         if (run is not null) RunReplay.Prepare(host, run);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
         host.Load(scene);
@@ -109,6 +112,21 @@ public static class Launcher
         }
         if (options.Record is { } record && OutputPath.Problem("--record", record) is { } recordProblem) return recordProblem;
         return null;
+    }
+
+    /// <summary>A map to edit that is there must read as a map: its one line, else null. A path not there yet is a new map.</summary>
+    private static string? EditProblem(string? path)
+    {
+        if (path is null || !File.Exists(path)) return Directory.Exists(path) ? $"--edit {ReplayText.Quote(path!)} is a folder, not a map file" : null;
+        try
+        {
+            EditorMap.Parse(MapFiles.Read(path), path);
+            return null;
+        }
+        catch (Maps.LevelMapException e)
+        {
+            return e.Message;
+        }
     }
 
     private static int RunHeadless(GameHost host, CommandLine options)

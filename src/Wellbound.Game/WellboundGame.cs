@@ -21,5 +21,7 @@ public static class WellboundGame
         scenes.Register(YouWinLevel2Scene.Name, YouWinLevel2Scene.Build);
         scenes.Register(YouWinScene.Name, YouWinScene.Build);
         scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+        scenes.Register(EditorScene.Name, EditorScene.Build);
+        scenes.Register(EditorTestPlayScene.Name, EditorTestPlayScene.Build);
     }
 }

@@ -6,7 +6,7 @@ using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
-/// <summary>The title and the menu's grid of buttons: the three levels on top, then two rows of four.</summary>
+/// <summary>The title and the menu's grid of buttons: the three levels and MAKE on top, then two rows of four.</summary>
 public static class MenuGrid
 {
     // The grid ends short of the well at the right edge of the screen; the title is centred over it.
@@ -15,7 +15,7 @@ public static class MenuGrid
     public const float Gap = 20f;
     public const float SmallWidth = (Width - 3f * Gap) / 4f;
     public const float SmallHeight = 64f;
-    public const float LevelWidth = (Width - 2f * Gap) / 3f;
+    public const float LevelWidth = SmallWidth;
     public const float LevelHeight = 100f;
     public const float LevelRowTop = 206f;
     public const float SecondRowTop = 326f;
@@ -35,9 +35,12 @@ public static class MenuGrid
         subtitle.Add(UiRect.TopLeft(Left, 166f, Width, 20f));
         subtitle.Add(new TextWidget { Text = MenuTexts.Subtitle, FontSize = 20, Color = MenuColours.Cream, Alignment = HorizontalAlignment.Center });
 
-        Level(world, MainMenuScene.PlayLevel1ButtonName, "LEVEL 1", "start here", Left, menu.PlayGame);
-        menu.PlayLevel2Button = Level(world, "PlayLevel2Button", "LEVEL 2", "after level 1", Left + LevelWidth + Gap, menu.PlayGameLevel2);
-        menu.PlayLevel3Button = Level(world, "PlayLevel3Button", "LEVEL 3", "after level 2", Left + 2f * (LevelWidth + Gap), menu.PlayGameLevel3);
+        Level(world, MainMenuScene.PlayLevel1ButtonName, "LEVEL 1", "start here", Column(0), menu.PlayGame);
+        menu.PlayLevel2Button = Level(world, "PlayLevel2Button", "LEVEL 2", "after level 1", Column(1), menu.PlayGameLevel2);
+        menu.PlayLevel3Button = Level(world, "PlayLevel3Button", "LEVEL 3", "after level 2", Column(2), menu.PlayGameLevel3);
+        // The editor is no level: opening it counts no menu action toward the rating prompt or the ads.
+        Sized(MenuButton.Create(world, null, MainMenuScene.MakeButtonName, "MAKE", UiRect.TopLeft(Column(3), LevelRowTop, LevelWidth, LevelHeight),
+            MenuColours.Gold, () => world.Scenes.Load(EditorScene.Name), 40, MenuColours.Outline, "your own level"));
 
         Small(world, "HelpButton", "HELP", 0, SecondRowTop, MenuColours.Blue, menu.OpenHelp);
         Small(world, "HighScoresButton", "HIGH SCORES", 1, SecondRowTop, MenuColours.Purple, menu.OpenHighScorePanel);

@@ -3,7 +3,10 @@ using Wellbound.Platform.Input;
 
 namespace Wellbound.Tests.Menus;
 
-/// <summary>A player on the keys: taps the arrow that points from the focus toward a widget until it has the focus.</summary>
+/// <summary>
+/// A player on the keys: taps the arrow that points from the focus toward a widget until it has the focus,
+/// going to the widget's row first (as a player does in a grid whose locked buttons the focus skips).
+/// </summary>
 internal static class FocusWalk
 {
     public static void To(GameHost host, string target, int most = 16)
@@ -16,7 +19,8 @@ internal static class FocusWalk
             if (!host.World.Ui.TryGetCenter(target, out var to)) throw new InvalidOperationException($"{target} is not shown");
             var from = focused.Rect.ScreenRect.Center;
             var d = to - from;
-            Tap(host, MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
+            var sameRow = MathF.Abs(d.Y) < focused.Rect.ScreenRect.Height / 2f;
+            Tap(host, sameRow ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
         }
         throw new InvalidOperationException($"the focus never reached {target}; it is on {host.World.Ui.Focused?.Object.Name}");
     }

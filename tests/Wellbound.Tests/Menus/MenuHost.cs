@@ -15,7 +15,7 @@ namespace Wellbound.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", PlaygroundScene.Name };
+    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", PlaygroundScene.Name, EditorScene.Name };
 
     private MenuHost(GameHost host) => Host = host;
 

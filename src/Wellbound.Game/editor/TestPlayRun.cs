@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+
+namespace Wellbound.Editor;
+
+/// <summary>
+/// Records a test-play as a replay from its first frame: it reseeds the shared generator with a seed of
+/// its own, as a level run does, and keeps every frame's input, so the play that clears a map is kept.
+/// Escape, or the player's death a second after it begins, ends the play.
+/// </summary>
+public sealed class TestPlayRun : Component
+{
+    public const float DeathShown = 1f;
+
+    private ReplayRecorder _recorder = null!;
+    private int _frame;
+    private double _levelTime;
+    private float _deadFor = -1f;
+
+    public string MapText = "";
+    public float LevelTime => (float)_levelTime;
+
+    protected override void OnCreated()
+    {
+        var seed = Rng.Range(0, int.MaxValue);
+        Rng.Seed(seed);
+        _recorder = new ReplayRecorder(seed);
+    }
+
+    protected override void OnFrame()
+    {
+        _recorder.Capture(_frame++, Input.AppliedThisFrame);
+        _levelTime += Clock.ScaledFrameTime;
+        if (Input.KeyWentDown(Platform.Input.Key.Escape))
+        {
+            TestPlayReturn.ToEditor(World, "Test-play ended.");
+            return;
+        }
+        if (!Player.PlayerDead.IsPlayerDead) return;
+        if (_deadFor < 0f) _deadFor = 0f;
+        _deadFor += Clock.ScaledFrameTime;
+        if (_deadFor >= DeathShown) TestPlayReturn.ToEditor(World, "The player died.");
+    }
+
+    /// <summary>The map as played is cleared by its maker; the run that did it goes with it.</summary>
+    public void Cleared(EditorSession session)
+    {
+        session.ClearedText = MapText;
+        session.ClearingRun = $"#! map {MapId(MapText)}\n" + _recorder.Text;
+    }
+
+    /// <summary>A map's id: the SHA-256 of its text with every line end made "\n", in hex.</summary>
+    public static string MapId(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.Replace("\r\n", "\n").Replace('\r', '\n'))));
+}
