@@ -63,18 +63,25 @@ public sealed class EditorView : Component
 
     public float PixelsPerCell => _camera.PixelsPerUnit;
 
-    /// <summary>Where Home looks: the player's cell, else the camera's, else the map's bottom-left part.</summary>
+    /// <summary>Where the view's centre sits above the map's bottom row, so that row shows just over the status line.</summary>
+    public const float BottomInView = 5.1f;
+
+    /// <summary>
+    /// Where Home looks: the player's column, else the camera's, else the map's first columns; as low as
+    /// shows the map's bottom row, unless the piece stands too high for that.
+    /// </summary>
     public static Vector2 StartOf(EditorMap map)
     {
         (int, int)? camera = null;
-        for (var row = 0; row < map.Height; row++)
+        (int, int)? player = null;
+        for (var row = 0; row < map.Height && player is null; row++)
             for (var column = 0; column < map.Width; column++)
             {
                 var template = map.EntryAt(column, row)?.Template;
-                if (template == "Player") return new Vector2(column + 0.5f, row + 0.5f);
-                if (template == "Camera") camera = (column, row);
+                if (template == "Player") player = (column, row);
+                if (template == "Camera") camera ??= (column, row);
             }
-        if (camera is var (c, r)) return new Vector2(c + 0.5f, r + 0.5f);
-        return new Vector2(Math.Min(map.Width, 10f), Math.Min(map.Height, 5.625f));
+        var (c, r) = player ?? camera ?? (9, 0);
+        return new Vector2(c + 0.5f, Math.Max(BottomInView, r + 0.5f - 3f));
     }
 }

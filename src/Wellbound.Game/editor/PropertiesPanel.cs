@@ -8,7 +8,7 @@ namespace Wellbound.Editor;
 
 /// <summary>
 /// The properties of one placed piece: a row for each with its value and - and + buttons that keep it in
-/// its range. APPLY gives the piece its new values (a legend line of its own); CANCEL leaves it as it was.
+/// its range (named Less1, More1, ... for replays). APPLY gives the piece its new values (a legend line of its own); CANCEL leaves it as it was.
 /// </summary>
 public sealed class PropertiesPanel : Component
 {
@@ -44,8 +44,8 @@ public sealed class PropertiesPanel : Component
             var label = world.CreateObject("Label", holder);
             label.Add(UiRect.TopLeft(MenuPanel.Margin, top + 14f, 420f, 30f));
             properties._labels[i] = label.Add(new TextWidget { FontSize = 22, Color = MenuColours.Cream });
-            MenuButton.Create(world, holder, "Less", "-", UiRect.TopLeft(500f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, -1));
-            MenuButton.Create(world, holder, "More", "+", UiRect.TopLeft(610f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, 1));
+            MenuButton.Create(world, holder, "Less" + (i + 1), "-", UiRect.TopLeft(500f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, -1));
+            MenuButton.Create(world, holder, "More" + (i + 1), "+", UiRect.TopLeft(610f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, 1));
         }
         panel.BottomButton("ApplyPropertiesButton", "APPLY", 0f, MenuColours.Grass, properties.Apply);
         panel.BottomButton("CancelPropertiesButton", "CANCEL", 1f, MenuColours.Blue, properties.Cancel);

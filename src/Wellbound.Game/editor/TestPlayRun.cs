@@ -10,7 +10,7 @@ namespace Wellbound.Editor;
 /// its own, as a level run does, and keeps every frame's input, so the play that clears a map is kept.
 /// Escape, or the player's death a second after it begins, ends the play.
 /// </summary>
-public sealed class TestPlayRun : Component
+public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
 {
     public const float DeathShown = 1f;
 
