@@ -29,6 +29,8 @@ public sealed class EditorController : Component, IKeepsEscape
     private Vector2 _pressedAt;
     private Vector2 _lastPointer;
     private bool _pointerMoved;
+    // Keys still held from a test-play (the player's arrows) do not pan until they are let go.
+    private bool _panReady;
 
     /// <summary>The keys work the buttons (Tab) instead of the map.</summary>
     public bool KeysOnButtons { get; private set; }
@@ -93,13 +95,15 @@ public sealed class EditorController : Component, IKeepsEscape
         Pan(c);
     }
 
-    private static readonly Vector2 ViewCentreOnScreen = new(EditorLayout.PaletteLeft / 2f, (EditorLayout.ToolbarHeight + EditorLayout.StatusTop) / 2f);
+    private static readonly Vector2 ViewCentreOnScreen = new(EditorLayout.PaletteLeft / 2f, EditorLayout.ToolbarTop / 2f);
 
     private void Pan(EditorCommands c)
     {
         var x = (Input.KeyHeld(Key.Right) || Input.KeyHeld(Key.D) ? 1f : 0f) - (Input.KeyHeld(Key.Left) || Input.KeyHeld(Key.A) ? 1f : 0f);
         var y = (Input.KeyHeld(Key.Up) || Input.KeyHeld(Key.W) ? 1f : 0f) - (Input.KeyHeld(Key.Down) || Input.KeyHeld(Key.S) ? 1f : 0f);
-        if (x == 0f && y == 0f) return;
+        var still = x == 0f && y == 0f;
+        if (still) _panReady = true;
+        if (still || !_panReady) return;
         var cells = PanCellsPerSecond * EditorView.Sizes[c.View.Zoom] / EditorView.Sizes[EditorView.DefaultZoom] * Clock.RealFrameTime;
         c.View.Show(c.View.Centre + new Vector2(x, y) * cells, c.View.Zoom);
         if (!EditorLayout.OnCanvas(Input.PointerPosition)) Cursor = c.View.CellAt(ViewCentreOnScreen);

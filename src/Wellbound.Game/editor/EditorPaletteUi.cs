@@ -26,8 +26,7 @@ public sealed class EditorPaletteUi : Component
     public static EditorPaletteUi Create(GameWorld world, PiecePalette palette, SpriteLibrary sprites, Action<int> choose)
     {
         var root = world.CreateObject("EditorPalette");
-        root.Add(UiRect.TopLeft(EditorLayout.PaletteLeft, EditorLayout.ToolbarHeight, EditorLayout.ScreenWidth - EditorLayout.PaletteLeft,
-            EditorLayout.StatusTop - EditorLayout.ToolbarHeight));
+        root.Add(UiRect.TopLeft(EditorLayout.PaletteLeft, 0f, EditorLayout.ScreenWidth - EditorLayout.PaletteLeft, EditorLayout.ToolbarTop));
         root.Add(new ImageWidget { Color = MenuColours.PanelFill });
         var ui = root.Add(new EditorPaletteUi());
         for (var i = 0; i < palette.Entries.Count; i++)

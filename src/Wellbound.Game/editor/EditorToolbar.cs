@@ -4,7 +4,7 @@ using Wellbound.Platform.Ui;
 
 namespace Wellbound.Editor;
 
-/// <summary>The tool bar along the top: save, test-play, undo, redo, properties, the map's width and height, and back to the menu.</summary>
+/// <summary>The tool bar over the status line: save, test-play, undo, redo, properties, the map's width and height, and back to the menu.</summary>
 public static class EditorToolbar
 {
     public const float ButtonWidth = 116f;
@@ -13,7 +13,7 @@ public static class EditorToolbar
     public static void Create(GameWorld world, EditorCommands c)
     {
         var bar = world.CreateObject("EditorToolbar");
-        bar.Add(UiRect.TopLeft(0f, 0f, EditorLayout.ScreenWidth, EditorLayout.ToolbarHeight));
+        bar.Add(UiRect.TopLeft(0f, EditorLayout.ToolbarTop, EditorLayout.ScreenWidth, EditorLayout.ToolbarHeight));
         bar.Add(new ImageWidget { Color = MenuColours.Outline });
         var i = 0;
         Button(world, bar, ref i, "SaveButton", "SAVE", MenuColours.Grass, c.Save);

@@ -63,12 +63,15 @@ public sealed class EditorView : Component
 
     public float PixelsPerCell => _camera.PixelsPerUnit;
 
-    /// <summary>Where the view's centre sits above the map's bottom row, so that row shows just over the status line.</summary>
-    public const float BottomInView = 5.1f;
+    /// <summary>Where the view's centre sits above the map's bottom row, so that row shows just over the tool bar.</summary>
+    public const float BottomInView = 4.4f;
+
+    /// <summary>Where it sits right of the map's first column, so that column shows at the screen's left edge.</summary>
+    public const float LeftInView = 8f;
 
     /// <summary>
-    /// Where Home looks: the player's column, else the camera's, else the map's first columns; as low as
-    /// shows the map's bottom row, unless the piece stands too high for that.
+    /// Where Home looks: the player's column, else the camera's, else the map's first columns (never left
+    /// of the map's left edge); as low as shows the map's bottom row, unless the piece stands too high for that.
     /// </summary>
     public static Vector2 StartOf(EditorMap map)
     {
@@ -82,6 +85,6 @@ public sealed class EditorView : Component
                 if (template == "Camera") camera ??= (column, row);
             }
         var (c, r) = player ?? camera ?? (9, 0);
-        return new Vector2(c + 0.5f, Math.Max(BottomInView, r + 0.5f - 3f));
+        return new Vector2(Math.Max(LeftInView, c + 0.5f), Math.Max(BottomInView, r + 0.5f - 3f));
     }
 }

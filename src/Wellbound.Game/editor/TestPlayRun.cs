@@ -8,7 +8,8 @@ namespace Wellbound.Editor;
 /// <summary>
 /// Records a test-play as a replay from its first frame: it reseeds the shared generator with a seed of
 /// its own, as a level run does, and keeps every frame's input, so the play that clears a map is kept.
-/// Escape, or the player's death a second after it begins, ends the play.
+/// Escape, the player's death a second after it begins, or a fall below the map (which may have no loss
+/// zone) ends the play.
 /// </summary>
 public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
 {
@@ -19,7 +20,14 @@ public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
     private double _levelTime;
     private float _deadFor = -1f;
 
+    public const float FallBelow = 3f;
+
     public string MapText = "";
+
+    /// <summary>The world height of the map's bottom edge.</summary>
+    public float Bottom;
+
+    private SceneObject? _player;
     public float LevelTime => (float)_levelTime;
 
     protected override void OnCreated()
@@ -36,6 +44,12 @@ public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
         if (Input.KeyWentDown(Platform.Input.Key.Escape))
         {
             TestPlayReturn.ToEditor(World, "Test-play ended.");
+            return;
+        }
+        _player ??= FindWithTag("Player");
+        if (_player is not null && _player.Position.Y < Bottom - FallBelow)
+        {
+            TestPlayReturn.ToEditor(World, "The player fell out of the level.");
             return;
         }
         if (!Player.PlayerDead.IsPlayerDead) return;

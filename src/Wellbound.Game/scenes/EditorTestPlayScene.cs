@@ -39,6 +39,7 @@ public static class EditorTestPlayScene
         try
         {
             map = LevelMap.Parse(text, session.FilePath ?? "new map");
+            run.Bottom = map.Origin.Y;
             new LevelBuilder(world, map, pieces).Build();
         }
         catch (LevelMapException e)

@@ -157,6 +157,29 @@ public class EditorReplayTests
     }
 
     [Fact]
+    public void A_fall_through_a_gap_with_no_loss_zone_ends_the_test_play()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("gap.txt"), """
+            legend
+            '#' Ground
+            'P' Player
+            'C' Camera
+            map
+            ....C.....
+            ..P.......
+            ###...####
+            end
+            """);
+        var e = EditorHost.Start(folder, folder.File("gap.txt"));
+
+        e.Play("0 key F5\n4 stick 1", 200);
+
+        Assert.Equal(EditorScene.Name, e.World.Scenes.Current);
+        Assert.Equal("The player fell out of the level.", e.Session.Status);
+    }
+
+    [Fact]
     public void Shift_F5_plays_from_the_cursors_cell_and_Escape_comes_back()
     {
         using var folder = new TempFolder();
@@ -181,10 +204,15 @@ public class EditorReplayTests
         var player = e.World.FindWithTag("Player")!;
         Assert.Equal(8.5f, player.Position.X, 2);
 
-        e.Play("0 key Escape", 3);
+        var view = e.Session.ViewCentre;
+        // The player's arrow is still held on the way back: it does not pan the editor until let go.
+        e.Play("0 keydown Right\n2 key Escape\n10 keyup Right", 12);
         Assert.Equal(EditorScene.Name, e.World.Scenes.Current);
         Assert.Equal("Test-play ended.", e.Session.Status);
         Assert.False(e.World.QuitRequested);
+        Assert.Equal(view, e.World.FindComponent<EditorView>()!.Centre);
+        e.Play("0 keydown Right\n10 keyup Right", 12);
+        Assert.True(e.World.FindComponent<EditorView>()!.Centre.X > view.X);
     }
 
     [Fact]
