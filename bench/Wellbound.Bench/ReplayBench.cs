@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Runs;
 
@@ -48,8 +49,8 @@ public static class ReplayBench
     {
         var host = level.Start();
         while (host.World.Scenes.Current == level.Scene) host.RunFrame(GameHost.FixedFrameTime);
-        var goal = RunScenes.GoalOf(level.Scene)!;
+        var keys = ShippedLevels.All.Find(level.Scene)!.Keys!;
         var prefs = host.World.Prefs;
-        return LevelRunRecorder.instance!.Text(prefs.GetFloat(goal.Minute), prefs.GetFloat(goal.Second), prefs.GetInt(goal.Power));
+        return host.World.Instance<LevelRunRecorder>()!.Text(prefs.GetFloat(keys.Minute), prefs.GetFloat(keys.Second), prefs.GetInt(keys.Power));
     }
 }

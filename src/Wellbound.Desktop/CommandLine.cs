@@ -1,3 +1,5 @@
+using Wellbound.Scenes;
+
 namespace Wellbound.Desktop;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Wellbound.Desktop;
 /// </summary>
 public sealed record CommandLine
 {
-    public string Scene { get; init; } = "MainMenu";
+    public string Scene { get; init; } = SceneNames.MainMenu;
     public string? Prefs { get; init; }
     public string? Options { get; init; }
     public int? Seed { get; init; }
@@ -18,6 +20,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int? AtFrame { get; init; }
     public string? Record { get; init; }
+
+    /// <summary>A player's map file to play from its start.</summary>
+    public string? Level { get; init; }
 
     /// <summary><c>--edit</c> was given: open the level editor, on <see cref="EditPath"/> if one follows.</summary>
     public bool Edit { get; init; }
@@ -45,7 +50,9 @@ public sealed record CommandLine
         if (Record is not null && Replay is not null) return "--record and --replay cannot go together";
         if (AtFrame >= Frames) return $"--at-frame {AtFrame} is past the last frame of --frames {Frames} (frames count from 0)";
         if (Scene.Length == 0) return "--scene needs a scene name";
+        if (Level is not null && Scene != new CommandLine().Scene) return "--level plays its map in its own scene; it cannot go with --scene";
         if (Edit && Scene != new CommandLine().Scene) return "--edit opens the editor; it cannot go with --scene";
+        if (Edit && Level is not null) return "--edit and --level cannot go together";
         return null;
     }
 }

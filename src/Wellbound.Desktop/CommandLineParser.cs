@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Wellbound.Scenes;
 
 namespace Wellbound.Desktop;
 
@@ -13,9 +14,10 @@ public static class CommandLineParser
     public const string Synopsis =
         "wellbound [--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen]\n" +
         "          [--headless --frames N] [--replay FILE] [--dump PATH|-]\n" +
-        "          [--screenshot PATH --at-frame N] [--record FILE] [--edit [PATH]] [--help] [--version]";
+        "          [--screenshot PATH --at-frame N] [--record FILE] [--level PATH] [--edit [PATH]]\n" +
+        "          [--help] [--version]";
 
-    private static readonly Option<string> Scene = Text("--scene", "NAME", "start in this scene instead of \"MainMenu\"");
+    private static readonly Option<string> Scene = Text("--scene", "NAME", $"start in this scene instead of \"{SceneNames.MainMenu}\"");
     private static readonly Option<string> Prefs = Text("--prefs", "PATH", "keep progress in this file (the log goes beside it)");
     private static readonly Option<string> Options = Text("--options", "PATH", "keep the player's options in this file");
     private static readonly Option<int?> Seed = Number("--seed", "seed the shared random generator", allowNegative: true);
@@ -27,6 +29,7 @@ public static class CommandLineParser
     private static readonly Option<string> Screenshot = Text("--screenshot", "PATH", "save frame --at-frame N as a PNG and exit");
     private static readonly Option<int?> AtFrame = Number("--at-frame", "the frame --screenshot saves, counted from 0", allowNegative: false);
     private static readonly Option<string> Record = Text("--record", "FILE", "write what you do in the window as a replay");
+    private static readonly Option<string> Level = Text("--level", "PATH", "play this map file (a level of your own) from its start");
     private static readonly Option<string?> Edit = new("--edit")
     {
         HelpName = "PATH",
@@ -47,7 +50,7 @@ public static class CommandLineParser
     /// <summary>Every option, in the order of the synopsis.</summary>
     public static IReadOnlyList<Option> All { get; } =
     [
-        Scene, Prefs, Options, Seed, Fullscreen, Headless, Frames, Replay, Dump, Screenshot, AtFrame, Record, Edit, HelpFlag, VersionFlag,
+        Scene, Prefs, Options, Seed, Fullscreen, Headless, Frames, Replay, Dump, Screenshot, AtFrame, Record, Level, Edit, HelpFlag, VersionFlag,
     ];
 
     private static readonly RootCommand Root = BuildRoot();
@@ -69,7 +72,7 @@ public static class CommandLineParser
         }
         var line = new CommandLine
         {
-            Scene = result.GetValue(Scene) ?? "MainMenu",
+            Scene = result.GetValue(Scene) ?? SceneNames.MainMenu,
             Prefs = result.GetValue(Prefs),
             Options = result.GetValue(Options),
             Seed = result.GetValue(Seed),
@@ -81,6 +84,7 @@ public static class CommandLineParser
             Screenshot = result.GetValue(Screenshot),
             AtFrame = result.GetValue(AtFrame),
             Record = result.GetValue(Record),
+            Level = result.GetValue(Level),
             Edit = result.GetResult(Edit) is not null,
             EditPath = result.GetValue(Edit),
             Version = result.GetValue(VersionFlag),

@@ -1,4 +1,6 @@
 using Wellbound.Editor;
+using Wellbound.Maps;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
@@ -47,8 +49,17 @@ public static class Launcher
             }
         }
 
+        if (options.Level is null && (options.Scene == MyLevelScene.Name || options.Scene == MyLevelResultsScene.Name))
+            return Fail(errors, $"{options.Scene} plays a map of your own: give it with --level PATH");
+        CustomLevel? level = null;
+        if (options.Level is not null)
+        {
+            if (CustomMap.TryRead(options.Level, out var mapProblem) is not { } map) return Fail(errors, mapProblem!);
+            level = new CustomLevel(map);
+        }
+
         string? runProblem = null;
-        var run = replay is { Header.Count: > 0 } ? RunOf(replay, options, out runProblem) : null;
+        var run = replay is { Header.Count: > 0 } ? RunOf(replay, options, level, out runProblem) : null;
         if (runProblem is not null) return Fail(errors, runProblem);
 
         if (!options.Headless && !DisplayProbe.HasDisplay())
@@ -71,7 +82,8 @@ public static class Launcher
             return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
 
-        var scene = run?.Scene ?? (options.Edit ? EditorScene.Name : options.Scene);
+        var scene = run?.Scene ?? (level is not null ? MyLevelScene.Name : options.Edit ? EditorScene.Name : options.Scene);
+        if (level is not null) MyLevelStart.Prepare(host.World, level);
         if (options.Edit) EditorSession.Start(host.World, options.EditPath);
         if (run is not null) RunReplay.Prepare(host, run);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
@@ -90,10 +102,14 @@ public static class Launcher
     }
 
     /// <summary>The header of a run file given as the replay, checked against this game and the command line.</summary>
-    private static RunHeader? RunOf(ReplayScript replay, CommandLine options, out string? problem)
+    private static RunHeader? RunOf(ReplayScript replay, CommandLine options, CustomLevel? level, out string? problem)
     {
         var run = RunHeader.Read(replay.Header, out problem);
-        problem ??= run is null ? null : RunReplay.Problem(run);
+        // A run of a player's level re-plays on the map given with --level, a level of this game for the while.
+        var levels = level is null ? ShippedLevels.All : ShippedLevels.All.With(level.Description);
+        problem ??= run is null ? null : RunReplay.Problem(run, levels);
+        if (problem is null && run is not null && level is not null && run.Scene != MyLevelScene.Name)
+            problem = $"the run is of {run.Scene}, not of the level given with --level";
         if (problem is null && run is not null && options.Scene != new CommandLine().Scene && options.Scene != run.Scene)
             problem = $"--scene {ReplayText.Quote(options.Scene)} does not match the run, which is of {run.Scene}";
         if (problem is null) return run;

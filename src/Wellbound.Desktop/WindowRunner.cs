@@ -32,6 +32,7 @@ public static class WindowRunner
             Console.Error.WriteLine("wellbound: the window could not be opened");
             return 1;
         }
+        WindowIcon.Set(sprites);
         Raylib.SetWindowMinSize(Camera.ScreenWidth / 4, Camera.ScreenHeight / 4);
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,26 +1,32 @@
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Scenes;
 
 namespace Wellbound;
 
 /// <summary>
-/// The game as the launcher and tests see it: its scenes, in build order. Registering them starts a new
-/// game, with the class-wide flags cleared and the game's font given to the world.
+/// The game as the launcher and tests see it: its scenes, in build order: the menu first, then the timed
+/// levels of its list, their results screens, the levels without a clock, the scene that plays a
+/// player's own level with its results, and the level editor with its test-play. Registering them gives the world the game's font.
 /// </summary>
 public static class WellboundGame
 {
-    public static void RegisterScenes(SceneManager scenes)
+    /// <summary>The game with the levels it ships with.</summary>
+    public static void RegisterScenes(SceneManager scenes) => RegisterScenes(scenes, ShippedLevels.All);
+
+    /// <summary>The game with these levels: the menu offers them, the board lists them, their runs are kept.</summary>
+    public static void RegisterScenes(SceneManager scenes, GameLevels levels)
     {
-        ClassWideFlags.Clear();
         scenes.World.Font = GameContent.Font;
-        scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
-        scenes.Register(Level1Scene.Name, Level1Scene.Build);
-        scenes.Register(Level2Scene.Name, Level2Scene.Build);
-        scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
-        scenes.Register(YouWinLevel1Scene.Name, YouWinLevel1Scene.Build);
-        scenes.Register(YouWinLevel2Scene.Name, YouWinLevel2Scene.Build);
-        scenes.Register(YouWinScene.Name, YouWinScene.Build);
-        scenes.Register(PlaygroundScene.Name, PlaygroundScene.Build);
+        scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, levels));
+        foreach (var level in levels.Timed)
+            scenes.Register(level.Scene, world => LevelScene.Build(world, level));
+        foreach (var level in levels.Timed)
+            scenes.Register(level.ResultsScene!, world => ResultsScene.Build(world, level, levels));
+        foreach (var level in levels)
+            if (!level.IsTimed) scenes.Register(level.Scene, world => LevelScene.Build(world, level));
+        scenes.Register(MyLevelScene.Name, MyLevelScene.Build);
+        scenes.Register(MyLevelResultsScene.Name, world => MyLevelResultsScene.Build(world, levels));
         scenes.Register(EditorScene.Name, EditorScene.Build);
         scenes.Register(EditorTestPlayScene.Name, EditorTestPlayScene.Build);
     }

@@ -11,8 +11,10 @@ namespace Wellbound.LeaderboardServer;
 /// What the service answers. A wrong code gets a bare 404 whatever else the address holds, so a guesser
 /// learns nothing; past the code, a bad name or score gets a 400 and nothing is recorded, and a read-only
 /// service answers 403 (a verified-only one too, to add-pipe). Runs that cannot be scored get a 422 with the
-/// reason on one line; when every re-play place is taken the answer is 503 with Retry-After. When the storage fails (after one more try on a dropped connection) the answer is
-/// 503 with Retry-After: a submission is only ever answered 200 once it is stored.
+/// reason on one line, a body that is not complete multipart a 400 on one line and one not complete in time
+/// a 408; when every re-play place is taken the answer is 503 with Retry-After, before the body is read.
+/// When the storage fails (after one more try on a dropped connection) the answer is 503 with Retry-After:
+/// a submission is only ever answered 200 once it is stored.
 /// </summary>
 public sealed class BoardEndpoints
 {
@@ -25,13 +27,21 @@ public sealed class BoardEndpoints
     private readonly AccessCode _publicCode;
     private readonly ILeaderboardStore _store;
     private readonly ListTextCache _list;
+    private readonly ListTextCache _oldList;
     private readonly bool _readOnly;
     private readonly bool _verifiedOnly;
     private readonly RunVerification? _verification;
     private readonly ILogger<BoardEndpoints> _log;
+    private readonly StorageTroubleLog _storageTrouble;
+    private readonly TimeProvider _clock;
+    private readonly Operations.ServiceMetrics? _metrics;
 
-    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, RunVerification? verification = null)
+    public BoardEndpoints(LeaderboardServerOptions options, ILeaderboardStore store, ILogger<BoardEndpoints> log, TimeProvider clock,
+        StorageTroubleLog storageTrouble, RunVerification? verification = null, Operations.ServiceMetrics? metrics = null)
     {
+        _clock = clock;
+        _storageTrouble = storageTrouble;
+        _metrics = metrics;
         _verifiedOnly = options.VerifiedOnly;
         _verification = verification;
         _privateCode = new AccessCode(options.PrivateCode);
@@ -40,7 +50,9 @@ public sealed class BoardEndpoints
         _readOnly = options.ReadOnly;
         _log = log;
         _list = new ListTextCache(store.VersionAsync,
-            async cancellation => ListText.Format(await store.TopAsync(options.ListLimit, cancellation)));
+            async cancellation => ListText.Format(await store.TopAsync(ScoreSet.Current, options.ListLimit, cancellation)));
+        _oldList = new ListTextCache(store.VersionAsync,
+            async cancellation => ListText.Format(await store.TopAsync(ScoreSet.Old, options.ListLimit, cancellation)));
     }
 
     public void Map(IEndpointRouteBuilder routes)
@@ -49,8 +61,8 @@ public sealed class BoardEndpoints
             Answer(response, SubmitAsync(code, entry ?? "", cancellation)));
         routes.MapPost("/{code}/verified-pipe/{name}", (string code, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, SubmitVerifiedAsync(code, name, request, response, cancellation)));
-        routes.MapGet("/{code}/pipe", (string code, HttpResponse response, CancellationToken cancellation) =>
-            Answer(response, ListAsync(code, cancellation)));
+        routes.MapMethods("/{code}/pipe", ["GET", "HEAD"], (string code, string? scores, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, ListAsync(code, scores, cancellation)));
     }
 
     /// <summary>The entry is "name/score"; the score follows the last slash.</summary>
@@ -78,7 +90,7 @@ public sealed class BoardEndpoints
             return Results.Text("score refused\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
         }
         // Once accepted, an entry is written even if its sender hangs up before the answer.
-        var version = await _store.RecordAsync(name, score, false, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, false, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 
@@ -100,6 +112,18 @@ public sealed class BoardEndpoints
             _log.LogWarning("no re-play could be made: {Message}", e.Message);
             return CannotReplay();
         }
+        if (outcome.TooSlow)
+        {
+            // The rest of the body is not waited for: the connection goes with the answer.
+            response.Headers.Connection = "close";
+            return Results.Text($"the runs did not arrive within {_verification.UploadTime.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s\n",
+                "text/plain", Utf8, StatusCodes.Status408RequestTimeout);
+        }
+        if (outcome.Unreadable)
+        {
+            response.Headers.Connection = "close";
+            return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
+        }
         if (outcome.Busy)
         {
             response.Headers.RetryAfter = ReplaysBusyRetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
@@ -109,7 +133,7 @@ public sealed class BoardEndpoints
         {
             return Results.Text(VerifiedPipe.RefusalPrefix + outcome.Refusal + "\n", "text/plain", Utf8, StatusCodes.Status422UnprocessableEntity);
         }
-        var version = await _store.RecordAsync(name, score, true, DateTimeOffset.UtcNow, CancellationToken.None);
+        var version = await _store.RecordAsync(name, score, true, _clock.GetUtcNow(), CancellationToken.None);
         return await ListTextAsync(version, cancellation);
     }
 
@@ -122,13 +146,25 @@ public sealed class BoardEndpoints
     private static IResult NameRefused(string problem) =>
         Results.Text(PlayerNameRule.RefusalPrefix + problem + "\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
 
-    public async Task<IResult> ListAsync(string code, CancellationToken cancellation) =>
-        _publicCode.Matches(code) ? await ListTextAsync(await _store.VersionAsync(cancellation), cancellation) : Results.NotFound();
+    /// <summary>The current scores' list, or with <c>?scores=old</c> the entries kept from before the board's score changed.</summary>
+    public async Task<IResult> ListAsync(string code, string? scores, CancellationToken cancellation)
+    {
+        if (!_publicCode.Matches(code)) return Results.NotFound();
+        var list = scores switch
+        {
+            null or "current" => _list,
+            "old" => _oldList,
+            _ => null,
+        };
+        if (list is null) return Results.Text("scores must be old or current\n", "text/plain", Utf8, StatusCodes.Status400BadRequest);
+        return await ListTextAsync(list, await _store.VersionAsync(cancellation), cancellation);
+    }
 
-    private async Task<IResult> ListTextAsync(long version, CancellationToken cancellation) =>
-        Results.Text(await _list.GetAsync(version, cancellation), "text/plain", Utf8);
+    private Task<IResult> ListTextAsync(long version, CancellationToken cancellation) => ListTextAsync(_list, version, cancellation);
 
-    // A storage failure is logged by its kind and message only: neither holds a code.
+    private static async Task<IResult> ListTextAsync(ListTextCache list, long version, CancellationToken cancellation) =>
+        Results.Text(await list.GetAsync(version, cancellation), "text/plain", Utf8);
+
     private async Task<IResult> Answer(HttpResponse response, Task<IResult> answering)
     {
         try
@@ -137,7 +173,8 @@ public sealed class BoardEndpoints
         }
         catch (Exception e) when (e is DbException or TimeoutException or IOException)
         {
-            _log.LogWarning("the board's storage failed: {Kind}: {Message}", e.GetType().Name, e.Message);
+            _metrics?.StorageFailed();
+            _storageTrouble.Failed(e);
             response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
             return Results.Text("the board is not available now\n", "text/plain", Utf8, StatusCodes.Status503ServiceUnavailable);
         }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Wellbound.LeaderboardServer;
 
 /// <summary>
@@ -5,11 +7,12 @@ namespace Wellbound.LeaderboardServer;
 /// </summary>
 public sealed record LeaderboardServerOptions
 {
-    public const string DefaultDatabasePath = "leaderboard.db";
+    public const string DefaultDatabasePath = Operations.DataLocation.FileName;
     public const int DefaultListLimit = 1000;
     public const int DefaultRateLimitPerMinute = 60;
     public const int DefaultReplaySeconds = 30;
     public const int DefaultReplayMemoryMegabytes = 512;
+    public const int DefaultUploadSeconds = 30;
 
     public required string PrivateCode { get; init; }
     public required string PublicCode { get; init; }
@@ -46,9 +49,22 @@ public sealed record LeaderboardServerOptions
     /// <summary>The heap one re-play may use.</summary>
     public int ReplayMemoryMegabytes { get; init; } = DefaultReplayMemoryMegabytes;
 
+    /// <summary>Wall time a submission's runs may take to arrive before the upload is given up.</summary>
+    public int UploadSeconds { get; init; } = DefaultUploadSeconds;
+
+    /// <summary>Proxies whose X-Forwarded-For is believed, so the rate limit counts each player behind them.</summary>
+    public IReadOnlyList<IPNetwork> TrustProxy { get; init; } = [];
+
+    /// <summary>Addresses besides loopback that may read /metrics.</summary>
+    public IReadOnlyList<IPNetwork> MetricsFrom { get; init; } = [];
+
+    /// <summary>The console log as JSON objects, one a line, instead of text.</summary>
+    public bool JsonLog { get; init; }
+
     public override string ToString() =>
-        $"storage: {(PostgresConnection is null ? "SQLite " + DatabasePath : "PostgreSQL")}, " +
+        $"storage: {(PostgresConnection is null ? "SQLite " + Path.GetFullPath(DatabasePath) : "PostgreSQL")}, " +
         $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
-        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each" +
-        (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "");
+        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each, uploads within {UploadSeconds} s" +
+        (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "") +
+        (TrustProxy.Count > 0 ? ", proxies trusted: " + string.Join(", ", TrustProxy) : "");
 }

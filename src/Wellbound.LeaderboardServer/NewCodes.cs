@@ -15,7 +15,11 @@ public static class NewCodes
 
     public static string PublicCode() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
-    /// <summary>Lines ready to paste into a shell or an environment file.</summary>
+    /// <summary>Plain <c>NAME=value</c> lines, as a service manager's environment file has them.</summary>
     public static string AsEnvironmentLines() =>
         $"{ServerOptionsReader.PrivateCodeVariable}={PrivateCode()}\n{ServerOptionsReader.PublicCodeVariable}={PublicCode()}\n";
+
+    /// <summary>The same as <c>export</c> lines, so pasted into a shell they reach the service started from it.</summary>
+    public static string AsExportLines(string environmentLines) =>
+        string.Concat(environmentLines.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => "export " + line + "\n"));
 }

@@ -17,15 +17,21 @@ public static class Program
         if (parsed.Errors.Count > 0) return await FailAsync(parsed.Errors[0].Message);
         // --help and --version answer themselves.
         if (parsed.Action is not null) return await parsed.InvokeAsync();
+        if (parsed.GetValue(ServiceCommandLine.EnvFile) is { } envFile)
+        {
+            if (!parsed.GetValue(ServiceCommandLine.NewCodes)) return await FailAsync("--env-file goes with --new-codes");
+            return await WriteEnvFileAsync(envFile);
+        }
         if (parsed.GetValue(ServiceCommandLine.NewCodes))
         {
-            Console.Write(NewCodes.AsEnvironmentLines());
+            Console.Write(NewCodes.AsExportLines(NewCodes.AsEnvironmentLines()));
             return 0;
         }
         LeaderboardServerOptions options;
+        string? note;
         try
         {
-            options = ServerOptionsReader.Read(parsed, Environment.GetEnvironmentVariable);
+            options = ServerOptionsReader.Read(parsed, Environment.GetEnvironmentVariable, Directory.GetCurrentDirectory(), out note);
         }
         catch (OptionsException e)
         {
@@ -34,9 +40,12 @@ public static class Program
         WebApplication app;
         try
         {
+            // The default folder is the service's own to make; a folder named with --db must be there already.
+            if (parsed.GetValue(ServiceCommandLine.Db) is null && options.PostgresConnection is null && !options.ReadOnly)
+                Directory.CreateDirectory(Path.GetDirectoryName(options.DatabasePath)!);
             app = await LeaderboardApp.CreateAsync(options, parsed.GetValue(ServiceCommandLine.Urls));
         }
-        catch (Exception e) when (e is DbException or SocketException or TimeoutException or IOException)
+        catch (Exception e) when (e is DbException or SocketException or TimeoutException or IOException or UnauthorizedAccessException)
         {
             return await FailAsync("cannot open the board's storage: " + FirstLine(e.Message));
         }
@@ -49,8 +58,27 @@ public static class Program
         {
             return await FailAsync("cannot listen on the address given: " + FirstLine(e.Message));
         }
+        if (note is not null) app.Logger.LogInformation("{Note}", note);
         app.Logger.LogInformation("leaderboard service: {Options}", options);
         await app.WaitForShutdownAsync();
+        return 0;
+    }
+
+    private static async Task<int> WriteEnvFileAsync(string path)
+    {
+        try
+        {
+            Operations.EnvFile.Write(path, NewCodes.AsEnvironmentLines());
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return await FailAsync($"{path} is there already: its codes may be the ones players' games hold, so it is left as it is");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return await FailAsync($"cannot write {path}: {FirstLine(e.Message)}");
+        }
+        Console.WriteLine($"wrote a fresh pair of codes to {path} (only its owner may read it)");
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Npgsql;
+using Wellbound.LeaderboardServer.Operations;
 using Wellbound.LeaderboardServer.Verified;
 
 namespace Wellbound.LeaderboardServer;
@@ -21,7 +22,11 @@ public static class ServerOptionsReader
     public static ParseResult Parsed(ParseResult result) =>
         result.Errors.Count > 0 ? throw new OptionsException(result.Errors[0].Message) : result;
 
-    public static LeaderboardServerOptions Read(ParseResult arguments, Func<string, string?> environment)
+    public static LeaderboardServerOptions Read(ParseResult arguments, Func<string, string?> environment) =>
+        Read(arguments, environment, Directory.GetCurrentDirectory(), out _);
+
+    /// <summary>The options, and a note for the start's log when the board is found where an older version kept it.</summary>
+    public static LeaderboardServerOptions Read(ParseResult arguments, Func<string, string?> environment, string workingFolder, out string? note)
     {
         var privateCode = environment(PrivateCodeVariable) ?? "";
         var publicCode = environment(PublicCodeVariable) ?? "";
@@ -42,11 +47,16 @@ public static class ServerOptionsReader
         {
             throw new OptionsException("--verified-only needs the replayer: no wellbound-replay beside the service; name it with --replayer");
         }
+        var logFormat = arguments.GetValue(ServiceCommandLine.LogFormat);
+        if (logFormat is not ("text" or "json")) throw new OptionsException("--log-format is text or json");
+        note = null;
+        var database = arguments.GetValue(ServiceCommandLine.Db);
+        if (database is null) (database, note) = DataLocation.DefaultDatabase(environment, workingFolder);
         return new LeaderboardServerOptions
         {
             PrivateCode = privateCode,
             PublicCode = publicCode,
-            DatabasePath = arguments.GetValue(ServiceCommandLine.Db) ?? LeaderboardServerOptions.DefaultDatabasePath,
+            DatabasePath = database,
             PostgresConnection = string.IsNullOrWhiteSpace(postgres) ? null : RequireConnectionString(postgres),
             ListLimit = AtLeast(arguments.GetValue(ServiceCommandLine.ListLimit), "--list-limit", minimum: 1),
             RateLimitPerMinute = AtLeast(arguments.GetValue(ServiceCommandLine.RateLimit), "--rate-limit", minimum: 0),
@@ -57,6 +67,10 @@ public static class ServerOptionsReader
             ReplayQueueLength = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayQueue), "--replay-queue", minimum: 0),
             ReplaySeconds = AtLeast(arguments.GetValue(ServiceCommandLine.ReplaySeconds), "--replay-seconds", minimum: 1),
             ReplayMemoryMegabytes = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayMemory), "--replay-memory", minimum: 64),
+            UploadSeconds = AtLeast(arguments.GetValue(ServiceCommandLine.UploadSeconds), "--upload-seconds", minimum: 1),
+            TrustProxy = CidrList.Parse(arguments.GetValue(ServiceCommandLine.TrustProxy) ?? [], "--trust-proxy"),
+            MetricsFrom = CidrList.Parse(arguments.GetValue(ServiceCommandLine.MetricsFrom) ?? [], "--metrics-from"),
+            JsonLog = logFormat == "json",
         };
     }
 

@@ -5,7 +5,8 @@ namespace Wellbound.LeaderboardServer;
 /// <summary>
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
 /// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
-/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB]`, `--new-codes`, `--help`, `--version`. The codes
+/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N] [--trust-proxy CIDR] [--metrics-from CIDR]
+/// [--log-format text|json]`, `--new-codes [--env-file PATH]`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
 public static class ServiceCommandLine
@@ -16,11 +17,11 @@ public static class ServiceCommandLine
         HelpName = "URL",
     };
 
-    public static readonly Option<string> Db = new("--db")
+    public static readonly Option<string?> Db = new("--db")
     {
-        Description = "the SQLite file that keeps the board",
+        Description = "the SQLite file that keeps the board (default: $XDG_DATA_HOME/wellbound-leaderboard/leaderboard.db, " +
+                      "or leaderboard.db in the working folder where one is already)",
         HelpName = "PATH",
-        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultDatabasePath,
     };
 
     public static readonly Option<string?> Postgres = new("--postgres")
@@ -87,9 +88,42 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayMemoryMegabytes,
     };
 
+    public static readonly Option<int> UploadSeconds = new("--upload-seconds")
+    {
+        Description = "wall time a submission's runs may take to arrive",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultUploadSeconds,
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
-        Description = "print a fresh pair of codes as environment lines and exit",
+        Description = "print a fresh pair of codes as export lines for a shell and exit",
+    };
+
+    public static readonly Option<string?> EnvFile = new("--env-file")
+    {
+        Description = "with --new-codes: write them as NAME=value lines to a new file only its owner may read",
+        HelpName = "PATH",
+    };
+
+    public static readonly Option<string[]> TrustProxy = new("--trust-proxy")
+    {
+        Description = "believe X-Forwarded-For from these proxies' addresses (CIDR, commas between; may repeat)",
+        HelpName = "CIDR",
+        AllowMultipleArgumentsPerToken = false,
+    };
+
+    public static readonly Option<string[]> MetricsFrom = new("--metrics-from")
+    {
+        Description = "addresses besides loopback that may read /metrics (CIDR, commas between; may repeat)",
+        HelpName = "CIDR",
+    };
+
+    public static readonly Option<string> LogFormat = new("--log-format")
+    {
+        Description = "the console log: text, or json (one object a line)",
+        HelpName = "text|json",
+        DefaultValueFactory = _ => "text",
     };
 
     public static RootCommand Create()
@@ -100,7 +134,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, NewCodes,
+                     ReplaySeconds, ReplayMemory, UploadSeconds, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
                  }) command.Options.Add(option);
         return command;
     }

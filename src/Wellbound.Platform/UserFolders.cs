@@ -1,7 +1,7 @@
 namespace Wellbound.Platform;
 
 /// <summary>The user's data and configuration folders, by the XDG rules on Linux.</summary>
-internal static class UserFolders
+public static class UserFolders
 {
     /// <summary>$XDG_DATA_HOME, else ~/.local/share on Linux; the application-data folder elsewhere.</summary>
     public static string Data(Func<string, string?> environment) =>

@@ -40,7 +40,6 @@ public sealed record LevelRun(string Scene, int Seed)
     /// </summary>
     public GameHost NewHost(string? prefsPath = null)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(new WorldOptions { Seed = Seed, PrefsPath = prefsPath }, scenes =>
         {
             WellboundGame.RegisterScenes(scenes);

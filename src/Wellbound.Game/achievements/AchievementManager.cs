@@ -11,9 +11,8 @@ namespace Wellbound.Achievements;
 /// </summary>
 public sealed class AchievementManager : Component
 {
-    private static readonly ClassWide<AchievementManager> Ref = new();
+    private ClassWide<AchievementManager> Ref => World.ClassWide.Reference<AchievementManager>();
 
-    public static AchievementManager? instance => Ref.Value;
 
     /// <summary>The achievement earned by earning every other one.</summary>
     public const string LegendKey = "Legend";

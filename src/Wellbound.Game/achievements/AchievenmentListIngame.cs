@@ -10,7 +10,7 @@ namespace Wellbound.Achievements;
 /// <summary>
 /// The menu's scrolling list of achievements under a filter, with the count and share unlocked. Its button
 /// opens and closes the list, turns its own caption into "CLOSE" while open and tells the menu, through
-/// <see cref="MainMenuController.IsOpen"/>, to show its achievement panel; <see cref="OpenMenuKey"/> opens
+/// <see cref="ClassWideFlags.IsOpen"/>, to show its achievement panel; <see cref="OpenMenuKey"/> opens
 /// and closes the list alone. Locked spoilers never appear, whatever the filter.
 /// </summary>
 public sealed class AchievenmentListIngame : Component
@@ -46,7 +46,7 @@ public sealed class AchievenmentListIngame : Component
         var content = Need(scrollContent, nameof(scrollContent));
         foreach (var entry in content.Children) Destroy(entry);
 
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to list");
         Need(CountText, nameof(CountText)).Text = TextFormat.Int(registry.GetAchievedCount()) + " / " + TextFormat.Int(registry.States.Count);
         Need(CompleteText, nameof(CompleteText)).Text = "Complete (" + TextFormat.Float(registry.GetAchievedPercentage()) + "%)";
@@ -81,11 +81,11 @@ public sealed class AchievenmentListIngame : Component
         {
             AddAchievements(AllFilter);
             Need(AText, nameof(AText)).Text = CloseCaption;
-            MainMenuController.IsOpen = true;
+            ClassWideFlags.Of(World).IsOpen = true;
             return;
         }
         Need(AText, nameof(AText)).Text = OpenCaption;
-        MainMenuController.IsOpen = false;
+        ClassWideFlags.Of(World).IsOpen = false;
     }
 
     private static bool Takes(string filter, bool achieved) => filter switch

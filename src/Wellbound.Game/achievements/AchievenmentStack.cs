@@ -19,7 +19,7 @@ public sealed class AchievenmentStack : Component
     public ObjectTemplate? AchievementTemplate;
     public AchievementManager? AM;
 
-    protected override void OnFirstFrame() => AM = AchievementManager.instance;
+    protected override void OnFirstFrame() => AM = World.Instance<AchievementManager>();
 
     public void ScheduleAchievementDisplay(int Index)
     {
@@ -61,5 +61,5 @@ public sealed class AchievenmentStack : Component
 
     // A notification can come before the stack's first frame (a component of the same scene unlocking on its own first frame).
     private AchievementManager Manager =>
-        AM ?? AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry is running");
+        AM ?? World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry is running");
 }

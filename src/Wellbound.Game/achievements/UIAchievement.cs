@@ -93,8 +93,8 @@ public sealed class UIAchievement : Component
         Destroy(Object);
     }
 
-    private static AchievementManager Registry =>
-        AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry is running");
+    private AchievementManager Registry =>
+        World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry is running");
 
     private T Require<T>(T? widget, string field) where T : class =>
         widget ?? throw new InvalidOperationException($"{nameof(UIAchievement)} on {Object.Name} has no {field}");

@@ -14,12 +14,9 @@ public sealed class AdManagerScript : Component
     private const int VideoTurn = 3;
     private const int RewardedTurn = 4;
 
-    private static readonly ClassWide<AdManagerScript> Ref = new();
+    private ClassWide<AdManagerScript> Ref => World.ClassWide.Reference<AdManagerScript>();
 
-    public static AdManagerScript? instance => Ref.Value;
 
-    /// <summary>Set once a rewarded video was asked to show on demand; the menu clears it after granting coins.</summary>
-    public static bool CanGetCoin;
 
     /// <summary>The service's game identifier; empty takes the build's setting.</summary>
     public string Store_id = "";
@@ -49,7 +46,7 @@ public sealed class AdManagerScript : Component
     {
         if (!Service.IsReady(Rewarded_Video)) return;
         Service.Show(Rewarded_Video);
-        CanGetCoin = true;
+        ClassWideFlags.Of(World).CanGetCoin = true;
     }
 
     public void ShowVideoAdWithoutDelay() => ShowIfReady(Video_Ad);

@@ -10,9 +10,8 @@ namespace Wellbound.Ads;
 /// </summary>
 public sealed class BannerAdShow : Component
 {
-    private static readonly ClassWide<BannerAdShow> Ref = new();
+    private ClassWide<BannerAdShow> Ref => World.ClassWide.Reference<BannerAdShow>();
 
-    public static BannerAdShow? instance => Ref.Value;
 
     /// <summary>The service's game identifier; empty takes the build's setting.</summary>
     public string Store_id = "";

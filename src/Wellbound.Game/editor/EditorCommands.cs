@@ -211,7 +211,7 @@ public sealed class EditorCommands
     private void LeaveNow()
     {
         Session.Close();
-        _world.Scenes.Load(MainMenuScene.Name);
+        _world.Scenes.Load(SceneNames.MainMenu);
     }
 
     /// <summary>Brings the grid, the cursor and the status line up to date.</summary>

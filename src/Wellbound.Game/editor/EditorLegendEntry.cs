@@ -39,12 +39,38 @@ public sealed class EditorLegendEntry
         return true;
     }
 
-    /// <summary>The line as a person writes it: <c>'w' Wolf Speed=4</c>.</summary>
+    /// <summary>The line as a person writes it: <c>'w' Wolf Speed=4</c>, a value with spaces or quotes in double quotes.</summary>
     public string Line()
     {
         var text = new StringBuilder().Append('\'').Append(Symbol).Append("' ").Append(Template);
-        foreach (var v in _values) text.Append(' ').Append(v.Key).Append('=').Append(v.Text);
+        foreach (var v in _values)
+        {
+            text.Append(' ').Append(v.Key).Append('=');
+            if (NeedsQuotes(v.Text)) Quoted(text, v.Text);
+            else text.Append(v.Text);
+        }
         return text.ToString();
+    }
+
+    private static bool NeedsQuotes(string value)
+    {
+        if (value.Length == 0 || value[0] == '"') return true;
+        foreach (var c in value)
+            if (char.IsWhiteSpace(c) || c == '\\') return true;
+        return false;
+    }
+
+    private static void Quoted(StringBuilder text, string value)
+    {
+        text.Append('"');
+        foreach (var c in value)
+        {
+            if (c == '"') text.Append("\\\"");
+            else if (c == '\\') text.Append("\\\\");
+            else if (c == '\n') text.Append("\\n");
+            else text.Append(c);
+        }
+        text.Append('"');
     }
 
     public override string ToString() => Line();

@@ -28,7 +28,7 @@ public sealed class EditorSaving
             Write(path, then);
             return;
         }
-        _commands.Names.Ask("Name this level (letters and digits make its file name):", name => SaveAs(name, then));
+        _commands.Names.Ask("SAVE AS", "Name this level (letters and digits make its file name):", "", NameEntry.MaxLength, name => SaveAs(name, then));
     }
 
     private void SaveAs(string name, Action? then)

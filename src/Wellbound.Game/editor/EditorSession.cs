@@ -16,9 +16,11 @@ public sealed class EditorSession : Component
     public const int NewWidth = 60;
     public const int NewHeight = 12;
 
-    private static readonly ClassWide<EditorSession> Ref = new();
+    /// <summary>What a map without a file is called in messages.</summary>
+    public const string NewMapName = "new map";
 
-    public static EditorSession? instance => Ref.Value;
+    /// <summary>The world's session, if the editor is open.</summary>
+    public static EditorSession? Of(GameWorld world) => world.Instance<EditorSession>();
 
     public PiecePalette Palette { get; private set; } = null!;
     public EditorMap Map { get; private set; } = null!;
@@ -48,7 +50,7 @@ public sealed class EditorSession : Component
     public (int Column, int Row)? TestPlayFrom { get; set; }
 
     /// <summary>The session of the world, opened on a new map when there is none.</summary>
-    public static EditorSession Ensure(GameWorld world) => instance ?? Start(world, null);
+    public static EditorSession Ensure(GameWorld world) => Of(world) ?? Start(world, null);
 
     /// <summary>
     /// Opens the editor on a map file (a path that does not exist yet is a new map saved there), or a new
@@ -57,7 +59,7 @@ public sealed class EditorSession : Component
     /// </summary>
     public static EditorSession Start(GameWorld world, string? path)
     {
-        if (instance is { } old) world.Destroy(old.Object);
+        if (Of(world) is { } old) world.Destroy(old.Object);
         var session = world.CreateObject(ObjectName).Add(new EditorSession());
         session.Palette = PiecePalette.Load(GameContent.Folder);
         session.Map = NewMap();
@@ -81,7 +83,7 @@ public sealed class EditorSession : Component
 
     protected override void OnCreated()
     {
-        Ref.Value = this;
+        World.ClassWide.Reference<EditorSession>().Value = this;
         Object.KeepAcrossScenes();
     }
 

@@ -6,7 +6,7 @@ using Wellbound.Platform.Ui;
 
 namespace Wellbound.Editor;
 
-/// <summary>Asks for a level's name: typed letters, Backspace, Enter or OK to take it, Escape or Cancel to give up.</summary>
+/// <summary>Asks for a text (a level's name, a hint's words): typed letters, Backspace, Enter or OK to take it, Escape or Cancel to give up.</summary>
 public sealed class NameEntry : Component
 {
     public const string ObjectName = "EditorNameEntry";
@@ -14,6 +14,8 @@ public sealed class NameEntry : Component
 
     private TextWidget _field = null!;
     private TextWidget _prompt = null!;
+    private TextWidget _title = null!;
+    private int _maxLength = MaxLength;
     private Action<string>? _then;
     private string _name = "";
 
@@ -22,8 +24,9 @@ public sealed class NameEntry : Component
 
     public static NameEntry Create(GameWorld world)
     {
-        var panel = MenuPanel.Create(world, ObjectName, "SAVE AS", new Vector2(760f, 340f)).Above(50);
+        var panel = MenuPanel.Create(world, ObjectName, "", new Vector2(760f, 340f)).Above(60);
         var entry = panel.Root.Add(new NameEntry());
+        entry._title = panel.Box.FindChild("Title")!.Get<TextWidget>()!;
         entry._prompt = panel.Text("Prompt", "", MenuPanel.Margin, 90f, panel.BodyWidth, 40f, 22);
         var field = world.CreateObject("Field", panel.Box);
         field.Add(UiRect.TopLeft(MenuPanel.Margin, 140f, panel.BodyWidth, 56f));
@@ -35,11 +38,13 @@ public sealed class NameEntry : Component
         return entry;
     }
 
-    public void Ask(string prompt, Action<string> then)
+    public void Ask(string title, string prompt, string start, int maxLength, Action<string> then)
     {
+        _title.Text = title;
         _prompt.Text = prompt;
-        _name = "";
-        _field.Text = "_";
+        _maxLength = maxLength;
+        _name = start.Length > maxLength ? start[..maxLength] : start;
+        _field.Text = Shown;
         _then = then;
         Object.SetActive(true);
     }
@@ -52,6 +57,9 @@ public sealed class NameEntry : Component
         _then?.Invoke(_name);
     }
 
+    // The end of a long text, as much as fits the field, and the caret.
+    private string Shown => (_name.Length > 40 ? "..." + _name[^37..] : _name) + "_";
+
     protected override void OnFrame()
     {
         var typed = Input.TypedText;
@@ -59,7 +67,7 @@ public sealed class NameEntry : Component
         if (typed.Length > 0)
         {
             foreach (var c in typed)
-                if (!char.IsControl(c) && _name.Length < MaxLength) _name += c;
+                if (!char.IsControl(c) && _name.Length < _maxLength) _name += c;
             changed = true;
         }
         if (Input.KeyWentDown(Key.Backspace) && _name.Length > 0)
@@ -67,7 +75,7 @@ public sealed class NameEntry : Component
             _name = _name[..^1];
             changed = true;
         }
-        if (changed) _field.Text = _name + "_";
+        if (changed) _field.Text = Shown;
         if (Input.KeyWentDown(Key.Enter)) Take();
     }
 }

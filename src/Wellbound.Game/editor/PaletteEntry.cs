@@ -1,21 +1,21 @@
+using Wellbound.Maps;
+
 namespace Wellbound.Editor;
 
 /// <summary>
-/// One piece of the palette: its template and kind, the legend character a new map gives it, the sprite
-/// the editor draws for it (null for a piece unseen in play, which the editor marks instead), where that
-/// sprite's pivot sits in the cell, its drawing order, a solid's sprite under a solid or a zone, and the
-/// properties the piece takes.
+/// One piece of the palette: the game's rule for it (its kind, its values with their ranges, how many a
+/// map holds), the legend character a new map gives it, the sprites the editor draws for it (null for a
+/// piece unseen in play, which the editor marks instead), where their pivot sits in the cell, their drawing
+/// order, and a tile's sprite under a tile or a zone.
 /// </summary>
-public sealed record PaletteEntry(string Template, Maps.LevelPieceKind Kind, char Preferred, string? Sprite, float X, float Y, int Order,
-    string? Under, IReadOnlyList<PieceProperty> Properties)
+public sealed record PaletteEntry(PieceRule Rule, char Preferred, string? Sprite, float X, float Y, int Order, string? Under)
 {
-    /// <summary>The map holds exactly one of it (the player, the camera): placing it moves it.</summary>
-    public bool Once { get; init; }
+    public string Template => Rule.Template;
+    public LevelPieceKind Kind => Rule.Kind;
+    public IReadOnlyList<PieceProperty> Properties => Rule.Properties;
 
-    public PieceProperty? Property(string name)
-    {
-        foreach (var p in Properties)
-            if (p.Name == name) return p;
-        return null;
-    }
+    /// <summary>The map holds at most one of it (the player, the camera, the well): placing it moves it.</summary>
+    public bool Once => Rule.MaxCount == 1;
+
+    public PieceProperty? Property(string key) => Rule.Find(key);
 }

@@ -4,13 +4,17 @@ using Wellbound.Platform.Content;
 
 namespace Wellbound.Editor;
 
-/// <summary>The palette's pieces in order, read from the editor's content file (its format is described there).</summary>
+/// <summary>
+/// The palette's pieces in order: every piece a player's map may hold (<see cref="CustomPieces"/>), each
+/// with its look from the editor's content file (the format is described there). The file must give a
+/// look to every piece and to nothing else.
+/// </summary>
 public sealed class PiecePalette
 {
     public const string FileName = "pieces.txt";
     public const string FolderName = "editor";
 
-    private const string Usage = "expected \"piece TEMPLATE KIND 'C' SPRITE X Y ORDER [UNDER]\"";
+    private const string Usage = "expected \"piece TEMPLATE 'C' SPRITE X Y ORDER [UNDER]\"";
 
     private readonly List<PaletteEntry> _entries;
 
@@ -35,46 +39,43 @@ public sealed class PiecePalette
     public static PiecePalette Load(string contentFolder)
     {
         var path = Path.Combine(contentFolder, FolderName, FileName);
-        return Parse(File.ReadAllText(path), path);
+        return Parse(File.ReadAllText(path), path, CustomPieces.All);
     }
 
-    public static PiecePalette Parse(string text, string source)
+    public static PiecePalette Parse(string text, string source, IReadOnlyList<PieceRule> rules)
     {
         var entries = new List<PaletteEntry>();
-        List<PieceProperty>? properties = null;
         var lines = ContentLines.Split(text);
         for (var i = 0; i < lines.Length; i++)
         {
             if (lines[i].Trim().Length == 0 || ContentLines.IsComment(lines[i])) continue;
-            var words = ContentLines.Words(lines[i]);
             try
             {
-                if (words[0] == "piece") entries.Add(Piece(words, properties = new List<PieceProperty>()));
-                else if (properties is not null && words.Length == 5) properties.Add(new PieceProperty(words[0], N(words[1]), N(words[2]), N(words[3]), N(words[4])));
-                else throw new FormatException($"expected \"{Usage[10..^1]}\" or \"NAME DEFAULT MIN MAX STEP\" under a piece");
+                var entry = Piece(ContentLines.Words(lines[i]), rules);
+                if (entries.Exists(e => e.Template == entry.Template)) throw new FormatException($"{entry.Template} is in the palette twice");
+                entries.Add(entry);
             }
             catch (FormatException e)
             {
                 throw new ContentFormatException(source, i + 1, e.Message);
             }
         }
+        foreach (var rule in rules)
+            if (!entries.Exists(e => e.Template == rule.Template))
+                throw new ContentFormatException(source, 0, $"{rule.Template}, a piece a map may hold, has no look in the palette");
         return new PiecePalette(entries);
     }
 
-    private static PaletteEntry Piece(string[] words, List<PieceProperty> properties)
+    private static PaletteEntry Piece(string[] words, IReadOnlyList<PieceRule> rules)
     {
-        if (words.Length is < 8 or > 9 || words[3].Length != 3 || words[3][0] != '\'' || words[3][2] != '\'')
+        if (words[0] != "piece" || words.Length is < 7 or > 8 || words[2].Length != 3 || words[2][0] != '\'' || words[2][2] != '\'')
             throw new FormatException(Usage);
-        var kind = words[2] switch
-        {
-            "solid" => LevelPieceKind.Solid,
-            "zone" => LevelPieceKind.Zone,
-            "piece" or "once" => LevelPieceKind.Piece,
-            _ => throw new FormatException($"\"{words[2]}\" is not a kind (solid, zone or piece)"),
-        };
-        if (!int.TryParse(words[7], NumberStyles.Integer, CultureInfo.InvariantCulture, out var order)) throw new FormatException(Usage);
-        return new PaletteEntry(words[1], kind, words[3][1], words[4] == "-" ? null : words[4], N(words[5]), N(words[6]), order,
-            words.Length == 9 ? words[8] : null, properties) { Once = words[2] == "once" };
+        PieceRule? rule = null;
+        foreach (var r in rules)
+            if (r.Template == words[1]) rule = r;
+        if (rule is null) throw new FormatException($"{words[1]} is no piece a map may hold");
+        if (!int.TryParse(words[6], NumberStyles.Integer, CultureInfo.InvariantCulture, out var order)) throw new FormatException(Usage);
+        return new PaletteEntry(rule, words[2][1], words[3] == "-" ? null : words[3], N(words[4]), N(words[5]), order, words.Length == 8 ? words[7] : null);
     }
 
     private static float N(string text) =>

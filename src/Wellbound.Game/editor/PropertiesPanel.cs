@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
@@ -7,8 +8,9 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Editor;
 
 /// <summary>
-/// The properties of one placed piece: a row for each with its value and - and + buttons that keep it in
-/// its range (named Less1, More1, ... for replays). APPLY gives the piece its new values (a legend line of its own); CANCEL leaves it as it was.
+/// The properties of one placed piece: a row for each with its value and - and + buttons that keep a
+/// number in its range, or an EDIT button that asks for a text (named Less1, More1, ... for replays).
+/// APPLY gives the piece its new values (a legend line of its own); CANCEL leaves it as it was.
 /// </summary>
 public sealed class PropertiesPanel : Component
 {
@@ -18,21 +20,25 @@ public sealed class PropertiesPanel : Component
 
     private readonly TextWidget[] _labels = new TextWidget[Rows];
     private readonly SceneObject[] _rows = new SceneObject[Rows];
-    private readonly float[] _values = new float[Rows];
+    private readonly SceneObject[] _less = new SceneObject[Rows];
+    private readonly TextWidget[] _moreCaptions = new TextWidget[Rows];
+    private readonly string[] _values = new string[Rows];
     private TextWidget _title = null!;
     private PaletteEntry? _piece;
     private EditorLegendEntry? _entry;
+    private NameEntry? _texts;
     private Action<IReadOnlyList<PieceValue>>? _then;
 
     public bool IsOpen => Object.ActiveSelf;
 
-    /// <summary>The value shown in a row, for tests and the status line.</summary>
-    public float ValueOf(int row) => _values[row];
+    /// <summary>The value shown in a row, as a legend line would give it.</summary>
+    public string ValueOf(int row) => _values[row];
 
-    public static PropertiesPanel Create(GameWorld world)
+    public static PropertiesPanel Create(GameWorld world, NameEntry texts)
     {
-        var panel = MenuPanel.Create(world, ObjectName, "PROPERTIES", new Vector2(760f, 480f)).Above(50);
+        var panel = MenuPanel.Create(world, ObjectName, "PROPERTIES", new Vector2(860f, 480f)).Above(50);
         var properties = panel.Root.Add(new PropertiesPanel());
+        properties._texts = texts;
         properties._title = panel.Text("Piece", "", MenuPanel.Margin, 80f, panel.BodyWidth, 30f, 22, MenuColours.Gold);
         for (var i = 0; i < Rows; i++)
         {
@@ -42,10 +48,12 @@ public sealed class PropertiesPanel : Component
             holder.Add(UiRect.TopLeft(0f, 0f, panel.Size.X, panel.Size.Y));
             properties._rows[i] = holder;
             var label = world.CreateObject("Label", holder);
-            label.Add(UiRect.TopLeft(MenuPanel.Margin, top + 14f, 420f, 30f));
-            properties._labels[i] = label.Add(new TextWidget { FontSize = 22, Color = MenuColours.Cream });
-            MenuButton.Create(world, holder, "Less" + (i + 1), "-", UiRect.TopLeft(500f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, -1));
-            MenuButton.Create(world, holder, "More" + (i + 1), "+", UiRect.TopLeft(610f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, 1));
+            label.Add(UiRect.TopLeft(MenuPanel.Margin, top + 14f, 540f, 30f));
+            properties._labels[i] = label.Add(new TextWidget { FontSize = 20, Color = MenuColours.Cream });
+            properties._less[i] = MenuButton.Create(world, holder, "Less" + (i + 1), "-", UiRect.TopLeft(600f, top, 90f, 52f), MenuColours.Blue,
+                () => properties.Change(row, -1)).Object;
+            var more = MenuButton.Create(world, holder, "More" + (i + 1), "+", UiRect.TopLeft(710f, top, 90f, 52f), MenuColours.Blue, () => properties.Change(row, 1));
+            properties._moreCaptions[i] = MenuButton.Caption(more);
         }
         panel.BottomButton("ApplyPropertiesButton", "APPLY", 0f, MenuColours.Grass, properties.Apply);
         panel.BottomButton("CancelPropertiesButton", "CANCEL", 1f, MenuColours.Blue, properties.Cancel);
@@ -66,9 +74,11 @@ public sealed class PropertiesPanel : Component
             _rows[i].SetActive(used);
             if (!used) continue;
             var p = piece.Properties[i];
-            _values[i] = entry.ValueOf(p.Name) is { } text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-                ? Math.Clamp(v, p.Min, p.Max)
-                : p.Default;
+            var text = _values[i] = entry.ValueOf(p.Key) is { } given && p.Problem(given) is null ? given : p.DefaultValue;
+            var isText = p.Kind == PropertyKind.Text;
+            _less[i].SetActive(!isText);
+            _moreCaptions[i].Text = isText ? "EDIT" : "+";
+            if (!isText) _values[i] = PropertyStep.Text(float.Parse(text, CultureInfo.InvariantCulture));
             Show(i);
         }
         Object.SetActive(true);
@@ -79,19 +89,30 @@ public sealed class PropertiesPanel : Component
     private void Change(int row, int steps)
     {
         if (_piece is null) return;
-        _values[row] = _piece.Properties[row].Stepped(_values[row], steps);
+        var p = _piece.Properties[row];
+        if (p.Kind == PropertyKind.Text)
+        {
+            _texts?.Ask(p.Key.ToUpperInvariant(), $"{p.Meaning} ({p.Range}):", _values[row], (int)p.Max, text =>
+            {
+                _values[row] = text;
+                Show(row);
+            });
+            return;
+        }
+        _values[row] = PropertyStep.Text(PropertyStep.Stepped(p, float.Parse(_values[row], CultureInfo.InvariantCulture), steps));
         Show(row);
     }
 
     private void Show(int row)
     {
         var p = _piece!.Properties[row];
-        _labels[row].Text = $"{p.Name} = {PieceProperty.Text(_values[row])}   ({PieceProperty.Text(p.Min)} to {PieceProperty.Text(p.Max)})";
+        var value = p.Kind == PropertyKind.Text ? "\"" + (_values[row].Length > 24 ? _values[row][..24] + "..." : _values[row]) + "\"" : _values[row];
+        _labels[row].Text = $"{p.Key} = {value}   ({p.Range})";
     }
 
     /// <summary>
     /// The values as a legend line gives them: those the panel does not show as they were, then those that
-    /// differ from their default, in the palette's order.
+    /// differ from their default, in the piece's order.
     /// </summary>
     private void Apply()
     {
@@ -103,7 +124,8 @@ public sealed class PropertiesPanel : Component
         for (var i = 0; i < _piece.Properties.Count && i < Rows; i++)
         {
             var p = _piece.Properties[i];
-            if (_values[i] != p.Default) values.Add(new PieceValue(p.Name, PieceProperty.Text(_values[i])));
+            if (_values[i] != p.DefaultValue && !(p.Kind != PropertyKind.Text && float.Parse(_values[i], CultureInfo.InvariantCulture) == p.Default))
+                values.Add(new PieceValue(p.Key, _values[i]));
         }
         _then?.Invoke(values);
     }

@@ -22,7 +22,7 @@ public sealed class TestPlayGoal : Component
         var check = PlayerCheck ?? throw new InvalidOperationException($"{this} has no player check");
         var from = check.Position;
         if (!Physics.RayCast(new Vector2(from.X, from.Y), Up, LevelGoal.CheckDistance, PlayerLayer) || !VirtualButtons.IsHeld("Sit")) return;
-        var session = EditorSession.instance;
+        var session = EditorSession.Of(World);
         var fromStart = session is { TestPlayFrom: null };
         if (fromStart && Run is not null) Run.Cleared(session!);
         var time = Run is null ? "" : $" in {Run.LevelTime:0.00} s";

@@ -1,5 +1,4 @@
 using Wellbound.Platform.Core;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Editor;
@@ -10,8 +9,8 @@ public static class TestPlayReturn
     public static void ToEditor(GameWorld world, string what)
     {
         if (world.Scenes.LoadPending) return;
-        if (EditorSession.instance is { } session) session.Status = what;
-        PlayerDead.IsPlayerDead = false;
+        if (EditorSession.Of(world) is { } session) session.Status = what;
+        ClassWideFlags.Of(world).IsPlayerDead = false;
         world.Scenes.Load(EditorScene.Name);
     }
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 
@@ -52,7 +50,7 @@ public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
             TestPlayReturn.ToEditor(World, "The player fell out of the level.");
             return;
         }
-        if (!Player.PlayerDead.IsPlayerDead) return;
+        if (!ClassWideFlags.Of(World).IsPlayerDead) return;
         if (_deadFor < 0f) _deadFor = 0f;
         _deadFor += Clock.ScaledFrameTime;
         if (_deadFor >= DeathShown) TestPlayReturn.ToEditor(World, "The player died.");
@@ -62,10 +60,7 @@ public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
     public void Cleared(EditorSession session)
     {
         session.ClearedText = MapText;
-        session.ClearingRun = $"#! map {MapId(MapText)}\n" + _recorder.Text;
+        session.ClearingRun = $"#! map {Maps.MapId.Of(MapText)}\n" + _recorder.Text;
     }
 
-    /// <summary>A map's id: the SHA-256 of its text with every line end made "\n", in hex.</summary>
-    public static string MapId(string text) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.Replace("\r\n", "\n").Replace('\r', '\n'))));
 }

@@ -14,7 +14,7 @@ namespace Wellbound.Enemies;
 /// </summary>
 public sealed class HarmlessAfterTouch : Component
 {
-    public const string SpentTag = "Untagged";
+    public const string SpentTag = GameTags.Untagged;
     public const uint SpentTint = 0xFFFFFF80;
 
     private bool _touched;
@@ -50,6 +50,6 @@ public sealed class HarmlessAfterTouch : Component
 
     private void Touched(SceneObject other)
     {
-        if (other.Tag == "Player") _touched = true;
+        if (other.Tag == GameTags.Player) _touched = true;
     }
 }

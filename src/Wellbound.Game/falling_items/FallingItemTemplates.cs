@@ -19,7 +19,7 @@ public static class FallingItemTemplates
 {
     public const string HurtName = "Hurt";
     public const string ShotName = "Shot";
-    public const string HurtTag = "Enemy";
+    public const string HurtTag = GameTags.Enemy;
 
     /// <summary>Behind the tiles, so an item sinks out of sight into the floor on its way to the collector.</summary>
     public const int SpriteOrder = -10;

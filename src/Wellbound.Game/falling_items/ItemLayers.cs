@@ -15,8 +15,8 @@ public static class ItemLayers
     /// <summary>Names both layers and sets whom they meet; harmless to call again.</summary>
     public static void Define(PhysicsWorld physics)
     {
-        Layers.Define(Items, nameof(Items));
-        Layers.Define(Collector, nameof(Collector));
+        physics.Layers.Define(Items, nameof(Items));
+        physics.Layers.Define(Collector, nameof(Collector));
         for (var layer = 0; layer < Layers.Count; layer++)
         {
             physics.SetLayersCollide(Items, layer, layer is GameLayers.Player or Collector);

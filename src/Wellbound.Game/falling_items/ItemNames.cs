@@ -17,5 +17,5 @@ public static class ItemNames
     public const string CloneSuffix = "(Clone)";
 
     /// <summary>The tag every falling item carries, so the collector can tell items from everything else.</summary>
-    public const string ItemTag = "SpawnItems";
+    public const string ItemTag = GameTags.SpawnItems;
 }

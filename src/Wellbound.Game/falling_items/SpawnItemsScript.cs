@@ -16,7 +16,6 @@ public sealed class SpawnItemsScript : Component
 {
     public const string TimerPrefix = " Timer : ";
     public const string WarningPrefix = "WARNING : ";
-    public const string RestartScene = "GamePlay";
     public const float WarningBelow = 10f;
     public const float MagnetHeight = -2.66f;
     public const float MagnetSeconds = 6f;
@@ -39,6 +38,9 @@ public sealed class SpawnItemsScript : Component
     public TextWidget? Timer;
     public TextWidget? Warning;
 
+    /// <summary>The level's own scene, loaded again when the countdown runs out.</summary>
+    public string? RestartScene;
+
     protected override void OnCreated()
     {
         MyBody = Get<PhysicsBody>();
@@ -54,7 +56,7 @@ public sealed class SpawnItemsScript : Component
         if (StartTime < WarningBelow)
         {
             RoundedText.Show(Required(Warning, nameof(Warning)), WarningPrefix, StartTime);
-            if (StartTime <= 0f) Scenes.Load(RestartScene);
+            if (StartTime <= 0f) Scenes.Load(Required(RestartScene, nameof(RestartScene)));
         }
         if (IsMagnet)
         {

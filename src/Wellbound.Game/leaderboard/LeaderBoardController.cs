@@ -130,16 +130,19 @@ public sealed class LeaderBoardController : Component
         gui.EndArea();
     }
 
+    private float _warningScroll;
+
     private void DrawNameChoice(Gui gui)
     {
         var hasName = Prefs.GetInt(PrefKeys.HasName);
         if (hasName == 0)
         {
-            gui.BeginHorizontal();
-            gui.Label(NamePrompt);
-            playerName = gui.TextField(playerName, ColumnWidth);
+            // One control a row: at the board's text size the prompt, the field and the button do not fit side by side.
+            gui.Label(NamePrompt, _styles!.Text);
+            playerName = gui.TextField(playerName, _styles.Field, ColumnWidth);
             var problem = _nameCheck.Check(playerName);
-            if (gui.Button(SubmitCaption))
+            gui.BeginHorizontal();
+            if (gui.Button(SubmitCaption, _styles.Button))
             {
                 Submit(playerName);
                 // A name the board can never take is still sent, but not kept as the player's.
@@ -148,9 +151,10 @@ public sealed class LeaderBoardController : Component
             }
             gui.EndHorizontal();
             if ((problem is not null && playerName.Length > 0) || _refusal is not null) DrawNameProblem(gui, problem);
-            gui.BeginHorizontal();
-            gui.Label(NameWarning);
-            gui.EndHorizontal();
+            // At the board's text size the warning is taller than the room left under the form: it scrolls.
+            _warningScroll = gui.BeginScrollView(_warningScroll, _styles.RowsHeight(AreaHeight) - 3f * _styles.RowStep, out _);
+            gui.Label(NameWarning, _styles.Text);
+            gui.EndScrollView();
             // Kept as the player types, so a name half-typed and left is still there on return.
             if (problem is null && playerName != _refusedName) Prefs.SetString(PrefKeys.PlayerName, playerName);
         }
@@ -205,7 +209,7 @@ public sealed class LeaderBoardController : Component
         _rows.Draw(gui, dl.ToListHighToLow(), OwnName(), styles.RowsHeight(AreaHeight), styles.Row, styles.OwnRow, styles.RowStep);
     }
 
-    // The name the player's row carries in the list: the saved one as the board keeps it.
+    // What the player's row is found by: the saved name as the board compares names.
     private string? OwnName()
     {
         if (Prefs.GetInt(PrefKeys.HasName) != 1) return null;
@@ -213,7 +217,7 @@ public sealed class LeaderBoardController : Component
         if (!ReferenceEquals(saved, _ownNameOf))
         {
             _ownNameOf = saved;
-            _ownName = PlayerNameRule.Normalize(SubmissionAddress.CleanName(saved));
+            _ownName = PlayerNameRule.Key(SubmissionAddress.CleanName(saved));
         }
         return _ownName;
     }
@@ -233,7 +237,7 @@ public sealed class LeaderBoardController : Component
         var client = dl ?? throw new InvalidOperationException("no leaderboard client in the scene to submit to");
         if (!client.HasPublicCode) Log.Log(PublicCodeMissing);
         if (!client.HasPrivateCode) Log.Log(PrivateCodeMissing);
-        var board = HighScoreManagerScript.instance ?? throw new InvalidOperationException("no high-score board to take the score from");
+        var board = World.Instance<HighScoreManagerScript>() ?? throw new InvalidOperationException("no high-score board to take the score from");
         _lastSent = name;
         client.Submit(name, (int)board.LeaderBoardHighSCore);
     }

@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Wellbound.Leaderboard;
 
 /// <summary>
-/// Reads the service's list text: one entry a line, fields "name|score|seconds|text|date". A missing or
-/// unreadable number reads 0 and a missing text reads empty, so any line yields an entry.
+/// Reads the service's list text: one entry a line, fields "name|score|seconds|text|date". A line without
+/// a name to draw or without a whole score in 32 bits is no entry and is skipped; a missing or unreadable
+/// number of seconds reads 0 and a missing text reads empty. Nothing of the texts that cannot be drawn
+/// safely (controls, bidi and other formatting characters) is kept.
 /// </summary>
 public static class LeaderboardListText
 {
@@ -17,7 +19,9 @@ public static class LeaderboardListText
             var line = raw.EndsWith('\r') ? raw[..^1] : raw;
             if (line.Length == 0) continue;
             var fields = line.Split('|');
-            entries.Add(new LeaderboardEntry(fields[0], Number(fields, 1), Number(fields, 2), Text(fields, 3), Text(fields, 4)));
+            var name = UntrustedText.Drawable(fields[0]);
+            if (string.IsNullOrWhiteSpace(name) || fields.Length < 2 || !IsScore(fields[1], out var score)) continue;
+            entries.Add(new LeaderboardEntry(name, score, Number(fields, 2), Text(fields, 3), Text(fields, 4)));
         }
         return entries.OrderByDescending(e => e.Score).ToArray();
     }
@@ -77,5 +81,8 @@ public static class LeaderboardListText
             ? value
             : 0;
 
-    private static string Text(string[] fields, int index) => index < fields.Length ? fields[index] : "";
+    private static bool IsScore(string field, out int score) =>
+        int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out score);
+
+    private static string Text(string[] fields, int index) => index < fields.Length ? UntrustedText.Drawable(fields[index]) : "";
 }

@@ -12,7 +12,6 @@ namespace Wellbound.Leaderboard;
 public sealed class LeaderboardRows
 {
     public const int MaxRows = 50;
-    public const int MaxNameShown = 32;
     public const float RankWidth = 44f;
     public const float NameWidth = 200f;
     public const float ScoreWidth = 82f;
@@ -20,7 +19,7 @@ public sealed class LeaderboardRows
     public const string VerifiedLegend = "* re-played by the board from the runs";
 
     private IReadOnlyList<LeaderboardEntry>? _shown;
-    private string? _ownName;
+    private string? _ownKey;
     private string[] _ranks = Array.Empty<string>();
     private string[] _names = Array.Empty<string>();
     private string[] _scores = Array.Empty<string>();
@@ -38,9 +37,10 @@ public sealed class LeaderboardRows
     /// <summary>Moves the rows; the view keeps them within reach on the next drawing.</summary>
     public void ScrollBy(float pixels) => Scroll += pixels;
 
-    public void Draw(Gui gui, IReadOnlyList<LeaderboardEntry> entries, string? ownName, float height, GuiStyle row, GuiStyle ownRow, float rowStep)
+    /// <summary>Draws the rows; <paramref name="ownKey"/> is the player's name as <see cref="PlayerNameRule.Key"/> gives it.</summary>
+    public void Draw(Gui gui, IReadOnlyList<LeaderboardEntry> entries, string? ownKey, float height, GuiStyle row, GuiStyle ownRow, float rowStep)
     {
-        if (!ReferenceEquals(entries, _shown) || !ReferenceEquals(ownName, _ownName)) Prepare(entries, ownName, height, rowStep);
+        if (!ReferenceEquals(entries, _shown) || !ReferenceEquals(ownKey, _ownKey)) Prepare(gui, entries, ownKey, height, row, rowStep);
         Scroll = gui.BeginScrollView(Scroll, height, out var view);
         View = view;
         for (var i = 0; i < _names.Length; i++)
@@ -56,11 +56,12 @@ public sealed class LeaderboardRows
         gui.EndScrollView();
     }
 
-    private void Prepare(IReadOnlyList<LeaderboardEntry> entries, string? ownName, float height, float rowStep)
+    private void Prepare(Gui gui, IReadOnlyList<LeaderboardEntry> entries, string? ownKey, float height, GuiStyle row, float rowStep)
     {
+        var nameRoom = NameWidth - 2f * row.Padding;
         var newList = !ReferenceEquals(entries, _shown);
         _shown = entries;
-        _ownName = ownName;
+        _ownKey = ownKey;
         var rows = Math.Min(entries.Count, MaxRows);
         _ranks = new string[rows];
         _names = new string[rows];
@@ -70,19 +71,12 @@ public sealed class LeaderboardRows
         for (var i = 0; i < rows; i++)
         {
             _ranks[i] = TextFormat.Int(i + 1) + ".";
-            _names[i] = Shortened(entries[i].PlayerName);
+            // A long name is cut to its column with an ellipsis rather than wrapping its row onto two lines.
+            _names[i] = TextMetrics.Fit(gui.Font, entries[i].PlayerName, row.FontSize, nameRoom);
             _scores[i] = entries[i].IsVerified ? TextFormat.Int(entries[i].Score) + VerifiedMark : TextFormat.Int(entries[i].Score);
             _anyVerified |= entries[i].IsVerified;
-            if (OwnRow < 0 && ownName is not null && PlayerNameRule.Normalize(entries[i].PlayerName) == ownName) OwnRow = i;
+            if (OwnRow < 0 && ownKey is not null && PlayerNameRule.Key(entries[i].PlayerName) == ownKey) OwnRow = i;
         }
         if (newList) Scroll = OwnRow < 0 ? 0f : MathF.Max(0f, OwnRow * rowStep - (height - rowStep) / 2f);
-    }
-
-    // Never splits a character made of two UTF-16 units.
-    private static string Shortened(string name)
-    {
-        if (name.Length <= MaxNameShown) return name;
-        var cut = char.IsHighSurrogate(name[MaxNameShown - 1]) ? MaxNameShown - 1 : MaxNameShown;
-        return name[..cut];
     }
 }

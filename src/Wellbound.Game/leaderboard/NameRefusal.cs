@@ -4,17 +4,22 @@ namespace Wellbound.Leaderboard;
 
 /// <summary>
 /// Reads the service's answer to a name (or runs) it refused: "name refused: " and the reason on one line. The
-/// reason is shown to the player, so it is taken only from such an answer, on one line, without control
-/// characters and cut short.
+/// reason is shown to the player, so it is taken only from such an answer, on one line, without control or
+/// formatting characters and cut short. A name refusal counts only with a reason of the game's own name
+/// rule, and then it is that rule's own text which is shown.
 /// </summary>
 internal static class NameRefusal
 {
     public const int MaxReasonLength = 100;
 
-    public static string? Reason(byte[] body) => Reason(body, PlayerNameRule.RefusalPrefix);
+    /// <summary>The name rule's reason the answer gives, or null when it gives none of them.</summary>
+    public static string? Reason(byte[] body) =>
+        Line(body, PlayerNameRule.RefusalPrefix) is { } given ? PlayerNameRule.Reasons.FirstOrDefault(r => r == given) : null;
 
-    /// <summary>The reason after <paramref name="prefix"/>, from an answer that begins with it.</summary>
-    public static string? Reason(byte[] body, string prefix)
+    /// <summary>The reason after <paramref name="prefix"/>, from an answer that begins with it, as it may be drawn.</summary>
+    public static string? Reason(byte[] body, string prefix) => Line(body, prefix) is { } given ? UntrustedText.Drawable(given) : null;
+
+    private static string? Line(byte[] body, string prefix)
     {
         string text;
         try
@@ -30,7 +35,7 @@ internal static class NameRefusal
         foreach (var c in text.AsSpan(prefix.Length))
         {
             if (c is '\n' or '\r' || reason.Length == MaxReasonLength) break;
-            if (!char.IsControl(c)) reason.Append(c);
+            reason.Append(c);
         }
         return reason.ToString();
     }

@@ -37,6 +37,13 @@ public sealed class LegendEntry
         throw new LevelMapException(Source, Line, v.Column, $"{key}=\"{v.Text}\" is not a number");
     }
 
+    /// <summary>The named value as written (quotes and escapes undone), or the fallback when the line does not give it.</summary>
+    public string Text(string key, string fallback)
+    {
+        var i = IndexOf(key);
+        return i < 0 ? fallback : _values[i].Text;
+    }
+
     /// <summary>Refuses keys that the template does not read, so a misspelt value is not silently ignored.</summary>
     public void OnlyKeys(params string[] known)
     {

@@ -15,7 +15,7 @@ namespace Wellbound.Maps;
 public sealed class LevelBuilder
 {
     public const string GroundName = "Ground";
-    public const string GroundTag = "Ground";
+    public const string GroundTag = GameTags.Ground;
     public const string TilesName = "Tiles";
     public const int TileOrder = 0;
 

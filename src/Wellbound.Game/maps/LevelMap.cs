@@ -60,6 +60,9 @@ public sealed class LevelMap
         return c == ' ' ? Empty : c;
     }
 
+    /// <summary>How many cells a row holds as written, before the padding (row 0 is the bottom one).</summary>
+    public int RowLength(int row) => _rows[_rows.Length - 1 - row].Length;
+
     public LegendEntry? EntryAt(int column, int row) => _legend.GetValueOrDefault(CellAt(column, row));
 
     public LegendEntry? EntryFor(char symbol) => _legend.GetValueOrDefault(symbol);

@@ -17,7 +17,8 @@ public static class LevelPieces
     public const int CloudOrder = -50;
     public const float SpikeHeight = 0.7f;
 
-    public static LevelCatalogue Standard(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds) => new LevelCatalogue()
+    /// <summary>The well is timed by <paramref name="clock"/>; a level without one can place no well.</summary>
+    public static LevelCatalogue Standard(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds, LevelClock? clock) => new LevelCatalogue()
         .Solid("Ground", sprites.Get("level_ground"), sprites.Get("level_ground_top"))
         .Solid("Platform", sprites.Get("level_platform"))
         .Solid("Step", sprites.Get("level_step"))
@@ -33,7 +34,7 @@ public static class LevelPieces
         })
         .Piece("SpikedBlock", (world, values, cell) => SpikedBlock(world, values, cell, sprites))
         .Piece("Power", PowerPickup.Placer(sprites))
-        .Piece(WellPiece.Name, (world, values, cell) => WellPiece.Place(world, values, cell, sprites))
+        .Piece(WellPiece.Name, (world, values, cell) => WellPiece.Place(world, values, cell, sprites, clock))
         .Piece("Cloud", (world, values, cell) => Decor(world, values, cell, sprites.Get("level_cloud")))
         .Piece("Camera", (world, values, cell) => LevelCamera.Place(world, values, cell, sprites), once: true)
         .Piece("Player", PlacePlayer(joystick, sprites, sounds), once: true);
@@ -57,7 +58,7 @@ public static class LevelPieces
     {
         values.OnlyKeys();
         var block = world.CreateObject("SpikedBlock");
-        block.Tag = "Enemy";
+        block.Tag = GameTags.Enemy;
         block.Layer = GameLayers.Enemy;
         block.Position = new Vector3(cell.X + 0.5f, cell.Y + 0.5f, 0f);
         block.Add(new BoxCollider { Size = new Vector2(1f, SpikeHeight), Offset = new Vector2(0f, (SpikeHeight - 1f) / 2f) });

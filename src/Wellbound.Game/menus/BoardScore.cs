@@ -1,28 +1,55 @@
+using Wellbound.Level.Flow;
+using Wellbound.Maps;
+using Wellbound.Platform.Storage;
+
 namespace Wellbound.Menus;
 
 /// <summary>
-/// The leaderboard score from the three levels' best minutes and seconds and the power at their goals.
-/// Only the minutes say whether a level was played, so a best time under a minute counts as none. Used by
-/// the menu's board and by the service that scores re-played runs, so both count alike.
+/// The board's score: for each level it counts, 500 less the whole seconds of its best time (never below
+/// 0), plus the power at its well. It counts the scored levels in order while each is completed, so a
+/// level counts only when it and the ones before it are. Used by the menu's board, from the store, and by
+/// the service, from re-played runs, so both count alike.
 /// </summary>
 public static class BoardScore
 {
-    private const float BaseScore = 500f;
+    public const int BaseScore = 500;
 
-    /// <summary>
-    /// The score, 0 when no level counts, or null when the levels played leave the score as it was
-    /// (level 1 not played, or level 3 without level 2). All in 32-bit float, left to right.
-    /// </summary>
-    public static float? Compute(float m1, float s1, int p1, float m2, float s2, int p2, float m3, float s3, int p3)
+    /// <summary>The levels the score counts, in order; <paramref name="best"/> gives null for a level not completed.</summary>
+    public static IReadOnlyList<LevelDescription> Counted(GameLevels levels, Func<LevelDescription, LevelBest?> best)
     {
-        var played1 = m1 != 0f;
-        var played2 = m2 != 0f;
-        var played3 = m3 != 0f;
-        if (!played1 && !played2 && !played3) return 0f;
-        if (!played1 || (!played2 && played3)) return null;
-        var score = BaseScore - 60f * m1 + MathF.Truncate(s1) + p1;
-        if (played2) score = score + 60f * m2 + MathF.Truncate(s2) + p2;
-        if (played3) score = score + 60f * m3 + MathF.Truncate(s3) + p3;
+        var counted = new List<LevelDescription>(levels.Scored.Count);
+        foreach (var level in levels.Scored)
+        {
+            if (best(level) is null) break;
+            counted.Add(level);
+        }
+        return counted;
+    }
+
+    /// <summary>The score; 0 when no level counts.</summary>
+    public static int Compute(GameLevels levels, Func<LevelDescription, LevelBest?> best)
+    {
+        var score = 0;
+        foreach (var level in levels.Scored)
+        {
+            if (best(level) is not { } time) break;
+            score += Points(time);
+        }
         return score;
+    }
+
+    /// <summary>One level's part: the seconds are the 32-bit length minutes × 60 + seconds, cut to whole ones.</summary>
+    public static int Points(LevelBest time)
+    {
+        var length = LevelTime.Length(time.Minutes, time.Seconds);
+        var left = length < BaseScore ? BaseScore - (int)MathF.Truncate(MathF.Max(0f, length)) : 0;
+        return left + time.Power;
+    }
+
+    /// <summary>A level's best as the store holds it; null while the level has no best time (neither key of its pair).</summary>
+    public static LevelBest? FromStore(PreferenceStore prefs, LevelDescription level)
+    {
+        if (level.Keys is not { } keys || (!prefs.HasKey(keys.BestMinute) && !prefs.HasKey(keys.BestSecond))) return null;
+        return new LevelBest(prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond), prefs.GetInt(keys.Power));
     }
 }

@@ -8,10 +8,8 @@ namespace Wellbound.Menus;
 /// </summary>
 public sealed class ButtonRemover : Component
 {
-    public const string Tag = "AB";
+    public const string Tag = GameTags.AB;
 
-    /// <summary>True while a main-menu panel is open; the menu raises it on opening and lowers it on the way out.</summary>
-    public static bool ABOpen;
 
     public SceneObject? Button;
 
@@ -20,6 +18,6 @@ public sealed class ButtonRemover : Component
     protected override void OnFrame()
     {
         var button = Button ?? throw new InvalidOperationException($"no active object tagged \"{Tag}\" when {nameof(ButtonRemover)} was made");
-        button.SetActive(Scenes.CurrentIndex == 0 && !ABOpen);
+        button.SetActive(Scenes.CurrentIndex == 0 && !ClassWideFlags.Of(World).ABOpen);
     }
 }

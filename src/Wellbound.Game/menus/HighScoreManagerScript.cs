@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
@@ -23,9 +24,8 @@ public sealed class HighScoreManagerScript : Component
     public const float ProBelowSeconds = 420f;
     public const float NoobAboveSeconds = 550f;
 
-    private static readonly ClassWide<HighScoreManagerScript> Ref = new();
+    private ClassWide<HighScoreManagerScript> Ref => World.ClassWide.Reference<HighScoreManagerScript>();
 
-    public static HighScoreManagerScript? instance => Ref.Value;
 
     public TextWidget? HighScoreL1Text;
     public TextWidget? HighScoreL2Text;
@@ -34,6 +34,12 @@ public sealed class HighScoreManagerScript : Component
     public float HighScoreMinute;
     public float HighScoreSecond;
     public float LeaderBoardHighSCore;
+
+    /// <summary>The game's levels, whose scored ones make the score.</summary>
+    public GameLevels? Levels;
+
+    // The lines of levels beyond the first three, each with its level.
+    private readonly List<(LevelDescription Level, TextWidget Text)> _laterLines = new();
 
     protected override void OnCreated()
     {
@@ -45,14 +51,27 @@ public sealed class HighScoreManagerScript : Component
         Level1();
         Level2();
         Level3();
+        LaterLevels();
         Game();
     }
+
+    /// <summary>Gives a level beyond the first three its line on the board, filled on the first frame.</summary>
+    public void AddLine(LevelDescription level, TextWidget text) => _laterLines.Add((level, text));
 
     public void Level1() => ShowLevel(HighScoreL1Text, nameof(HighScoreL1Text), PrefKeys.HighScoreLevel1, PrefKeys.HighScore2Level1);
 
     public void Level2() => ShowLevel(HighScoreL2Text, nameof(HighScoreL2Text), PrefKeys.HighScoreLevel2, PrefKeys.HighScore2Level2);
 
     public void Level3() => ShowLevel(HighScoreL3Text, nameof(HighScoreL3Text), PrefKeys.HighScore, PrefKeys.HighScore2);
+
+    public void LaterLevels()
+    {
+        foreach (var (level, text) in _laterLines)
+        {
+            var keys = level.Keys ?? throw new InvalidOperationException($"{level.Scene} keeps no best time to show");
+            ShowLevel(text, level.Scene, keys.BestMinute, keys.BestSecond);
+        }
+    }
 
     public void Game()
     {
@@ -73,10 +92,7 @@ public sealed class HighScoreManagerScript : Component
         Need(HighScoreGameText, nameof(HighScoreGameText)).Text =
             TextPrefix + TextFormat.Float(HighScoreMinute) + ":" + TextFormat.Float(HighScoreSecond);
 
-        var score = BoardScore.Compute(m1, s1, Prefs.GetInt(PrefKeys.PowerLevel1), m2, s2, Prefs.GetInt(PrefKeys.PowerLevel2),
-            m3, s3, Prefs.GetInt(PrefKeys.PowerLevel3));
-        if (score is not { } changed) return;
-        LeaderBoardHighSCore = changed;
+        LeaderBoardHighSCore = BoardScore.Compute(Need(Levels, nameof(Levels)), level => BoardScore.FromStore(Prefs, level));
         if (m1 != 0f && m2 != 0f && m3 != 0f) UnlockForTotal();
     }
 
@@ -88,9 +104,9 @@ public sealed class HighScoreManagerScript : Component
         if (total > NoobAboveSeconds) Unlock(NoobAchievement);
     }
 
-    private static void Unlock(string key)
+    private void Unlock(string key)
     {
-        var achievements = AchievementManager.instance
+        var achievements = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to unlock " + key);
         achievements.Unlock(achievements.FindAchievementIndex(key));
     }

@@ -3,12 +3,15 @@ using Wellbound.Ads;
 using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
+using Wellbound.Maps;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Runs;
+using Wellbound.Level.Flow;
+using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
@@ -29,7 +32,6 @@ public sealed class MainMenuController : Component, IBackKey
     public const string HealthPrefix = "Health : ";
     public const string InsuranceAchievement = "Insu";
 
-    private const string MenuScene = "MainMenu";
 
     public SceneObject? HelpPanel;
     public SceneObject? HelpPanel2;
@@ -52,8 +54,14 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
-    /// <summary>True while the in-game achievement list is open; the list writes it, the menu reads it.</summary>
-    public static bool IsOpen;
+    /// <summary>MY LEVELS, which Escape closes as it closes the other panels.</summary>
+    public SceneObject? MyLevelsPanel;
+
+    /// <summary>The game's levels: what each start loads and how, and whose runs a reset deletes.</summary>
+    public GameLevels? Levels;
+
+    // The buttons of levels beyond the first three, each with the key that unlocks it.
+    private readonly List<(ButtonWidget Button, string Key)> _laterLocks = new();
 
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
@@ -78,7 +86,8 @@ public sealed class MainMenuController : Component, IBackKey
         }
         Level2Checker();
         Level3Checker();
-        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(IsOpen);
+        foreach (var (button, key) in _laterLocks) button.Interactable = Prefs.GetInt(key) == 1;
+        Need(AchievementPanel, nameof(AchievementPanel)).SetActive(ClassWideFlags.Of(World).IsOpen);
     }
 
     public void Level2Checker() =>
@@ -87,11 +96,37 @@ public sealed class MainMenuController : Component, IBackKey
     public void Level3Checker() =>
         Need(PlayLevel3Button, nameof(PlayLevel3Button)).Interactable = Prefs.GetInt(PrefKeys.Level2Completed) == 1;
 
-    public void PlayGame() => StartLevel("Level1", rewardedFirst: true);
+    /// <summary>A button of a level beyond the first three is interactable exactly while <paramref name="key"/> holds 1.</summary>
+    public void LockUntil(ButtonWidget button, string key) => _laterLocks.Add((button, key));
 
-    public void PlayGameLevel2() => StartLevel("Level2", rewardedFirst: true);
+    public void PlayGame() => PlayLevel(Level(SceneNames.Level1));
 
-    public void PlayGameLevel3() => StartLevel("GamePlay", rewardedFirst: false);
+    public void PlayGameLevel2() => PlayLevel(Level(SceneNames.Level2));
+
+    public void PlayGameLevel3() => PlayLevel(Level(SceneNames.GamePlay));
+
+    /// <summary>
+    /// Starts a level afresh: the death flag cleared, the level asked for, two spare lives stored when none
+    /// are, a step of each paced ad (in the order the level asks) and a menu action counted.
+    /// </summary>
+    public void PlayLevel(LevelDescription level)
+    {
+        ClassWideFlags.Of(World).IsPlayerDead = false;
+        Scenes.Load(level.Scene);
+        if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
+        ClassWideFlags.Of(World).ABOpen = false;
+        if (level.RewardedAdFirst)
+        {
+            PaceAds();
+        }
+        else
+        {
+            var ads = Ads();
+            ads.ShowVideoAd();
+            ads.ShowRewardedVideoAd();
+        }
+        CountMenuAction();
+    }
 
     public void OpenHelp() => OpenCountedPanel(HelpPanel, nameof(HelpPanel));
 
@@ -119,7 +154,7 @@ public sealed class MainMenuController : Component, IBackKey
         ads.ShowVideoAdWithoutDelay();
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(HighScoresPanel, nameof(HighScoresPanel)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
@@ -129,22 +164,22 @@ public sealed class MainMenuController : Component, IBackKey
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(true);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(true);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         CountMenuAction();
     }
 
     public void MainMenuOpen()
     {
-        Scenes.Load(MenuScene);
-        ButtonRemover.ABOpen = false;
+        Scenes.Load(SceneNames.MainMenu);
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void MainMenuOpenByLeaderBoard()
     {
-        Scenes.Load(MenuScene);
+        Scenes.Load(SceneNames.MainMenu);
         Need(LeaderBoardPanel, nameof(LeaderBoardPanel)).SetActive(false);
         Need(LeaderBoardController, nameof(LeaderBoardController)).SetActive(false);
-        ButtonRemover.ABOpen = false;
+        ClassWideFlags.Of(World).ABOpen = false;
     }
 
     public void SoundOff() => SwitchSound(paused: true);
@@ -154,16 +189,16 @@ public sealed class MainMenuController : Component, IBackKey
     /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
     public void GetCoin()
     {
-        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        var ads = World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
         ads.ShowRewardedVideoAdWithotDelay();
-        if (!AdManagerScript.CanGetCoin)
+        if (!ClassWideFlags.Of(World).CanGetCoin)
         {
             StartSequence(nameof(DeactivateText));
             return;
         }
         Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
         Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
-        AdManagerScript.CanGetCoin = false;
+        ClassWideFlags.Of(World).CanGetCoin = false;
     }
 
     private IEnumerator<Wait> DeactivateText()
@@ -182,7 +217,7 @@ public sealed class MainMenuController : Component, IBackKey
     {
         if (Prefs.GetInt(PrefKeys.CoinCount) >= LifePrice)
         {
-            var achievements = AchievementManager.instance
+            var achievements = World.Instance<AchievementManager>()
                 ?? throw new InvalidOperationException("no achievement registry to count the bought life");
             achievements.AddAchievementProgress(achievements.FindAchievementIndex(InsuranceAchievement), 1);
             Prefs.SetInt(PrefKeys.CoinCount, Prefs.GetInt(PrefKeys.CoinCount) - LifePrice);
@@ -196,14 +231,13 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void ResetProgress()
     {
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
     /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
-        if (IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
+        if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();
             return true;
@@ -213,7 +247,7 @@ public sealed class MainMenuController : Component, IBackKey
             MainMenuOpenByLeaderBoard();
             return true;
         }
-        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel)) return false;
+        if (!AnyOpen(HelpPanel, HelpPanel2, HelpPanel3, AudioPanel, SettingPanel, CreditPanel, HighScoresPanel, MyLevelsPanel)) return false;
         MainMenuOpen();
         return true;
     }
@@ -225,30 +259,11 @@ public sealed class MainMenuController : Component, IBackKey
         return false;
     }
 
-    private void StartLevel(string scene, bool rewardedFirst)
-    {
-        PlayerDead.IsPlayerDead = false;
-        Scenes.Load(scene);
-        if (!Prefs.HasKey(PrefKeys.PlayerCount)) Prefs.SetFloat(PrefKeys.PlayerCount, StartingLives);
-        ButtonRemover.ABOpen = false;
-        if (rewardedFirst)
-        {
-            PaceAds();
-        }
-        else
-        {
-            var ads = Ads();
-            ads.ShowVideoAd();
-            ads.ShowRewardedVideoAd();
-        }
-        CountMenuAction();
-    }
-
     private void OpenCountedPanel(SceneObject? panel, string field)
     {
         Need(panel, field).SetActive(true);
         Need(MenuPlayer, nameof(MenuPlayer)).SetActive(false);
-        ButtonRemover.ABOpen = true;
+        ClassWideFlags.Of(World).ABOpen = true;
         PaceAds();
         CountMenuAction();
     }
@@ -278,11 +293,14 @@ public sealed class MainMenuController : Component, IBackKey
         return ads;
     }
 
-    private static AdManagerScript Ads() =>
-        AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+    private AdManagerScript Ads() =>
+        World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to pace");
 
     private void CountMenuAction() =>
         Prefs.SetInt(PrefKeys.RateCount, Prefs.HasKey(PrefKeys.RateCount) ? Prefs.GetInt(PrefKeys.RateCount) + 1 : 1);
+
+    private LevelDescription Level(string scene) =>
+        Need(Levels, nameof(Levels)).Find(scene) ?? throw new InvalidOperationException($"the game has no level {scene}");
 
     private static T Need<T>(T? reference, string field) where T : class =>
         reference ?? throw new InvalidOperationException($"{nameof(MainMenuController)}.{field} is not set in the scene");

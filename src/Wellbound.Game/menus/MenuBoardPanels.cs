@@ -1,8 +1,10 @@
-using System.Numerics;
+using System.Globalization;
 using Wellbound.Achievements;
 using Wellbound.Leaderboard;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
+using Wellbound.Scenes;
 
 namespace Wellbound.Menus;
 
@@ -16,46 +18,57 @@ public static class MenuBoardPanels
     public const string AchievementListName = MenuAchievementList.ListName;
     public const string HighScoreManagerName = "HighScoreManager";
 
-    private static readonly (string Label, string Text)[] BestTimes =
-    {
-        ("LEVEL 1", "HighScoreL1Text"),
-        ("LEVEL 2", "HighScoreL2Text"),
-        ("LEVEL 3", "HighScoreL3Text"),
-        ("ALL LEVELS", "HighScoreGameText"),
-    };
+    public const string TotalLabel = "ALL LEVELS";
+    public const string TotalTextName = "HighScoreGameText";
 
-    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements)
+    // The lines of best times fit between these heights of the panel, 70 apart while four fit.
+    private const float FirstLineTop = 200f;
+    private const float LastLineTop = 410f;
+    private const float LineStep = 70f;
+
+    /// <summary>The name of the text that shows the best time of the level at this place (from 0) on the board.</summary>
+    public static string BestTimeTextName(int place) => "HighScoreL" + (place + 1).ToString(CultureInfo.InvariantCulture) + "Text";
+
+    public static void Build(GameWorld world, MainMenuController menu, AchievenmentListIngame achievements, GameLevels levels)
     {
         var scores = MenuPanel.Create(world, "HighScoresPanel", "HIGH SCORES");
         scores.Body(MenuTexts.HighScores, 60f);
-        var texts = new TextWidget[BestTimes.Length];
-        for (var i = 0; i < BestTimes.Length; i++)
-        {
-            var y = 200f + i * 70f;
-            scores.Text(BestTimes[i].Label + "Label", BestTimes[i].Label, MenuPanel.Margin + 40f, y, 260f, 30f, 30, MenuColours.Gold);
-            texts[i] = scores.Text(BestTimes[i].Text, "", MenuPanel.Margin + 300f, y, 520f, 30f, 30);
-        }
+        var onBoard = levels.OnBoard;
+        var step = MathF.Min(LineStep, (LastLineTop - FirstLineTop) / onBoard.Count);
+        var texts = new TextWidget[onBoard.Count];
+        for (var i = 0; i < onBoard.Count; i++) texts[i] = Line(scores, onBoard[i].Name.ToUpperInvariant(), BestTimeTextName(i), FirstLineTop + i * step);
+        var total = Line(scores, TotalLabel, TotalTextName, FirstLineTop + onBoard.Count * step);
         scores.CloseButton("HighScoresCloseButton", menu.MainMenuOpen);
         menu.HighScoresPanel = scores.Hidden().Root;
 
         // Outside the hidden panel, so the score is worked out as the menu loads, before the leaderboard asks for it.
-        world.CreateObject(HighScoreManagerName).Add(new HighScoreManagerScript
+        var board = world.CreateObject(HighScoreManagerName).Add(new HighScoreManagerScript { Levels = levels, HighScoreGameText = total });
+        for (var i = 0; i < onBoard.Count; i++)
         {
-            HighScoreL1Text = texts[0],
-            HighScoreL2Text = texts[1],
-            HighScoreL3Text = texts[2],
-            HighScoreGameText = texts[3],
-        });
+            switch (onBoard[i].Scene)
+            {
+                case SceneNames.Level1: board.HighScoreL1Text = texts[i]; break;
+                case SceneNames.Level2: board.HighScoreL2Text = texts[i]; break;
+                case SceneNames.GamePlay: board.HighScoreL3Text = texts[i]; break;
+                default: board.AddLine(onBoard[i], texts[i]); break;
+            }
+        }
 
-        var board = MenuPanel.Create(world, "LeaderBoardPanel", "LEADERBOARD");
-        board.Text("Body", MenuTexts.LeaderBoard, MenuPanel.Margin, MenuPanel.BodyTop, 420f, 440f);
-        board.CloseButton("LeaderBoardCloseButton", menu.MainMenuOpenByLeaderBoard);
-        menu.LeaderBoardPanel = board.Hidden().Root;
+        var online = MenuPanel.Create(world, "LeaderBoardPanel", "LEADERBOARD");
+        online.Text("Body", MenuTexts.LeaderBoard, MenuPanel.Margin, MenuPanel.BodyTop, 420f, 440f);
+        online.CloseButton("LeaderBoardCloseButton", menu.MainMenuOpenByLeaderBoard);
+        menu.LeaderBoardPanel = online.Hidden().Root;
         var screen = world.CreateObject(LeaderBoardControllerName);
         MenuLeaderboardScreen.Put(world, screen, menu.LeaderBoardPanel);
         screen.SetActive(false);
         menu.LeaderBoardController = screen;
 
         MenuAchievementList.Build(world, menu, achievements);
+    }
+
+    private static TextWidget Line(MenuPanel scores, string label, string textName, float y)
+    {
+        scores.Text(label + "Label", label, MenuPanel.Margin + 40f, y, 260f, 30f, 30, MenuColours.Gold);
+        return scores.Text(textName, "", MenuPanel.Margin + 300f, y, 520f, 30f, 30);
     }
 }

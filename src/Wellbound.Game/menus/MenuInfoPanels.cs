@@ -31,7 +31,7 @@ public static class MenuInfoPanels
         menu.SettingPanel = settings.Hidden().Root;
 
         var credits = MenuPanel.Create(world, "CreditPanel", "CREDITS");
-        credits.Body(MenuTexts.Credits, 440f);
+        credits.Body(MenuTexts.Credits + "\n\nVersion " + Runs.GameVersion.Text, 440f);
         credits.CloseButton("CreditCloseButton", menu.MainMenuOpen);
         menu.CreditPanel = credits.Hidden().Root;
     }

@@ -53,7 +53,7 @@ public static class MenuTexts
     public const string Settings =
         "Your progress is saved on this computer as you play: coins, spare lives, unlocked levels, best times, your leaderboard name and achievements.\n" +
         "\n" +
-        "RESET PROGRESS erases all of it at once and cannot be undone. Coins and lives start again from nothing, and levels 2 and 3 lock again.";
+        "RESET PROGRESS erases all of it but your achievements at once, and cannot be undone: coins and lives start again from nothing, levels 2 and 3 lock again, and the leaderboard asks for a name again. Your options stay.";
 
     public const string Credits =
         "WELLBOUND, a platform game about reaching the well.\n" +
@@ -63,6 +63,8 @@ public static class MenuTexts
         "Written in C# on .NET 10. Window, drawing and sound through Raylib (Raylib-cs); physics by Aether.Physics2D.\n" +
         "\n" +
         "Every sprite, level and sound of the game is drawn, laid out or synthesised from its own text files.\n" +
+        "\n" +
+        "Code and content are free under the MIT licence (the LICENSE file beside the game).\n" +
         "\n" +
         "Thanks for playing!";
 

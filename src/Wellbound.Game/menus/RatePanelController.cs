@@ -36,7 +36,7 @@ public sealed class RatePanelController : Component
     {
         Panel().SetActive(false);
         Prefs.SetInt(PrefKeys.RateCount, count);
-        var ads = AdManagerScript.instance ?? throw new InvalidOperationException("no advertising singleton to pace");
+        var ads = World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to pace");
         ads.ShowRewardedVideoAd();
         ads.ShowVideoAd();
     }

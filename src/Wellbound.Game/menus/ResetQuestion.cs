@@ -13,7 +13,8 @@ public static class ResetQuestion
     public const string YesButtonName = "ResetYesButton";
     public const string NoButtonName = "ResetNoButton";
     public const string Title = "ERASE ALL PROGRESS?";
-    public const string Text = "Coins, lives, unlocked levels, best times and achievements are all lost. This cannot be undone.";
+    public const string Text = "Coins, spare lives, unlocked levels, best times and runs, and your leaderboard name are erased. " +
+                               "Your achievements and your options stay. This cannot be undone.";
 
     /// <summary>Above the menu's panels and the results screen.</summary>
     public const int SortOrder = 300;

@@ -30,7 +30,7 @@ public sealed class CameraFollow : Component
 
     protected override void OnFirstFrame()
     {
-        Target = FindWithTag("Player");
+        Target = FindWithTag(GameTags.Player);
         FollowsPlayer = true;
         if (Target is not null) OffsetZ = Object.Position.Z - Target.Position.Z;
     }

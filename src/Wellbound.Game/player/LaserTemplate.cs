@@ -14,7 +14,7 @@ namespace Wellbound.Player;
 public static class LaserTemplate
 {
     public const string Name = "Laser";
-    public const string Tag = "Laser";
+    public const string Tag = GameTags.Laser;
     public const int SpriteOrder = 12;
     public const float FlickerPerSecond = 16f;
 

@@ -5,12 +5,13 @@ using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
+using Wellbound.Scenes;
 
 namespace Wellbound.Player;
 
 /// <summary>
 /// What a hit costs the player: a spare life while any are stored, otherwise death. Dying plays the death
-/// state and sound, freezes the controls through <see cref="IsPlayerDead"/> and, three seconds later,
+/// state and sound, freezes the controls through <see cref="ClassWideFlags.IsPlayerDead"/> and, three seconds later,
 /// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
 /// guarded against: it replays the death and starts a further sequence, of which only the first counts.
 /// A hit is a touch of the character, head or body, with one harmful collider: one that meets both costs one.
@@ -20,8 +21,6 @@ public class PlayerDead : Component
     public const string DeathState = "PlayerDeath";
     public const float DeathSeconds = 3f;
 
-    /// <summary>True while the player is dying; read by everything that freezes on death.</summary>
-    public static bool IsPlayerDead;
 
     public AnimationController? Anim;
     public PhysicsBody? Rb;
@@ -47,14 +46,14 @@ public class PlayerDead : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag == "Enemy" && _touches.Begin(contact.Other)) Hit(byTrigger: false);
+        if (contact.OtherObject.Tag == GameTags.Enemy && _touches.Begin(contact.Other)) Hit(byTrigger: false);
     }
 
     protected override void OnContactEnd(Collider other) => _touches.End(other);
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag is "Enemy" or "Stone" && _touches.Begin(other)) Hit(byTrigger: true);
+        if (other.Object.Tag is GameTags.Enemy or GameTags.Stone && _touches.Begin(other)) Hit(byTrigger: true);
     }
 
     protected override void OnTriggerEnd(Collider other) => _touches.End(other);
@@ -70,12 +69,12 @@ public class PlayerDead : Component
     private void ReturnToMenu()
     {
         Object.SetActive(false);
-        Scenes.Load("MainMenu");
-        var ads = AdManagerScript.instance
+        Scenes.Load(SceneNames.MainMenu);
+        var ads = World.Instance<AdManagerScript>()
             ?? throw new InvalidOperationException("no advertising singleton to pace on the way back to the menu");
         ads.ShowVideoAd();
         ads.ShowRewardedVideoAd();
-        IsPlayerDead = false;
+        ClassWideFlags.Of(World).IsPlayerDead = false;
     }
 
     private void Hit(bool byTrigger)
@@ -91,7 +90,7 @@ public class PlayerDead : Component
         Required(Anim, nameof(Anim)).Play(DeathState);
         Required(AudioManager, nameof(AudioManager)).Play();
         StartSequence(nameof(PlayerDeath));
-        IsPlayerDead = true;
+        ClassWideFlags.Of(World).IsPlayerDead = true;
     }
 
     private T Required<T>(T? reference, string field) where T : class =>

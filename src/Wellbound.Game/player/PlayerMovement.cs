@@ -44,7 +44,7 @@ public sealed class PlayerMovement : Component
 
     protected override void OnPhysicsStep()
     {
-        if (Clock.TimeScale == 0f || PlayerDead.IsPlayerDead) return;
+        if (Clock.TimeScale == 0f || ClassWideFlags.Of(World).IsPlayerDead) return;
         PlayerWalk();
         CheckIfGrounded();
         PlayerJump();
@@ -119,7 +119,7 @@ public sealed class PlayerMovement : Component
         body.Velocity = new Vector2(body.Velocity.X, JumpPower);
         anim!.SetBool("Jump", true);
         Jumped = true;
-        Required(SoundManager.Instance, "SoundManager.Instance").Jump();
+        Required(World.Instance<SoundManager>(), "SoundManager.Instance").Jump();
     }
 
     private void PlayerSit()

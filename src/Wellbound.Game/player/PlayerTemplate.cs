@@ -58,7 +58,7 @@ public static class PlayerTemplate
         var ball = PokeballTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
-            obj.Tag = "Player";
+            obj.Tag = GameTags.Player;
             obj.Layer = GameLayers.Player;
             obj.Add(new PhysicsBody { GravityScale = gravityScale, FixedRotation = true });
             obj.Add(new CircleCollider { Radius = HeadRadius, Offset = new Vector2(0f, HeadHeight), Material = PhysicsMaterial.Frictionless });
@@ -74,7 +74,7 @@ public static class PlayerTemplate
                 RunSpeed = runSpeed,
                 JumpPower = jumpPower,
                 GroundCheckPosition = feet,
-                Ground = LayerMask.Of("Ground"),
+                Ground = LayerMask.Layer(GameLayers.Ground),
                 joystick = joystick,
             });
             obj.Add(new PlayerDead());

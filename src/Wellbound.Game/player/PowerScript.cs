@@ -16,17 +16,16 @@ namespace Wellbound.Player;
 public sealed class PowerScript : Component
 {
     public const string PowerTextName = "PowerText";
-    public const string PowerTag = "Power";
+    public const string PowerTag = GameTags.Power;
     public const string PowerAchievement = "PC";
 
-    private static readonly ClassWide<PowerScript> Ref = new();
+    private ClassWide<PowerScript> Ref => World.ClassWide.Reference<PowerScript>();
 
     public TextWidget? PowerText;
     public int PowerCount;
     public bool CanShoot;
     public TextWidget? HealthText;
 
-    public static PowerScript? instance => Ref.Value;
 
     private float _livesShown;
     private bool _livesWritten;
@@ -62,8 +61,8 @@ public sealed class PowerScript : Component
         Destroy(power);
         PowerCount += 1;
         ShowPowerCount();
-        Required(SoundManager.Instance, "SoundManager.Instance").Power();
-        var registry = Required(AchievementManager.instance, "AchievementManager.instance");
+        Required(World.Instance<SoundManager>(), "SoundManager.Instance").Power();
+        var registry = Required(World.Instance<AchievementManager>(), "AchievementManager.instance");
         registry.AddAchievementProgress(registry.FindAchievementIndex(PowerAchievement), 1f);
     }
 

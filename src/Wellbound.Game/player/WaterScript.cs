@@ -10,6 +10,6 @@ public sealed class WaterScript : PlayerDead
 {
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag == "Player") StartSequence(nameof(PlayerDeath));
+        if (other.Object.Tag == GameTags.Player) StartSequence(nameof(PlayerDeath));
     }
 }

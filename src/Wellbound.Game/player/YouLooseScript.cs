@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
+using Wellbound.Scenes;
 
 namespace Wellbound.Player;
 
@@ -8,6 +9,6 @@ public sealed class YouLooseScript : Component
 {
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag == "Player") Scenes.Load("MainMenu");
+        if (other.Object.Tag == GameTags.Player) Scenes.Load(SceneNames.MainMenu);
     }
 }

@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Player;
+using Wellbound.Scenes;
 
 namespace Wellbound.Playground;
 
@@ -10,9 +11,9 @@ namespace Wellbound.Playground;
 /// </summary>
 public sealed class PlaygroundScript : Component
 {
-    public const string MenuScene = "MainMenu";
+    public const string MenuScene = SceneNames.MainMenu;
 
-    protected override void OnCreated() => PlayerDead.IsPlayerDead = false;
+    protected override void OnCreated() => ClassWideFlags.Of(World).IsPlayerDead = false;
 
     public void BackToMenu() => Scenes.Load(MenuScene);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Maps;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 
@@ -45,20 +46,35 @@ public static class BestRunFiles
         }
     }
 
-    /// <summary>Deletes every level's best run (progress reset); the folder and any other file in it stay.</summary>
-    public static void DeleteAll(PreferenceStore prefs, DebugLog log)
+    /// <summary>
+    /// Deletes the best run of every level of the game and of every player's map (named by the map's id)
+    /// for a progress reset; the folder and any other file in it stay.
+    /// </summary>
+    public static void DeleteAll(PreferenceStore prefs, GameLevels levels, DebugLog log)
     {
-        foreach (var scene in RunScenes.Names)
+        if (Folder(prefs) is not { } folder) return;
+        foreach (var level in levels.Timed) Delete(Path.Combine(folder, level.RunName + Extension), level.Scene, log);
+        if (!Directory.Exists(folder)) return;
+        try
         {
-            if (PathFor(prefs, scene) is not { } path) return;
-            try
-            {
-                File.Delete(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Warning($"the best run of {scene} could not be deleted from {path}: {e.Message}");
-            }
+            foreach (var path in Directory.EnumerateFiles(folder, "*" + Extension))
+                if (MapId.IsId(Path.GetFileNameWithoutExtension(path))) Delete(path, "a player's level", log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the best runs in {folder} could not be listed: {e.Message}");
+        }
+    }
+
+    private static void Delete(string path, string of, DebugLog log)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the best run of {of} could not be deleted from {path}: {e.Message}");
         }
     }
 

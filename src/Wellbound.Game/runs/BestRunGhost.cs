@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Rendering;
 
@@ -23,11 +24,10 @@ public sealed class BestRunGhost : Component
     private SpriteRenderer? _renderer;
     private double _levelTime;
 
-    /// <summary>Places the ghost of the level's best run, when the level has runs and a best run is kept.</summary>
-    public static void Create(GameWorld world, SpriteLibrary sprites)
+    /// <summary>Places the ghost of the level's best run, when the level keeps runs and a best run is kept.</summary>
+    public static void Create(GameWorld world, LevelDescription level, SpriteLibrary sprites)
     {
-        var scene = world.Scenes.Current;
-        if (RunScenes.GoalOf(scene) is null || BestRunFiles.Load(world.Prefs, scene, world.Log) is not { } text) return;
+        if (!level.IsTimed || BestRunFiles.Load(world.Prefs, level.RunName, world.Log) is not { } text) return;
         var track = GhostTrack.Parse(text);
         if (track.Count == 0) return;
         var obj = world.CreateObject(ObjectName);

@@ -1,35 +1,34 @@
 using Wellbound.Level;
-using Wellbound.Level.Flow;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 
 namespace Wellbound.Runs;
 
 /// <summary>
-/// Records a level run from the frame its scene starts. At the start it takes the run's seed (the one the
-/// shared generator was just given, if nothing has drawn from it since, else a fresh draw from it) and
-/// reseeds the generator with it, and notes the game time already gathered toward the next physics step,
-/// so a re-play in a game started with that seed and that leftover takes the same steps. Each frame it
-/// keeps the real frame time, the input the frame applied and where the player is. It outlives its level
-/// by one scene: the results screen
-/// keeps the run when the time is a new best (<see cref="KeepAsBest"/>); on the first frame of any
-/// other scene, or when a new level start replaces it, it goes.
+/// Records a level run from the frame its scene starts, never changing play: the level's start gives it
+/// the run's seed (<see cref="LevelSeed"/>); it notes the game time already gathered toward the next
+/// physics step, so a re-play in a game started with that seed and that leftover takes the same steps.
+/// Each frame it keeps the real frame time, the input the frame applied and where the player is. It
+/// outlives its level by one scene: the level's results screen keeps the run when the time is a new best
+/// (<see cref="KeepAsBest"/>); on the first frame of any other scene, or when a new level start replaces
+/// it, it goes.
 /// </summary>
 public sealed class LevelRunRecorder : Component
 {
     public const string ObjectName = "LevelRunRecorder";
 
-    private static readonly ClassWide<LevelRunRecorder> Ref = new();
+    private ClassWide<LevelRunRecorder> Ref => World.ClassWide.Reference<LevelRunRecorder>();
 
     private readonly RunRecording _recording;
     private SceneObject? _player;
     private double _levelTime;
     private bool _tooLong;
 
-    public static LevelRunRecorder? instance => Ref.Value;
 
-    public string Scene { get; private set; } = "";
-    public int Seed { get; private set; }
+    public LevelDescription Level { get; }
+    public string Scene => Level.Scene;
+    public int Seed { get; }
     public double PhysicsLeftover { get; private set; }
     public float Lives { get; private set; }
     public bool ForgivingJumps { get; private set; }
@@ -39,24 +38,26 @@ public sealed class LevelRunRecorder : Component
     /// <summary>Level time since the start: the frame times as the level's clock adds them.</summary>
     public float LevelTime => (float)_levelTime;
 
-    public static void Create(GameWorld world)
+    /// <summary>Starts recording a run of <paramref name="level"/> from <paramref name="seed"/>, the seed its start gave the generator.</summary>
+    public static void Create(GameWorld world, LevelDescription level, int seed)
     {
-        if (RunScenes.GoalOf(world.Scenes.Current) is null) return;
         // A level started over (the recorder of its last run still alive) records into that run's room.
-        var recording = instance?._recording.Restarted() ?? new RunRecording();
-        world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording));
+        var recording = world.Instance<LevelRunRecorder>()?._recording.Restarted() ?? new RunRecording();
+        world.CreateObject(ObjectName).Add(new LevelRunRecorder(recording, level, seed));
     }
 
-    private LevelRunRecorder(RunRecording recording) => _recording = recording;
+    private LevelRunRecorder(RunRecording recording, LevelDescription level, int seed)
+    {
+        _recording = recording;
+        Level = level;
+        Seed = seed;
+    }
 
     protected override void OnCreated()
     {
         if (Ref.Value is { } earlier && earlier != this) Destroy(earlier.Object);
         Ref.Value = this;
         Object.KeepAcrossScenes();
-        Scene = Scenes.Current;
-        Seed = Rng.FreshSeed ?? Rng.Range(0, int.MaxValue);
-        Rng.Seed(Seed);
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
         var options = World.Options.Current;
@@ -79,7 +80,7 @@ public sealed class LevelRunRecorder : Component
         var applied = Input.AppliedThisFrame;
         for (var i = 0; i < applied.Count; i++) _recording.Events.Add(new RecordedEvent(frame, applied[i]));
         _levelTime += Clock.ScaledFrameTime;
-        if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
+        if (_player is null || _player.IsDestroyed) _player = FindWithTag(GameTags.Player);
         var track = _recording.Track;
         if (_player is not null && (Clock.ScaledFrameTime > 0f || track.Count == 0))
             track.Add(new TrackPoint((float)_levelTime, _player.Position.X, _player.Position.Y));
@@ -94,19 +95,18 @@ public sealed class LevelRunRecorder : Component
     /// </summary>
     public void KeepAsBest()
     {
-        var goal = RunScenes.GoalOf(Scene);
-        if (goal is null || Scenes.Current != goal.ResultsScene) return;
+        if (Level.Keys is not { } keys || Scenes.Current != Level.ResultsScene) return;
         if (_tooLong)
         {
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-BestRunFiles.Save(Prefs, Scene, Text(Prefs.GetFloat(goal.Minute), Prefs.GetFloat(goal.Second), Prefs.GetInt(goal.Power)), Log);
+        BestRunFiles.Save(Prefs, Level.RunName, Text(Prefs.GetFloat(keys.Minute), Prefs.GetFloat(keys.Second), Prefs.GetInt(keys.Power)), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>
     public string Text(float minutes, float seconds, int power) =>
-        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames),
+        RunFileText.Write(new RunHeader(GameVersion.Text, Scene, Seed, PhysicsLeftover, Lives, ForgivingJumps, Hints, minutes, seconds, power, Frames) { Map = Level.MapId },
             _recording.FrameTimes, _recording.Events, _recording.Track);
 
     // What is already held when the level starts plays from its first frame.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Wellbound.Maps;
 
 namespace Wellbound.Runs;
 
@@ -7,7 +8,8 @@ namespace Wellbound.Runs;
 /// The <c>#! KEY VALUE</c> lines of a run file: what a re-play needs to start as the run did (format,
 /// game version, scene, seed, the game time the level found gathered toward the next physics step, spare
 /// lives, the options that change play) and what the run claims
-/// (level time, power at the goal, frames), which is shown to the player and believed by nobody.
+/// (level time, power at the goal, frames), which is shown to the player and believed by nobody. The
+/// processor family comes last; a run from an older writer has none and is taken as this machine's.
 /// </summary>
 public sealed record RunHeader(
     string Game, string Scene, int Seed, double Phase, float Lives, bool ForgivingJumps, bool Hints,
@@ -15,11 +17,18 @@ public sealed record RunHeader(
 {
     public const int Format = 1;
 
+    /// <summary>The id of the player's map the run is of; none for a shipped level.</summary>
+    public string? Map { get; init; }
+
+    /// <summary>The processor family the run was played on (<see cref="ProcessorFamily"/>).</summary>
+    public string Cpu { get; init; } = ProcessorFamily.Current;
+
     public void WriteTo(StringBuilder text)
     {
         Line(text, "format", Format.ToString(CultureInfo.InvariantCulture));
         Line(text, "game", Game);
         Line(text, "scene", Scene);
+        if (Map is not null) Line(text, "map", Map);
         Line(text, "seed", Seed.ToString(CultureInfo.InvariantCulture));
         Line(text, "phase", Phase.ToString("R", CultureInfo.InvariantCulture));
         Line(text, "lives", RunNumbers.Float(Lives));
@@ -29,6 +38,7 @@ public sealed record RunHeader(
         Line(text, "seconds", RunNumbers.Float(Seconds));
         Line(text, "power", Power.ToString(CultureInfo.InvariantCulture));
         Line(text, "frames", Frames.ToString(CultureInfo.InvariantCulture));
+        Line(text, "cpu", Cpu);
     }
 
     /// <summary>The header of a replay; null with the reason in one line when a key is missing or wrong.</summary>
@@ -43,7 +53,11 @@ public sealed record RunHeader(
             return new RunHeader(
                 Text(lines, "game"), Text(lines, "scene"), Int(lines, "seed"), ReadPhase(lines), Float(lines, "lives"),
                 Switch(lines, "forgivingJumps"), Switch(lines, "hints"),
-                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"));
+                Float(lines, "minutes"), Float(lines, "seconds"), Int(lines, "power"), Int(lines, "frames"))
+            {
+                Cpu = lines.TryGetValue("cpu", out var cpu) ? cpu : ProcessorFamily.Current,
+                Map = ReadMap(lines),
+            };
         }
         catch (FormatException e)
         {
@@ -68,6 +82,12 @@ public sealed record RunHeader(
         RunNumbers.TryFloat(Text(lines, key), out var v)
             ? v
             : throw new FormatException($"the run's {key} {Quote(lines[key])} is not a number");
+
+    private static string? ReadMap(IReadOnlyDictionary<string, string> lines)
+    {
+        if (!lines.TryGetValue("map", out var id)) return null;
+        return MapId.IsId(id) ? id : throw new FormatException($"the run's map {Quote(id)} is not a map's id");
+    }
 
     // Older writers left the phase out: a level then started on a whole step.
     private static double ReadPhase(IReadOnlyDictionary<string, string> lines)

@@ -1,4 +1,5 @@
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 
@@ -15,7 +16,6 @@ public static class RunReplay
     public static void Prepare(GameHost host, RunHeader header)
     {
         var world = host.World;
-        PlayerDead.IsPlayerDead = false;
         world.Options.Change(o => o with { ForgivingJumps = header.ForgivingJumps, Hints = header.Hints });
         world.Prefs.SetFloat(PrefKeys.PlayerCount, header.Lives);
     }
@@ -24,13 +24,20 @@ public static class RunReplay
     public static void Started(GameHost host, RunHeader header) => host.Clock.PhysicsLeftover = header.Phase;
 
     /// <summary>Why a header cannot be re-played by this game; null when it can.</summary>
-    public static string? Problem(RunHeader header)
+    public static string? Problem(RunHeader header, GameLevels levels)
     {
         if (header.Game != GameVersion.Text)
             return $"the run was recorded by game version {Quote(header.Game)}; this is {Quote(GameVersion.Text)}";
-        if (RunScenes.GoalOf(header.Scene) is null)
-            return $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", RunScenes.Names)})";
-        return null;
+        if (header.Cpu != ProcessorFamily.Current)
+            return $"the run was played on a {Quote(header.Cpu)} processor; runs re-play exactly only on the family that played them, and this is {Quote(ProcessorFamily.Current)}";
+        if (levels.Find(header.Scene) is not { IsTimed: true } level)
+            return header.Map is { } map
+                ? $"the run is of the player's map {map}; give that map with --level FILE"
+                : $"{Quote(header.Scene)} is not a level with runs ({string.Join(", ", levels.Timed.Select(l => l.Scene))})";
+        if (level.MapId == header.Map) return null;
+        return header.Map is null
+            ? $"the run names no map, and {level.Scene} plays the map {level.MapId}"
+            : $"the run is of the map {header.Map}, and the level given is the map {level.MapId ?? level.Scene}";
     }
 
     private static string Quote(string text) => ReplayText.Quote(text);

@@ -1,6 +1,6 @@
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Scenes;
 
 namespace Wellbound.Runs;
 
@@ -16,7 +16,11 @@ public static class RunVerifier
 {
     private static readonly object OneAtATime = new();
 
-    public static RunVerdict Verify(string runText, RunLimits limits)
+    /// <summary>A run of one of the shipped levels.</summary>
+    public static RunVerdict Verify(string runText, RunLimits limits) => Verify(runText, limits, ShippedLevels.All);
+
+    /// <summary>A run of one of <paramref name="levels"/>, re-played in a game of those levels.</summary>
+    public static RunVerdict Verify(string runText, RunLimits limits, GameLevels levels)
     {
         ReplayScript script;
         try
@@ -30,26 +34,26 @@ public static class RunVerifier
         if (script.Header.Count == 0) return RunVerdict.Refused("the run has no header");
         var header = RunHeader.Read(script.Header, out var problem);
         if (header is null) return RunVerdict.Refused(problem!);
-        if (RunReplay.Problem(header) is { } mismatch) return RunVerdict.Refused(mismatch, header.Scene);
+        if (RunReplay.Problem(header, levels) is { } mismatch) return RunVerdict.Refused(mismatch, header.Scene);
         foreach (var line in script.Lines)
             if (line.Action == ReplayAction.Warp) return RunVerdict.Refused($"the run moves the player with warp on frame {line.Frame}", header.Scene);
         if (header.Frames > limits.MaxFrames) return RunVerdict.Refused($"the run claims {header.Frames} frames; at most {limits.MaxFrames} are re-played", header.Scene);
 
-        lock (OneAtATime) return Replay(header, script, limits);
+        lock (OneAtATime) return Replay(header, script, limits, levels);
     }
 
-    private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits)
+    private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits, GameLevels levels)
     {
-        var host = new GameHost(new WorldOptions { Seed = header.Seed }, WellboundGame.RegisterScenes);
+        var host = new GameHost(new WorldOptions { Seed = header.Seed }, scenes => WellboundGame.RegisterScenes(scenes, levels));
         RunReplay.Prepare(host, header);
         host.Load(header.Scene);
         RunReplay.Started(host, header);
-        var level = LevelRunRecorder.instance;
-        ReplayPlayer.Attach(host, script);
         var world = host.World;
+        var level = world.Instance<LevelRunRecorder>();
+        ReplayPlayer.Attach(host, script);
         double levelTime = 0;
         var frames = 0;
-        while (world.Scenes.Current == header.Scene && LevelRunRecorder.instance == level && !world.QuitRequested)
+        while (world.Scenes.Current == header.Scene && world.Instance<LevelRunRecorder>() == level && !world.QuitRequested)
         {
             if (frames >= header.Frames)
                 return RunVerdict.Refused($"the run does not reach its well within the {header.Frames} frames it claims", header.Scene);
@@ -59,10 +63,11 @@ public static class RunVerifier
             if (levelTime > limits.MaxLevelSeconds)
                 return RunVerdict.Refused($"the run is over {limits.MaxLevelSeconds} seconds of level time", header.Scene);
         }
-        var goal = RunScenes.GoalOf(header.Scene)!;
-        if (world.Scenes.Current != goal.ResultsScene)
+        var played = levels.Find(header.Scene)!;
+        if (world.Scenes.Current != played.ResultsScene)
             return RunVerdict.Refused($"the run never reaches the well of {header.Scene}", header.Scene);
         var prefs = world.Prefs;
-        return new RunVerdict(true, header.Scene, prefs.GetFloat(goal.Minute), prefs.GetFloat(goal.Second), prefs.GetInt(goal.Power), frames, null);
+        var keys = played.Keys!;
+        return new RunVerdict(true, header.Scene, prefs.GetFloat(keys.Minute), prefs.GetFloat(keys.Second), prefs.GetInt(keys.Power), frames, null);
     }
 }

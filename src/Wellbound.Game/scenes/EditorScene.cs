@@ -30,8 +30,9 @@ public static class EditorScene
         EditorCommands? commands = null;
         var palette = EditorPaletteUi.Create(world, session.Palette, sprites, i => commands!.ChoosePiece(i));
         var status = EditorStatusLine.Create(world);
+        var names = NameEntry.Create(world);
         commands = new EditorCommands(world, session, view, canvas, grid, palette, status,
-            EditorQuestion.Create(world), NameEntry.Create(world), PropertiesPanel.Create(world));
+            EditorQuestion.Create(world), names, PropertiesPanel.Create(world, names));
         EditorToolbar.Create(world, commands);
         controller.Commands = commands;
         if (session.FilePath is not null && session.Saved && session.ClearedText is { } cleared && cleared == EditorMapText.Write(session.Map))

@@ -9,16 +9,17 @@ public static class GameContent
 {
     public const string LevelFolder = "levels";
 
-    private static SpriteLibrary? _sprites;
-    private static SoundLibrary? _sounds;
-    private static PixelFont? _font;
+    // Made once for every world of the process, whichever asks first; worlds only read them.
+    private static readonly Lazy<SpriteLibrary> LoadedSprites = new(() => SpriteLibrary.Load(Folder));
+    private static readonly Lazy<SoundLibrary> LoadedSounds = new(() => SoundLibrary.Load(Folder));
+    private static readonly Lazy<PixelFont> LoadedFont = new(() => PixelFontFile.Load(Path.Combine(Folder, PixelFontFile.FileName)));
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static SpriteLibrary Sprites => _sprites ??= SpriteLibrary.Load(Folder);
-    public static SoundLibrary Sounds => _sounds ??= SoundLibrary.Load(Folder);
+    public static SpriteLibrary Sprites => LoadedSprites.Value;
+    public static SoundLibrary Sounds => LoadedSounds.Value;
 
-    public static PixelFont Font => _font ??= PixelFontFile.Load(Path.Combine(Folder, PixelFontFile.FileName));
+    public static PixelFont Font => LoadedFont.Value;
 
     public static LevelMap Level(string fileName) => LevelMap.Load(Path.Combine(Folder, LevelFolder, fileName));
 }

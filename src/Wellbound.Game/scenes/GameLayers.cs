@@ -10,12 +10,12 @@ public static class GameLayers
     public const int Player = 9;
     public const int Enemy = 10;
 
-    /// <summary>Names the layers; harmless to call again, so every scene builder calls it first.</summary>
-    public static void Define()
+    /// <summary>Names the layers; harmless to call again, so every scene builder calls it first on its world.</summary>
+    public static void Define(PhysicsWorld physics)
     {
-        Layers.Define(Water, nameof(Water));
-        Layers.Define(Ground, nameof(Ground));
-        Layers.Define(Player, nameof(Player));
-        Layers.Define(Enemy, nameof(Enemy));
+        physics.Layers.Define(Water, nameof(Water));
+        physics.Layers.Define(Ground, nameof(Ground));
+        physics.Layers.Define(Player, nameof(Player));
+        physics.Layers.Define(Enemy, nameof(Enemy));
     }
 }

@@ -2,7 +2,9 @@ using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level.Pause;
 using Wellbound.Managers;
+using Wellbound.Maps;
 using Wellbound.Menus;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Scenes;
@@ -14,24 +16,25 @@ namespace Wellbound.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "MainMenu";
     public const string ControllerName = "MainMenuController";
-    public const string PlayLevel1ButtonName = "PlayLevel1Button";
     public const string PlaygroundButtonName = "PlaygroundButton";
     public const string MakeButtonName = "MakeButton";
 
-    public static void Build(GameWorld world)
+    public static void Build(GameWorld world, GameLevels levels)
     {
         SurvivingManagers.Create(world);
 
-        var menu = world.CreateObject(ControllerName).Add(new MainMenuController());
+        var menu = world.CreateObject(ControllerName).Add(new MainMenuController { Levels = levels });
         var achievements = world.CreateObject("AchievementListIngame").Add(new AchievenmentListIngame());
         menu.MenuPlayer = MenuBackdrop.Build(world, GameContent.Sprites);
-        MenuGrid.Build(world, menu, achievements);
+        MyLevelsMenu? myLevels = null;
+        MenuGrid.Build(world, menu, achievements, levels, () => myLevels?.Open());
         MenuStatusBar.Build(world, menu);
         MenuHelpPages.Build(world, menu);
         MenuInfoPanels.Build(world, menu);
-        MenuBoardPanels.Build(world, menu, achievements);
+        MenuBoardPanels.Build(world, menu, achievements, levels);
+        myLevels = MyLevelsLayout.Build(world, menu.MenuPlayer, menu.MainMenuOpen);
+        menu.MyLevelsPanel = myLevels.Panel;
         MenuRatePanel.Build(world);
         MenuProgressNotice.Build(world);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Level.Sound;
 using Wellbound.Managers;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
@@ -13,23 +14,21 @@ namespace Wellbound.Scenes;
 /// <summary>A small scene to try the controls in: ground, crates to push and a trigger pad that counts them, and a button back to the menu.</summary>
 public static class PlaygroundScene
 {
-    public const string Name = "Playground";
-    public const string MapFile = "playground.txt";
-
-    public static void Build(GameWorld world)
+    public static void Build(GameWorld world, LevelDescription level)
     {
         SurvivingManagers.Create(world);
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
+        SoundManagerPrefab.Create(world, GameContent.Sounds);
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
         var counter = PlaygroundUi.CreateCounter(world);
         PlaygroundUi.CreateBackButton(world, script);
-        var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds)
+        var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null)
             .Piece("Crate", (w, values, cell) => Crate(w, values, cell, sprites.Get("crate")))
             .Piece("Pad", (w, values, cell) => Pad(w, values, cell, sprites.Get("level_platform"), counter));
-        new LevelBuilder(world, GameContent.Level(MapFile), pieces).Build();
+        new LevelBuilder(world, GameContent.Level(level.Map), pieces).Build();
     }
 
     private static void Crate(GameWorld world, LegendEntry values, Vector2 cell, Sprite sprite)

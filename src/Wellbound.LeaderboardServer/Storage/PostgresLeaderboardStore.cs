@@ -35,24 +35,30 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
         return new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = DefaultMaxPoolSize }.ConnectionString;
     }
 
-    public async Task InitializeAsync(CancellationToken cancellation)
+    public async Task<int> InitializeAsync(CancellationToken cancellation)
     {
         // Services started together would race to create the same types; the lock makes them take turns.
         await using var connection = await _source.OpenConnectionAsync(cancellation);
         await using var transaction = await connection.BeginTransactionAsync(cancellation);
         await using var command = new NpgsqlCommand("""
             SELECT pg_advisory_xact_lock(7151800216);
-            CREATE TABLE IF NOT EXISTS wellbound_leaderboard (
-                name TEXT NOT NULL PRIMARY KEY,
+            CREATE TABLE IF NOT EXISTS wellbound_board_entries (
+                name_key TEXT NOT NULL,
+                score_version INTEGER NOT NULL,
+                verified BOOLEAN NOT NULL,
+                name TEXT NOT NULL,
                 score INTEGER NOT NULL,
                 seconds INTEGER NOT NULL DEFAULT 0,
-                text TEXT NOT NULL DEFAULT '',
-                recorded TIMESTAMPTZ NOT NULL);
-            CREATE INDEX IF NOT EXISTS wellbound_leaderboard_by_rank
-                ON wellbound_leaderboard (score DESC, recorded, name COLLATE "C");
+                recorded TIMESTAMPTZ NOT NULL,
+                PRIMARY KEY (name_key, score_version, verified));
+            CREATE INDEX IF NOT EXISTS wellbound_board_entries_by_rank
+                ON wellbound_board_entries (score_version, score DESC, recorded, name COLLATE "C");
             CREATE TABLE IF NOT EXISTS wellbound_leaderboard_version (
                 slot INTEGER NOT NULL PRIMARY KEY,
                 version BIGINT NOT NULL);
+            CREATE TABLE IF NOT EXISTS wellbound_board_name_rule (
+                id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1),
+                version INTEGER NOT NULL);
             """, connection, transaction);
         await command.ExecuteNonQueryAsync(cancellation);
         await using var slots = new NpgsqlCommand("""
@@ -61,7 +67,9 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             """, connection, transaction);
         slots.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
         await slots.ExecuteNonQueryAsync(cancellation);
+        var merged = await PostgresBoardMigration.RunAsync(connection, transaction, cancellation);
         await transaction.CommitAsync(cancellation);
+        return merged;
     }
 
     // One statement: the entry and one slot of the version change together or not at all, so running it
@@ -69,24 +77,27 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     // counts this write and any higher score another service committed while this one waited for it.
     public async Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation)
     {
+        var key = PlayerNameRule.Key(name);
         await TransientRetry.OnceMoreAsync(async () =>
         {
             await using var command = _source.CreateCommand("""
                 WITH changed AS (
-                    INSERT INTO wellbound_leaderboard AS e (name, score, recorded, text) VALUES ($1, $2, $3, $5)
-                    ON CONFLICT (name) DO UPDATE SET score = excluded.score, recorded = excluded.recorded, text = excluded.text
-                    WHERE excluded.score > e.score OR (excluded.score = e.score AND excluded.text = $6 AND e.text <> $6)
+                    INSERT INTO wellbound_board_entries AS e (name_key, score_version, verified, name, score, recorded)
+                    VALUES ($1, $2, $3, $4, $5, $6)
+                    ON CONFLICT (name_key, score_version, verified) DO UPDATE SET score = excluded.score, recorded = excluded.recorded
+                    WHERE excluded.score > e.score
                     RETURNING 1),
-                pick AS (SELECT floor(random() * $4)::integer AS slot)
+                pick AS (SELECT floor(random() * $7)::integer AS slot)
                 UPDATE wellbound_leaderboard_version SET version = version + 1
                 WHERE slot = (SELECT slot FROM pick) AND EXISTS (SELECT FROM changed);
                 """);
+            command.Parameters.Add(new NpgsqlParameter { Value = key });
+            command.Parameters.Add(new NpgsqlParameter { Value = (int)ScoreSet.Current });
+            command.Parameters.Add(new NpgsqlParameter { Value = verified });
             command.Parameters.Add(new NpgsqlParameter { Value = name });
             command.Parameters.Add(new NpgsqlParameter { Value = score });
             command.Parameters.Add(new NpgsqlParameter { Value = when.ToUniversalTime() });
             command.Parameters.Add(new NpgsqlParameter { Value = VersionSlots });
-            command.Parameters.Add(new NpgsqlParameter { Value = verified ? LeaderboardEntry.VerifiedText : "" });
-            command.Parameters.Add(new NpgsqlParameter { Value = LeaderboardEntry.VerifiedText });
             return await command.ExecuteNonQueryAsync(cancellation);
         });
         return await VersionAsync(cancellation);
@@ -99,20 +110,24 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             return (long)(await command.ExecuteScalarAsync(cancellation))!;
         });
 
-    public Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation) =>
+    public Task<IReadOnlyList<StoredEntry>> TopAsync(ScoreSet scores, int limit, CancellationToken cancellation) =>
         TransientRetry.OnceMoreAsync<IReadOnlyList<StoredEntry>>(async () =>
         {
             await using var command = _source.CreateCommand("""
-                SELECT name, score, seconds, text, recorded FROM wellbound_leaderboard
-                ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $1;
+                SELECT name, score, seconds, verified, recorded FROM wellbound_board_entries AS e
+                WHERE score_version = $1 AND (verified OR NOT EXISTS (
+                    SELECT FROM wellbound_board_entries AS v
+                    WHERE v.name_key = e.name_key AND v.score_version = e.score_version AND v.verified))
+                ORDER BY score DESC, recorded, name COLLATE "C" LIMIT $2;
                 """);
+            command.Parameters.Add(new NpgsqlParameter { Value = (int)scores });
             command.Parameters.Add(new NpgsqlParameter { Value = limit });
             var entries = new List<StoredEntry>();
             await using var reader = await command.ExecuteReaderAsync(cancellation);
             while (await reader.ReadAsync(cancellation))
             {
                 entries.Add(new StoredEntry(
-                    reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetString(3),
+                    reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetBoolean(3) ? LeaderboardEntry.VerifiedText : "",
                     reader.GetFieldValue<DateTimeOffset>(4)));
             }
             return entries;

@@ -2,8 +2,9 @@ namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
 /// Re-plays at most <see cref="Workers"/> at once; up to <see cref="QueueLength"/> more wait their turn.
-/// A submission takes places for all its runs at once or none, so a full queue turns it away whole
-/// instead of leaving it half re-played.
+/// A submission takes a place before its body is read, so a full queue turns it away unread and no more
+/// uploads are read at once than there are places; once its runs are read it takes the places for the
+/// rest of them, or gives its place back, so a full queue turns it away whole instead of half re-played.
 /// </summary>
 public sealed class ReplayQueue : IDisposable
 {
@@ -33,6 +34,9 @@ public sealed class ReplayQueue : IDisposable
             if (Interlocked.CompareExchange(ref _admitted, now + count, now) == now) return true;
         }
     }
+
+    /// <summary>Gives back places taken for re-plays that will not run.</summary>
+    public void Release(int count) => Interlocked.Add(ref _admitted, -count);
 
     /// <summary>Runs one admitted re-play in its turn; its place is given back when it ends.</summary>
     public async Task<T> RunAsync<T>(Func<Task<T>> replay, CancellationToken cancellation)

@@ -1,24 +1,24 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 
 namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
 /// Re-plays one run in a process of its own, so no re-play shares a world or a class-wide flag with
 /// another: the run goes in on standard input, one line of verdict comes out. The process gets a heap of
-/// at most <see cref="MemoryBytes"/> and is ended, with anything it started, after <see cref="WallTime"/>.
+/// at most <see cref="MemoryBytes"/>; it is ended, with its whole process group, after
+/// <see cref="WallTime"/> or as soon as it writes more than <see cref="MaxOutputBytes"/> to standard output
+/// or standard error, so nothing it does holds the service's memory or outlives its re-play.
 /// </summary>
 public sealed class RunReplayer
 {
     public const string HeapLimitVariable = "DOTNET_GCHeapHardLimit";
+    public const int MaxOutputBytes = 64 * 1024;
 
     // A re-play lives for one run: profiling its code to compile it better later only costs it (about a
     // third of a re-play's time, measured on the shipped levels' runs).
     private const string TieredPgoVariable = "DOTNET_TieredPGO";
-
-    private static readonly Encoding Utf8 = new UTF8Encoding(false);
 
     private readonly ReplayerCommand _command;
 
@@ -33,10 +33,10 @@ public sealed class RunReplayer
     public long MemoryBytes { get; }
 
     /// <summary>
-    /// The verdict. A re-play that runs out of time, dies or says nothing readable is refused; a replayer
-    /// that cannot be started at all throws <see cref="ReplayerUnavailableException"/>.
+    /// The verdict. A re-play that runs out of time, says too much, dies or says nothing readable is
+    /// refused; a replayer that cannot be started at all throws <see cref="ReplayerUnavailableException"/>.
     /// </summary>
-    public async Task<ReplayVerdict> ReplayAsync(string run, CancellationToken cancellation)
+    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation)
     {
         using var process = new Process { StartInfo = StartInfo() };
         try
@@ -51,14 +51,16 @@ public sealed class RunReplayer
         deadline.CancelAfter(WallTime);
         try
         {
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            var reading = process.StandardOutput.ReadLineAsync(deadline.Token).AsTask();
+            var output = new CappedOutput(MaxOutputBytes);
+            var reading = output.ReadAsync(process.StandardOutput.BaseStream, () => ProcessGroup.End(process), deadline.Token);
+            var draining = new CappedOutput(MaxOutputBytes).ReadAsync(process.StandardError.BaseStream, () => ProcessGroup.End(process), deadline.Token);
             await WriteRunAsync(process, run, deadline.Token);
-            var line = await reading;
+            var withinCap = await reading & await draining;
             await process.WaitForExitAsync(deadline.Token);
+            if (!withinCap) return ReplayVerdict.Refused("the replayer wrote over 64 KB");
             if (process.ExitCode == 2) throw new ReplayerUnavailableException("the replayer did not understand how it was started");
-            return (process.ExitCode == 0 && line is not null ? ReplayVerdictLine.Parse(line) : null)
+            if (ProcessGroup.CouldNotStart(process.ExitCode)) throw new ReplayerUnavailableException("the replayer cannot be started");
+            return (process.ExitCode == 0 && output.FirstLine() is { } line ? ReplayVerdictLine.Parse(line) : null)
                    ?? ReplayVerdict.Refused("the run could not be re-played");
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
@@ -68,33 +70,34 @@ public sealed class RunReplayer
         }
         finally
         {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            // Whatever the replayer started goes with it, even what left its process tree.
+            ProcessGroup.End(process);
         }
     }
 
     private ProcessStartInfo StartInfo()
     {
-        var start = new ProcessStartInfo(_command.FileName)
+        var (fileName, arguments) = ProcessGroup.Leading(_command.FileName, _command.Arguments);
+        var start = new ProcessStartInfo(fileName)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            StandardInputEncoding = Utf8,
-            StandardOutputEncoding = Utf8,
         };
-        foreach (var argument in _command.Arguments) start.ArgumentList.Add(argument);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment[HeapLimitVariable] = MemoryBytes.ToString("x", CultureInfo.InvariantCulture);
         start.Environment[TieredPgoVariable] = "0";
         return start;
     }
 
     // A replayer that refuses a run early stops reading it: the rest of the run is not needed.
-    private static async Task WriteRunAsync(Process process, string run, CancellationToken cancellation)
+    private static async Task WriteRunAsync(Process process, ReadOnlyMemory<byte> run, CancellationToken cancellation)
     {
         try
         {
-            await process.StandardInput.WriteAsync(run.AsMemory(), cancellation);
+            await process.StandardInput.BaseStream.WriteAsync(run, cancellation);
+            await process.StandardInput.BaseStream.FlushAsync(cancellation);
         }
         catch (IOException)
         {

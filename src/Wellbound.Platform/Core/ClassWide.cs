@@ -1,8 +1,9 @@
 namespace Wellbound.Platform.Core;
 
 /// <summary>
-/// Holds a class-wide reference to one component. Reading it goes through a liveness check, so a component
-/// whose object has been destroyed reads as empty and the next one created can take the role over.
+/// Holds a world's class-wide reference to one component (<see cref="ClassWideState.Reference{T}"/>). Reading
+/// it goes through a liveness check, so a component whose object has been destroyed reads as empty and the
+/// next one created can take the role over.
 /// </summary>
 public sealed class ClassWide<T> where T : Component
 {
@@ -12,7 +13,7 @@ public sealed class ClassWide<T> where T : Component
     {
         get
         {
-            if (_value is not null && (_value.IsDestroyed || _value.World != GameWorld.Running)) _value = null;
+            if (_value is not null && _value.IsDestroyed) _value = null;
             return _value;
         }
         set => _value = value;

@@ -47,11 +47,7 @@ public sealed class GameWorld
         DelayedCalls = new DelayedCallRunner(this);
         Ads = new AdService(this);
         _components = new ComponentRegistry(this);
-        Running = this;
     }
-
-    /// <summary>The world that last started or ran a frame; class-wide references belong to it.</summary>
-    internal static GameWorld? Running { get; set; }
 
     public DebugLog Log { get; }
     public PreferenceStore Prefs { get; }
@@ -72,6 +68,12 @@ public sealed class GameWorld
     public SequenceRunner Sequences { get; }
     public DelayedCallRunner DelayedCalls { get; }
     public AdService Ads { get; }
+
+    /// <summary>The class-wide references and flags of this world.</summary>
+    public ClassWideState ClassWide { get; } = new();
+
+    /// <summary>The class-wide reference (<c>instance</c>) of <typeparamref name="T"/>; empty once its object is destroyed.</summary>
+    public T? Instance<T>() where T : Component => ClassWide.Reference<T>().Value;
 
     /// <summary>How many objects have been built new so far (a copy back from its pool is not new).</summary>
     public int ObjectsBuilt { get; private set; }

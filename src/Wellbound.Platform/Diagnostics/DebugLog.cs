@@ -13,6 +13,12 @@ public sealed class DebugLog
     private readonly object _gate = new();
     private LogFile? _file;
 
+    /// <summary>
+    /// Hears every error line of every log, on the thread that writes it, after it is kept. The test host
+    /// listens so that an error nobody expected fails the test that caused it.
+    /// </summary>
+    public static event Action<string>? ErrorWritten;
+
     /// <summary>What was written, oldest first; only the newest <see cref="MaxLines"/> are kept.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
@@ -20,14 +26,15 @@ public sealed class DebugLog
 
     public void Warning(string line) => Write("Warning: " + line);
 
-    public void Error(string line) => Write("Error: " + line);
+    public void Error(string line) => WriteError("Error: " + line);
 
     /// <summary>One entry with the exception's type, message and stack trace.</summary>
-    public void Exception(Exception e, string where) => Write($"Error: Exception in {where}: {e}");
+    public void Exception(Exception e, string where) => WriteError($"Error: Exception in {where}: {e}");
 
     /// <summary>From now on every line also goes to <paramref name="path"/>, starting with those already kept.</summary>
     public void AttachFile(string path)
     {
+        string? failure = null;
         lock (_gate)
         {
             try
@@ -41,14 +48,16 @@ public sealed class DebugLog
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                DropFile(path, e);
+                failure = DropFile(path, e);
             }
         }
+        Tell(failure);
     }
 
     /// <summary>Writes buffered lines to the file if the last write is half a second old.</summary>
     public void FlushIfDue()
     {
+        string? failure = null;
         lock (_gate)
         {
             if (_file is null)
@@ -61,14 +70,16 @@ public sealed class DebugLog
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                DropFile(_file.FilePath, e);
+                failure = DropFile(_file.FilePath, e);
             }
         }
+        Tell(failure);
     }
 
     /// <summary>Writes every buffered line and closes the file; later lines are kept in memory only.</summary>
     public void Close()
     {
+        string? failure = null;
         lock (_gate)
         {
             if (_file is null)
@@ -83,13 +94,22 @@ public sealed class DebugLog
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _lines.Add($"Error: cannot write the log file {file.FilePath}: {e.Message}");
+                failure = $"Error: cannot write the log file {file.FilePath}: {e.Message}";
+                _lines.Add(failure);
             }
         }
+        Tell(failure);
+    }
+
+    private void WriteError(string line)
+    {
+        Write(line);
+        Tell(line);
     }
 
     private void Write(string line)
     {
+        string? failure = null;
         lock (_gate)
         {
             _lines.Add(line);
@@ -103,13 +123,23 @@ public sealed class DebugLog
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                DropFile(_file.FilePath, e);
+                failure = DropFile(_file.FilePath, e);
             }
+        }
+        Tell(failure);
+    }
+
+    // Outside the lock: a listener may read this log.
+    private static void Tell(string? error)
+    {
+        if (error is not null)
+        {
+            ErrorWritten?.Invoke(error);
         }
     }
 
     // A log file that cannot be written is given up, so one failing disk costs a single line, not one per line.
-    private void DropFile(string path, Exception e)
+    private string DropFile(string path, Exception e)
     {
         try
         {
@@ -120,6 +150,8 @@ public sealed class DebugLog
             // The file is given up either way; the first failure is the one reported.
         }
         _file = null;
-        _lines.Add($"Error: cannot write the log file {path}: {e.Message}");
+        var failure = $"Error: cannot write the log file {path}: {e.Message}";
+        _lines.Add(failure);
+        return failure;
     }
 }

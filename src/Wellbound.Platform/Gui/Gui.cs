@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
+using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Platform.Gui;
@@ -102,6 +103,9 @@ public sealed class Gui
         }
     }
 
+    /// <summary>The font the GUI measures and draws its text in.</summary>
+    public PixelFont Font => _world.Font ?? throw new InvalidOperationException("the world has no font to measure the GUI's text with");
+
     public void BeginVertical() => BeginGroup(horizontal: false);
     public void EndVertical() => EndGroup();
     public void BeginHorizontal() => BeginGroup(horizontal: true);
@@ -130,9 +134,10 @@ public sealed class Gui
     /// elsewhere takes it away). While focused, typed text is added and Backspace removes the last
     /// character. Returns the text after this frame's edits.
     /// </summary>
-    public string TextField(string text, float? width = null)
+    public string TextField(string text, float? width = null) => TextField(text, Skin.TextField, width);
+
+    public string TextField(string text, GuiStyle style, float? width = null)
     {
-        var style = Skin.TextField;
         var rect = Place(text, style, width);
         var id = _fields++;
         if (_pressed && Hit(rect)) _focusedField = id;

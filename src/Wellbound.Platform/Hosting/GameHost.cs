@@ -35,7 +35,6 @@ public sealed class GameHost
     /// <summary>Loads a scene at once, outside any frame.</summary>
     public void Load(string scene)
     {
-        GameWorld.Running = World;
         World.Scenes.LoadNow(scene);
         World.ApplyDestroys();
     }
@@ -60,7 +59,6 @@ public sealed class GameHost
     public void RunFrame(float realFrameTime)
     {
         var w = World;
-        GameWorld.Running = w;
         var components = w.Components;
         BeforeInput?.Invoke(w.Clock.Frame);
         if (RecordedFrameTime is { } recorded) realFrameTime = recorded;

@@ -6,13 +6,13 @@ public readonly record struct LayerMask(int Bits)
     public static LayerMask Everything => new(-1);
     public static LayerMask Nothing => new(0);
 
-    /// <summary>The mask of the named layers; a name that no layer has is an authoring fault and throws.</summary>
-    public static LayerMask Of(params string[] names)
+    /// <summary>The mask of the world's named layers; a name that no layer has is an authoring fault and throws.</summary>
+    public static LayerMask Of(Layers layers, params string[] names)
     {
         var bits = 0;
         foreach (var name in names)
         {
-            var index = Layers.IndexOf(name);
+            var index = layers.IndexOf(name);
             if (index < 0)
                 throw new ArgumentException($"no layer is named \"{name}\"; name it first with Layers.Define", nameof(names));
             bits |= 1 << index;

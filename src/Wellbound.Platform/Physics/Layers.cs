@@ -1,37 +1,38 @@
 namespace Wellbound.Platform.Physics;
 
 /// <summary>
-/// The names of the 32 object layers. Layer 0 is "Default"; a game names the others it uses once at start.
+/// The names of one world's 32 object layers. Layer 0 is "Default"; a game names the others it uses
+/// when it builds a scene.
 /// </summary>
-public static class Layers
+public sealed class Layers
 {
     public const int Count = 32;
 
-    private static readonly string?[] Names = CreateNames();
+    private readonly string?[] _names = CreateNames();
 
     /// <summary>Names a layer. Naming it again the same is harmless; a name already on another layer is an error.</summary>
-    public static void Define(int index, string name)
+    public void Define(int index, string name)
     {
         CheckIndex(index);
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         var existing = IndexOf(name);
         if (existing >= 0 && existing != index)
             throw new InvalidOperationException($"layer name \"{name}\" already names layer {existing}");
-        Names[index] = name;
+        _names[index] = name;
     }
 
     /// <summary>The index of the named layer, or −1 when no layer has that name.</summary>
-    public static int IndexOf(string name)
+    public int IndexOf(string name)
     {
         for (var i = 0; i < Count; i++)
-            if (string.Equals(Names[i], name, StringComparison.Ordinal)) return i;
+            if (string.Equals(_names[i], name, StringComparison.Ordinal)) return i;
         return -1;
     }
 
-    public static string? NameOf(int index)
+    public string? NameOf(int index)
     {
         CheckIndex(index);
-        return Names[index];
+        return _names[index];
     }
 
     internal static void CheckIndex(int index)

@@ -35,6 +35,9 @@ public sealed class PhysicsWorld
 
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
+    /// <summary>The names of this world's layers, which masks are built from.</summary>
+    public Layers Layers { get; } = new();
+
     /// <summary>Whether colliders on the two layers meet (solidly or as triggers). All layers meet by default.</summary>
     public void SetLayersCollide(int a, int b, bool collide) => _matrix.Set(a, b, collide);
 
@@ -53,21 +56,21 @@ public sealed class PhysicsWorld
     public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RayHit hit)
     {
         Registry.Sync();
-        return _queries.RayCast(origin, direction, distance, mask, out hit);
+        lock (LibraryGate.Library) return _queries.RayCast(origin, direction, distance, mask, out hit);
     }
 
     /// <summary>Counts the colliders on the mask's layers that contain the point, adding them to the list if one is given.</summary>
     public int OverlapPoint(Vector2 point, LayerMask mask, List<Collider>? results = null)
     {
         Registry.Sync();
-        return _queries.OverlapPoint(point, mask, results);
+        lock (LibraryGate.Library) return _queries.OverlapPoint(point, mask, results);
     }
 
     /// <summary>Counts the colliders on the mask's layers that overlap an axis-aligned box.</summary>
     public int OverlapBox(Vector2 centre, Vector2 size, LayerMask mask, List<Collider>? results = null)
     {
         Registry.Sync();
-        return _queries.OverlapBox(centre, size, mask, results);
+        lock (LibraryGate.Library) return _queries.OverlapBox(centre, size, mask, results);
     }
 
     /// <summary>Bytes the physics library itself has allocated, stepping and adding or removing bodies and fixtures, for the benchmark's split.</summary>
@@ -82,7 +85,7 @@ public sealed class PhysicsWorld
         Registry.ApplyGravity(Gravity, dt);
         var before = LibraryBytes.Before();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _native.Step(dt);
+        lock (LibraryGate.Library) _native.Step(dt);
         LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         _library.Since(before);
         Registry.WriteBack();

@@ -2,11 +2,13 @@ namespace Wellbound.Platform.Rendering;
 
 /// <summary>
 /// A proportional bitmap font: every glyph as tall as the font and as wide as it needs, drawn one texel
-/// apart. A character the font lacks is drawn as '?'.
+/// apart. A character the font lacks is drawn as its replacement glyph (U+FFFD) where it has one, so a
+/// missing letter never reads as a question mark; a font without one draws '?'.
 /// </summary>
 public sealed class PixelFont
 {
     public const char Fallback = '?';
+    public const char Replacement = '\uFFFD';
 
     /// <summary>Texels between two glyphs of a line.</summary>
     public const int Spacing = 1;
@@ -28,7 +30,8 @@ public sealed class PixelFont
             else _others.Add(glyph.Character, glyph);
             _all.Add(glyph);
         }
-        FallbackGlyph = Find(Fallback) ?? throw new ArgumentException($"a font needs a '{Fallback}' glyph for the characters it lacks");
+        FallbackGlyph = Find(Replacement) ?? Find(Fallback)
+            ?? throw new ArgumentException($"a font needs a '{Fallback}' glyph for the characters it lacks");
     }
 
     /// <summary>Texel rows of every glyph: a text of size S draws S / Height screen pixels a texel.</summary>

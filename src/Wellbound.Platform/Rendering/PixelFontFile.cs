@@ -4,13 +4,14 @@ namespace Wellbound.Platform.Rendering;
 
 /// <summary>
 /// Reads a font text file: a line <c>height N</c>, then glyphs, each a header <c>glyph C</c> (C the
-/// character, or the word <c>space</c>) and N rows of 'X' (ink) and '.' (empty), all of one width; a blank
+/// character, or the word <c>space</c>, or <c>nbsp</c> for the no-break space) and N rows of 'X' (ink) and '.' (empty), all of one width; a blank
 /// line ends a glyph. '#' at the start of a line comments it out.
 /// </summary>
 public static class PixelFontFile
 {
     public const string FileName = "font.txt";
     public const string SpaceName = "space";
+    public const string NoBreakSpaceName = "nbsp";
 
     private const string HeightWord = "height";
     private const string GlyphWord = "glyph";
@@ -71,9 +72,10 @@ public static class PixelFontFile
         if (words.Length == 2 && words[0] == GlyphWord)
         {
             if (words[1] == SpaceName) return ' ';
+            if (words[1] == NoBreakSpaceName) return '\u00A0';
             if (words[1].Length == 1) return words[1][0];
         }
-        throw new ContentFormatException(file, number, $"expected a header \"{GlyphWord} C\" (one character, or \"{SpaceName}\"), found \"{line.Trim()}\"");
+        throw new ContentFormatException(file, number, $"expected a header \"{GlyphWord} C\" (one character, \"{SpaceName}\" or \"{NoBreakSpaceName}\"), found \"{line.Trim()}\"");
     }
 
     private static PixelGlyph ReadGlyph(string[] lines, ref int i, char character, int height, string file, int header)

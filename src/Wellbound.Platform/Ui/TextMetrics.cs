@@ -92,6 +92,22 @@ public static class TextMetrics
         return text.Length;
     }
 
+    public const char Ellipsis = '\u2026';
+
+    /// <summary>
+    /// The text as one line at most <paramref name="maxWidth"/> wide: itself when it fits, else as many of its
+    /// first characters as fit with an ellipsis after them (never half of a character made of two UTF-16 units).
+    /// </summary>
+    public static string Fit(PixelFont font, string text, float size, float maxWidth)
+    {
+        if (Width(font, text, 0, text.Length, size) <= maxWidth + 1e-3f) return text;
+        var room = maxWidth - Advance(font, Ellipsis, size) + Spacing(font, size);
+        var end = 0;
+        while (end < text.Length && Width(font, text, 0, end + 1, size) <= room + 1e-3f) end++;
+        if (end > 0 && char.IsHighSurrogate(text[end - 1])) end--;
+        return string.Concat(text.AsSpan(0, end), Ellipsis.ToString());
+    }
+
     /// <summary>Width of the widest wrapped line and the height of all of them.</summary>
     public static Vector2 MeasureWrapped(PixelFont font, string text, float size, float maxWidth)
     {

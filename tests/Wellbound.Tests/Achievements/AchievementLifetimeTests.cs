@@ -14,7 +14,7 @@ public class AchievementLifetimeTests
     public void The_registry_and_its_stack_outlive_loads_and_a_later_menu_brings_a_duplicate_that_destroys_itself()
     {
         var host = Road();
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         var stack = registry.Stack!;
         var states = registry.States;
         registry.Unlock("A1");
@@ -22,14 +22,14 @@ public class AchievementLifetimeTests
 
         host.World.Scenes.Load("Level1");
         host.Step(1);
-        Assert.Same(registry, AchievementManager.instance);
+        Assert.Same(registry, host.World.Instance<AchievementManager>());
         Assert.False(shown.Object.IsDestroyed);
         Assert.True(shown.Object.ActiveInHierarchy);
 
         host.World.Scenes.Load("MainMenu");
         host.Step(2);
 
-        Assert.Same(registry, AchievementManager.instance);
+        Assert.Same(registry, host.World.Instance<AchievementManager>());
         Assert.Same(states, registry.States);
         Assert.Same(stack, registry.Stack);
         Assert.Single(host.World.Objects, o => o.Name == AchievementManagerPrefab.ObjectName);
@@ -42,7 +42,7 @@ public class AchievementLifetimeTests
     public void A_notification_waiting_in_the_backlog_survives_a_load_and_is_shown_in_the_next_scene()
     {
         var host = Road();
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         registry.NumberOnScreen = 1;
         registry.Unlock("A1");
         registry.Unlock("A3");
@@ -66,14 +66,14 @@ public class AchievementLifetimeTests
         host.World.Scenes.Load("MainMenu");
         host.Step(1);
 
-        Assert.Equal((5f, 1), (AchievementManager.instance!.States[4].Progress, AchievementManager.instance.States[4].LastProgressUpdate));
+        Assert.Equal((5f, 1), (host.World.Instance<AchievementManager>()!.States[4].Progress, host.World.Instance<AchievementManager>()!.States[4].LastProgressUpdate));
     }
 
     [Fact]
     public void Notifications_draw_above_the_interface_of_every_scene()
     {
         var host = Road();
-        AchievementManager.instance!.Unlock("A1");
+        host.World.Instance<AchievementManager>()!.Unlock("A1");
         host.World.Scenes.Load("Level1");
         host.Step(1);
 

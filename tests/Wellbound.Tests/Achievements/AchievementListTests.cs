@@ -59,7 +59,7 @@ public class AchievementListTests
         list.OpenAchievement();
         menu.Host.Step(1);
 
-        Assert.Equal(AchievenmentListIngame.AchievedFilter, list.Filter.CaptionText);
+        Assert.Equal("Achieved", list.Filter.CaptionText);
         Assert.Equal("Open,Many,Done", string.Join(",", Titles(list)));
     }
 
@@ -83,8 +83,8 @@ public class AchievementListTests
         Assert.True(list.MenuOpen);
         Assert.True(menu.Shown(MenuAchievementList.ListName));
         Assert.Equal("Open,Many,Done", string.Join(",", Titles(list)));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
-        Assert.False(MainMenuController.IsOpen);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
+        Assert.False(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.False(menu.Shown(MenuAchievementList.PanelName));
 
         menu.Host.Step(1);
@@ -93,7 +93,7 @@ public class AchievementListTests
 
         Assert.False(list.MenuOpen);
         Assert.False(menu.Shown(MenuAchievementList.ListName));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
     }
 
     [Fact]
@@ -108,14 +108,14 @@ public class AchievementListTests
         menu.Host.Step(2);
 
         Assert.False(list.MenuOpen);
-        Assert.False(MainMenuController.IsOpen);
+        Assert.False(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.False(menu.Shown(MenuAchievementList.PanelName));
     }
 
     private static (MenuHost Menu, AchievenmentListIngame List) Menu(bool[] achieved)
     {
         var menu = MenuHost.Start();
-        var registry = AchievementManager.instance!;
+        var registry = menu.World.Instance<AchievementManager>()!;
         registry.AchievementList = new() { Unlockable("Open"), Unlockable("Secret", spoiler: true), Progress("Many", 10f, 5f), Unlockable("Done") };
         registry.States = achieved.Select(a => new AchievementState(a ? 1f : 0f, a)).ToList();
         return (menu, menu.World.FindComponent<AchievenmentListIngame>()!);

@@ -136,7 +136,7 @@ public class AchievementRegistryTests
         var path = folder.File("prefs.json");
         var host = TestScene.Host(w => AchievementManagerPrefab.Create(w, Twelve()),
             new WorldOptions { PrefsPath = path });
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
 
         registry.Unlock("A3");
 
@@ -167,7 +167,7 @@ public class AchievementRegistryTests
         host.World.Scenes.Load("MainMenu");
         host.Step(1);
 
-        var states = AchievementManager.instance!.States;
+        var states = host.World.Instance<AchievementManager>()!.States;
         Assert.Equal(12, states.Count);
         Assert.Equal((7f, 1, false), (states[0].Progress, states[0].LastProgressUpdate, states[0].Achieved));
         Assert.True(states[1].Achieved);
@@ -196,6 +196,7 @@ public class AchievementRegistryTests
     [InlineData("Unlock", "a1")]
     public void A_key_missing_from_the_list_gives_minus_one_and_ends_the_calling_handler_with_an_error(string operation, string key)
     {
+        LoggedErrors.Expect("no achievement at index -1");
         var (host, registry) = Host(Progress("GH", 10f, 5f), Unlockable("A1"));
         var probe = Probe(host);
         probe.Act = r =>
@@ -259,7 +260,7 @@ public class AchievementRegistryTests
     public void A_registry_that_never_loaded_has_no_states_and_a_share_of_zero()
     {
         var host = TestScene.Host(w => w.CreateObject("Registry").Add(new AchievementManager { AchievementList = new() { Unlockable("Cac") } }));
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
 
         Assert.Empty(registry.States);
         Assert.Equal(0f, registry.GetAchievedPercentage());

@@ -38,7 +38,7 @@ internal static class AchievementScene
             w.CreateObject("Probe").Add(new RegistryProbe());
         });
         host.Step(1);
-        return (host, AchievementManager.instance ?? throw new InvalidOperationException("the registry did not start"));
+        return (host, host.World.Instance<AchievementManager>() ?? throw new InvalidOperationException("the registry did not start"));
     }
 
     public static RegistryProbe Probe(GameHost host) => host.World.Find("Probe")!.Get<RegistryProbe>()!;
@@ -56,7 +56,7 @@ internal static class AchievementScene
         Notifications(world).Select(n => n.Percent!.Text).ToList();
 
     public static SceneObject Corner(GameWorld world, AchievementStackLocation location) =>
-        AchievementManager.instance!.Stack!.StackPanels[(int)location];
+        world.Instance<AchievementManager>()!.Stack!.StackPanels[(int)location];
 
     public static int Frames(float seconds) => (int)MathF.Round(seconds * 60f);
 }

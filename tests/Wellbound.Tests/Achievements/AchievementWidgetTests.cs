@@ -99,6 +99,6 @@ public class AchievementWidgetTests
             AchievementWidgetTemplate.Card(w.CreateObject("Entry"));
         });
         host.Step(1);
-        return (host.World.Find("Entry")!.Get<UIAchievement>()!, AchievementManager.instance!);
+        return (host.World.Find("Entry")!.Get<UIAchievement>()!, host.World.Instance<AchievementManager>()!);
     }
 }

@@ -24,7 +24,7 @@ public class LegendTests
             }
             prefs.SetInt(PrefKeys.CoinCount, MainMenuController.LifePrice);
         });
-        var registry = AchievementManager.instance!;
+        var registry = menu.World.Instance<AchievementManager>()!;
         Assert.False(registry.States[legend].Achieved);
 
         menu.Call(nameof(MainMenuController.GetHealth));

@@ -14,7 +14,7 @@ public sealed class RegistryProbe : Component
         if (Act is not { } act) return;
         Act = null;
         Finished = false;
-        act(AchievementManager.instance!);
+        act(World.Instance<AchievementManager>()!);
         Finished = true;
     }
 }

@@ -8,7 +8,6 @@ namespace Wellbound.Tests.Ads;
 
 public class AdPacingTests
 {
-    public AdPacingTests() => AdManagerScript.CanGetCoin = false;
 
     [Theory]
     [InlineData(4, 3, 3, 0, 0)]
@@ -18,13 +17,13 @@ public class AdPacingTests
         int pairs, int adCount, int rewardedAdCount, int videosShown, int rewardedShown)
     {
         var host = Menu();
-        for (var i = 0; i < pairs; i++) Pair();
+        for (var i = 0; i < pairs; i++) Pair(host);
 
         Assert.Equal(adCount, host.World.Prefs.GetInt(PrefKeys.AdCount));
         Assert.Equal(rewardedAdCount, host.World.Prefs.GetInt(PrefKeys.RewardedAdCount));
         Assert.Equal(videosShown, Shown(host, AdService.VideoPlacement));
         Assert.Equal(rewardedShown, Shown(host, AdService.RewardedVideoPlacement));
-        Assert.False(AdManagerScript.CanGetCoin);
+        Assert.False(ClassWideFlags.Of(host.World).CanGetCoin);
     }
 
     [Fact]
@@ -37,7 +36,7 @@ public class AdPacingTests
         {
             var videos = Shown(host, AdService.VideoPlacement);
             var rewarded = Shown(host, AdService.RewardedVideoPlacement);
-            Pair();
+            Pair(host);
             if (Shown(host, AdService.VideoPlacement) > videos) videoPairs.Add(pair);
             if (Shown(host, AdService.RewardedVideoPlacement) > rewarded) rewardedPairs.Add(pair);
         }
@@ -51,14 +50,14 @@ public class AdPacingTests
     {
         var host = Menu();
         host.World.Ads.SetReady(AdService.VideoPlacement, false);
-        for (var i = 0; i < 5; i++) Pair();
+        for (var i = 0; i < 5; i++) Pair(host);
         Assert.Equal(0, host.World.Prefs.GetInt(PrefKeys.AdCount));
         Assert.Empty(host.World.Ads.Shows);
 
         host.World.Ads.SetReady(AdService.VideoPlacement, true);
-        for (var i = 0; i < 3; i++) AdManagerScript.instance!.ShowVideoAd();
+        for (var i = 0; i < 3; i++) host.World.Instance<AdManagerScript>()!.ShowVideoAd();
         Assert.Equal(0, Shown(host, AdService.VideoPlacement));
-        AdManagerScript.instance!.ShowVideoAd();
+        host.World.Instance<AdManagerScript>()!.ShowVideoAd();
         Assert.Equal(1, Shown(host, AdService.VideoPlacement));
     }
 
@@ -68,12 +67,12 @@ public class AdPacingTests
         var host = Menu();
         host.World.Prefs.SetInt(PrefKeys.AdCount, 3);
         host.World.Prefs.SetInt(PrefKeys.RewardedAdCount, 4);
-        Pair();
+        Pair(host);
         Assert.Equal(1, Shown(host, AdService.VideoPlacement));
         Assert.Equal(1, Shown(host, AdService.RewardedVideoPlacement));
 
         host.World.Prefs.DeleteAll();
-        for (var i = 0; i < 4; i++) Pair();
+        for (var i = 0; i < 4; i++) Pair(host);
         Assert.Equal(1, Shown(host, AdService.VideoPlacement));
         Assert.Equal(3, host.World.Prefs.GetInt(PrefKeys.AdCount));
     }
@@ -84,9 +83,9 @@ public class AdPacingTests
     public void The_get_coins_show_sets_CanGetCoin_only_when_a_rewarded_video_is_ready(bool ready, bool canGetCoin, int shown)
     {
         var host = Menu(ready);
-        AdManagerScript.instance!.ShowRewardedVideoAdWithotDelay();
+        host.World.Instance<AdManagerScript>()!.ShowRewardedVideoAdWithotDelay();
 
-        Assert.Equal(canGetCoin, AdManagerScript.CanGetCoin);
+        Assert.Equal(canGetCoin, ClassWideFlags.Of(host.World).CanGetCoin);
         Assert.Equal(shown, Shown(host, AdService.RewardedVideoPlacement));
         Assert.False(host.World.Prefs.HasKey(PrefKeys.RewardedAdCount));
     }
@@ -95,7 +94,7 @@ public class AdPacingTests
     public void The_direct_video_and_banner_shows_need_readiness_and_leave_the_counters_alone()
     {
         var host = Menu(ready: false);
-        var ads = AdManagerScript.instance!;
+        var ads = host.World.Instance<AdManagerScript>()!;
         ads.ShowVideoAdWithoutDelay();
         ads.ShowBannerAd();
         Assert.DoesNotContain(host.World.Ads.Shows, s => s.Shown);
@@ -119,10 +118,10 @@ public class AdPacingTests
         return host;
     }
 
-    private static void Pair()
+    private static void Pair(GameHost host)
     {
-        AdManagerScript.instance!.ShowVideoAd();
-        AdManagerScript.instance!.ShowRewardedVideoAd();
+        host.World.Instance<AdManagerScript>()!.ShowVideoAd();
+        host.World.Instance<AdManagerScript>()!.ShowRewardedVideoAd();
     }
 
     private static int Shown(GameHost host, string placement) =>

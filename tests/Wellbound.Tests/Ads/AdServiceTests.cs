@@ -44,7 +44,7 @@ public class AdServiceTests
         var clicked = false;
         while (ads.IsShowingFullScreen && ticks < 100)
         {
-            Assert.Equal(ticks * tick >= AdService.CloseAfterSeconds - 1e-4f, ads.CardClosable);
+            Assert.Equal(ticks * tick >= 1f - 1e-4f, ads.CardClosable); // closable after 1 s
             if (!clicked && ticks * tick >= clickAt - 1e-4f)
             {
                 ads.AskToClose();
@@ -66,7 +66,7 @@ public class AdServiceTests
 
         ads.Show(AdService.VideoPlacement);
         Assert.True(ads.IsShowingFullScreen);
-        Assert.Equal(AdService.VideoPlacement, ads.CurrentCard);
+        Assert.Equal("video", ads.CurrentCard);
         Assert.False(ads.IsReady(AdService.VideoPlacement));
 
         Assert.True(host.StepUntil(() => !ads.IsShowingFullScreen, maxFrames: 10 * FramesPerSecond));
@@ -82,10 +82,10 @@ public class AdServiceTests
         ads.Show(AdService.VideoPlacement);
         ads.Show(AdService.RewardedVideoPlacement);
         ads.Show(AdService.RewardedVideoPlacement);
-        Assert.Equal(AdService.VideoPlacement, ads.CurrentCard);
+        Assert.Equal("video", ads.CurrentCard);
 
         ads.CloseCard();
-        Assert.Equal(AdService.RewardedVideoPlacement, ads.CurrentCard);
+        Assert.Equal("rewardedVideo", ads.CurrentCard);
         ads.CloseCard();
         Assert.False(ads.IsShowingFullScreen);
         Assert.Equal(new[] { true, true, false }, ads.Shows.Select(s => s.Shown));

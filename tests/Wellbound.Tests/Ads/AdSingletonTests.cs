@@ -8,7 +8,6 @@ namespace Wellbound.Tests.Ads;
 
 public class AdSingletonTests
 {
-    public AdSingletonTests() => AdManagerScript.CanGetCoin = false;
 
     [Fact]
     public void A_reloaded_menu_brings_duplicates_that_destroy_their_own_objects_while_the_first_keep_instance()
@@ -21,19 +20,19 @@ public class AdSingletonTests
             }),
             ("Level1", w => w.CreateObject("Ground")));
         host.Step(1);
-        var manager = AdManagerScript.instance;
-        var banner = BannerAdShow.instance;
+        var manager = host.World.Instance<AdManagerScript>();
+        var banner = host.World.Instance<BannerAdShow>();
         Assert.NotNull(manager);
         Assert.NotNull(banner);
 
         host.World.Scenes.Load("Level1");
         host.Step(1);
-        Assert.Same(manager, AdManagerScript.instance);
+        Assert.Same(manager, host.World.Instance<AdManagerScript>());
         host.World.Scenes.Load("MainMenu");
         host.Step(2);
 
-        Assert.Same(manager, AdManagerScript.instance);
-        Assert.Same(banner, BannerAdShow.instance);
+        Assert.Same(manager, host.World.Instance<AdManagerScript>());
+        Assert.Same(banner, host.World.Instance<BannerAdShow>());
         Assert.Single(host.World.Objects, o => o.Name == "AdManager");
         Assert.Single(host.World.Objects, o => o.Name == "Banner");
         Assert.DoesNotContain(host.World.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
@@ -71,7 +70,7 @@ public class AdSingletonTests
         host.Step(1);
 
         Assert.True(ads.BannerVisible);
-        Assert.Equal(AdService.BannerAdPlacement, ads.BannerPlacement);
+        Assert.Equal("BannerAD", ads.BannerPlacement);
         Assert.Equal(BannerPosition.TopLeft, ads.BannerPosition);
         Assert.Equal(0, host.World.Sequences.Count);
     }

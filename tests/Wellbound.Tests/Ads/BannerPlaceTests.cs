@@ -17,14 +17,13 @@ public class BannerPlaceTests
     private static readonly Rect Banner = new(0f, 0f, AdService.BannerWidth, AdService.BannerHeight);
 
     [Theory]
-    [InlineData(PlaygroundScene.Name, PlaygroundUi.CounterName)]
-    [InlineData(GamePlayScene.Name, CountdownHud.PanelName)]
-    [InlineData(GamePlayScene.Name, TimerHud.TimerName)]
-    [InlineData(Level1Scene.Name, TimerHud.TimerName)]
-    [InlineData(Level2Scene.Name, TimerHud.TimerName)]
+    [InlineData(SceneNames.Playground, PlaygroundUi.CounterName)]
+    [InlineData(SceneNames.GamePlay, CountdownHud.PanelName)]
+    [InlineData(SceneNames.GamePlay, TimerHud.TimerName)]
+    [InlineData(SceneNames.Level1, TimerHud.TimerName)]
+    [InlineData(SceneNames.Level2, TimerHud.TimerName)]
     public void What_a_level_shows_at_the_top_left_stays_under_the_banner(string scene, string shown)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.Load(scene);
         host.Step(2);

@@ -1,4 +1,5 @@
 using Wellbound.Platform.Animation;
+using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Animation;
@@ -65,6 +66,8 @@ public class AnimationPlaybackTests
     [Fact]
     public void Unknown_states_and_parameters_are_logged_and_change_nothing()
     {
+        LoggedErrors.Expect("is not in animator \"Hero\"");
+        LoggedErrors.Expect("is of kind Bool, not Integer");
         var hero = new AnimatedObject(HeroAnimator.Build());
 
         hero.Controller.Play("Fly");

@@ -42,8 +42,8 @@ public class PlayRecordTests
     public void The_record_stops_at_its_limit()
     {
         var (host, a, _) = Speakers();
-        for (var i = 0; i < PlayRecord.Most + 5; i++) a.Play();
+        for (var i = 0; i < 100_005; i++) a.Play();
 
-        Assert.Equal(PlayRecord.Most, host.World.Audio.Played.Count);
+        Assert.Equal(100_000, host.World.Audio.Played.Count);
     }
 }

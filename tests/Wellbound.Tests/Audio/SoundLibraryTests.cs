@@ -46,7 +46,7 @@ public class SoundLibraryTests
         var samples = SoundSynth.Render(clip.Recipe!);
 
         Assert.InRange(clip.Duration, 0.01f, 1f);
-        Assert.Equal((int)Math.Round(clip.Duration * SoundSynth.DefaultSampleRate), samples.Length);
+        Assert.Equal((int)Math.Round(clip.Duration * 44_100), samples.Length); // 44.1 kHz
         Assert.Equal(0, samples[0]);
         Assert.Equal(0, samples[^1]);
     }

@@ -28,7 +28,7 @@ public class WavWriterTests
     public void No_samples_still_make_a_complete_header()
     {
         var bytes = WavWriter.ToWav(Array.Empty<short>(), 44100);
-        Assert.Equal(WavWriter.HeaderSize, bytes.Length);
+        Assert.Equal(44, bytes.Length); // a WAV header is 44 bytes
         Assert.Equal(36, BitConverter.ToInt32(bytes, 4));
         Assert.Equal(0, BitConverter.ToInt32(bytes, 40));
     }

@@ -48,7 +48,7 @@ public class LifetimeTests
         var host = TestScene.Host(
             ("Menu", w => w.CreateObject("keeper").Add(new Keeper())),
             ("Level", w => w.CreateObject("other")));
-        var first = Keeper.Instance;
+        var first = host.World.Instance<Keeper>();
         Assert.NotNull(first);
 
         host.World.Scenes.Load("Level");
@@ -56,27 +56,43 @@ public class LifetimeTests
         host.World.Scenes.Load("Menu");
         host.Step(1);
 
-        Assert.Same(first, Keeper.Instance);
+        Assert.Same(first, host.World.Instance<Keeper>());
         var keepers = host.World.Objects.Count(o => o.Name == "keeper");
         Assert.Equal(1, keepers);
         Assert.Null(host.World.FindIncludingHidden("other"));
     }
 
     [Fact]
+    public void Each_world_holds_its_own_class_wide_references_and_flags()
+    {
+        var one = TestScene.Host(w => w.CreateObject("keeper").Add(new Keeper()));
+        var two = TestScene.Host(w => w.CreateObject("keeper").Add(new Keeper()));
+        one.World.ClassWide.Flags<Raised>().Up = true;
+        one.Step(1);
+        two.Step(1);
+
+        Assert.Same(one.World, one.World.Instance<Keeper>()!.World);
+        Assert.Same(two.World, two.World.Instance<Keeper>()!.World);
+        Assert.Equal(1, two.World.Objects.Count(o => o.Name == "keeper"));
+        Assert.True(one.World.ClassWide.Flags<Raised>().Up);
+        Assert.False(two.World.ClassWide.Flags<Raised>().Up);
+    }
+
+    [Fact]
     public void A_class_wide_reference_reads_empty_once_its_object_is_destroyed_and_the_next_one_takes_over()
     {
         var host = TestScene.Host(("One", w => w.CreateObject("s").Add(new PerScene())), ("Two", w => w.CreateObject("s").Add(new PerScene())));
-        var first = PerScene.Instance;
+        var first = host.World.Instance<PerScene>();
         Assert.NotNull(first);
         host.World.Destroy(first!.Object);
-        Assert.Same(first, PerScene.Instance);
+        Assert.Same(first, host.World.Instance<PerScene>());
         host.Step(1);
-        Assert.Null(PerScene.Instance);
+        Assert.Null(host.World.Instance<PerScene>());
 
         host.World.Scenes.Load("Two");
         host.Step(1);
-        Assert.NotNull(PerScene.Instance);
-        Assert.NotSame(first, PerScene.Instance);
+        Assert.NotNull(host.World.Instance<PerScene>());
+        Assert.NotSame(first, host.World.Instance<PerScene>());
     }
 
     [Fact]
@@ -114,16 +130,19 @@ public class LifetimeTests
 
     private sealed class Keeper : Component
     {
-        private static readonly ClassWide<Keeper> Ref = new();
-        public static Keeper? Instance => Ref.Value;
+        private ClassWide<Keeper> Ref => World.ClassWide.Reference<Keeper>();
 
         protected override void OnCreated() => Ref.ClaimKeptAcrossScenes(this);
     }
 
+    private sealed class Raised
+    {
+        public bool Up;
+    }
+
     private sealed class PerScene : Component
     {
-        private static readonly ClassWide<PerScene> Ref = new();
-        public static PerScene? Instance => Ref.Value;
+        private ClassWide<PerScene> Ref => World.ClassWide.Reference<PerScene>();
 
         protected override void OnCreated()
         {

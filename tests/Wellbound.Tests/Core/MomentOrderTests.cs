@@ -49,6 +49,7 @@ public class MomentOrderTests
     [Fact]
     public void Hiding_a_parent_hides_its_children_and_an_exception_ends_only_that_moment()
     {
+        LoggedErrors.Expect("Exception in Frame of Thrower");
         var log = new List<string>();
         SceneObject? parent = null;
         var host = TestScene.Host(w =>

@@ -19,6 +19,8 @@ public sealed class CommandLineErrorTests : IDisposable
         File.WriteAllText(_folder.File("keys.replay"), "# keys\n5 key Z,Digit9\n");
         File.WriteAllText(_folder.File("number-key.replay"), "5 key 3\n");
         File.WriteAllText(_folder.File("long.replay"), "1 " + new string('q', 500) + "\n");
+        File.WriteAllText(_folder.File("fast-wolf.txt"), MyLevels.MyLevelMaps.Small.Replace("Wolf Speed=1", "Wolf Speed=20"));
+        File.WriteAllBytes(_folder.File("noise.txt"), [0x6C, 0x65, 0x67, 0xC3, 0x28, 0x0A, 0x1B, 0x5B]);
     }
 
     public void Dispose() => _folder.Dispose();
@@ -63,6 +65,12 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--headless --frames 1 --replay {dir}/binary.replay", "line 1: \"\\u0000\\u0001\\u001b[31m")]
     [InlineData("--headless --frames 1 --scene Nope", "unknown scene \"Nope\"; the scenes are: MainMenu")]
     [InlineData("@{dir}/afile", "unknown argument \"@")]
+    [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt", "fast-wolf.txt:6:16: Speed=20 is out of range: 0.5 to 10")]
+    [InlineData("--headless --frames 1 --level {dir}/noise.txt", "noise.txt:1: the file is not UTF-8 text")]
+    [InlineData("--headless --frames 1 --level {dir}/missing.txt", "missing.txt: cannot be read")]
+    [InlineData("--headless --frames 1 --level {dir}", "cannot be read (it is a folder)")]
+    [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt --scene Level1", "--level plays its map in its own scene")]
+    [InlineData("--headless --frames 1 --scene MyLevel", "MyLevel plays a map of your own: give it with --level PATH")]
     public void A_mistake_is_one_line_on_standard_error_and_exit_code_2(string arguments, string message)
     {
         var (code, output, errors) = Run(arguments);
@@ -91,7 +99,7 @@ public sealed class CommandLineErrorTests : IDisposable
     [Fact]
     public void A_dump_that_cannot_be_written_at_exit_is_one_line_and_exit_code_2()
     {
-        if (!File.Exists("/dev/full")) return;
+        Assert.SkipUnless(File.Exists("/dev/full"), "no /dev/full to write the dump to");
 
         var (code, output, errors) = Run("--headless --frames 1 --dump /dev/full");
 

@@ -13,6 +13,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void LinesKeepTheirOrderWithPrefixesOnlyOnWarningsAndErrors()
     {
+        LoggedErrors.Expect("Error: no leaderboard");
         _log.Log("Happened");
         _log.Warning("low on coins");
         _log.Error("no leaderboard");
@@ -24,6 +25,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void AnExceptionIsOneEntryWithWhereItHappenedItsMessageAndStackTrace()
     {
+        LoggedErrors.Expect("the wagon left the rails");
         _log.Exception(Thrown(), "Player.OnFrame");
 
         var line = Assert.Single(_log.Lines);
@@ -36,15 +38,15 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void OnlyTheNewestTenThousandLinesAreKept()
     {
-        for (int i = 0; i < DebugLog.MaxLines + 250; i++)
+        for (int i = 0; i < 10_250; i++)
         {
             _log.Log("line " + i);
         }
 
-        Assert.Equal(DebugLog.MaxLines, _log.Lines.Count);
+        Assert.Equal(10_000, _log.Lines.Count);
         Assert.Equal("line 250", _log.Lines[0]);
-        Assert.Equal("line " + (DebugLog.MaxLines + 249), _log.Lines[^1]);
-        Assert.Equal(_log.Lines[DebugLog.MaxLines / 2], _log.Lines.ElementAt(DebugLog.MaxLines / 2));
+        Assert.Equal("line 10249", _log.Lines[^1]);
+        Assert.Equal(_log.Lines[5_000], _log.Lines.ElementAt(5_000));
     }
 
     [Fact]
@@ -98,6 +100,7 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void AnUnwritableFileCostsOneErrorLineAndNothingIsThrown()
     {
+        LoggedErrors.Expect("cannot write the log file");
         File.WriteAllText(_folder.File("not-a-folder"), "");
         var path = Path.Combine(_folder.Path, "not-a-folder", "wellbound.log");
 
@@ -141,7 +144,7 @@ public sealed class DebugLogTests : IDisposable
     public void LoggingAFixedLineToTheFileAllocatesNothing()
     {
         _log.AttachFile(_folder.File("wellbound.log"));
-        for (int i = 0; i < DebugLog.MaxLines; i++)
+        for (int i = 0; i < 10_000; i++)
         {
             _log.Log("1");
         }

@@ -10,7 +10,7 @@ public class EditorFrameAllocationTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("level1.txt"), File.ReadAllText(Path.Combine(Wellbound.Scenes.GameContent.Folder, Wellbound.Scenes.GameContent.LevelFolder, "level1.txt")));
-        var e = EditorHost.Start(folder, folder.File("level1.txt"));
+        using var e = EditorHost.Start(folder, folder.File("level1.txt"));
         e.Play($"0 move {e.At(5, 3)}\n2 click {e.At(6, 5)}", 30);
 
         var allocating = new List<string>();

@@ -3,7 +3,6 @@ using System.Numerics;
 using Wellbound.Editor;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 
@@ -12,8 +11,9 @@ namespace Wellbound.Tests.Editor;
 /// <summary>
 /// The game started in the editor on a store in a temporary folder (so its levels folder is there too),
 /// on a map file or a new map, with a replay to drive it; and where a cell of the map is on the screen.
+/// Disposed before its folder, it has written its store out.
 /// </summary>
-internal sealed class EditorHost
+internal sealed class EditorHost : IDisposable
 {
     private EditorHost(GameHost host, TempFolder folder)
     {
@@ -24,12 +24,11 @@ internal sealed class EditorHost
     public GameHost Host { get; }
     public TempFolder Folder { get; }
     public GameWorld World => Host.World;
-    public EditorSession Session => EditorSession.instance ?? throw new InvalidOperationException("no editor session");
+    public EditorSession Session => EditorSession.Of(World) ?? throw new InvalidOperationException("no editor session");
     public string LevelsFolder => Path.Combine(Folder.Path, MapFiles.FolderName);
 
     public static EditorHost Start(TempFolder folder, string? map = null, string replay = "")
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(new WorldOptions { PrefsPath = folder.File("prefs.json"), Seed = 7 }, WellboundGame.RegisterScenes);
         EditorSession.Start(host.World, map);
         host.Load(EditorScene.Name);
@@ -67,6 +66,9 @@ internal sealed class EditorHost
     public char Cell(int column, int row) => Session.Map.CellAt(column, row);
 
     public string? TemplateAt(int column, int row) => Session.Map.EntryAt(column, row)?.Template;
+
+    /// <summary>Writes the store out, so nothing is still writing into the folder as it goes.</summary>
+    public void Dispose() => Host.Shutdown();
 
     public IEnumerable<string> Errors => World.Log.Lines.Where(l => l.StartsWith("Error", StringComparison.Ordinal));
 }

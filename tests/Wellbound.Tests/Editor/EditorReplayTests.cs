@@ -13,7 +13,7 @@ public class EditorReplayTests
     public void A_level_made_with_the_mouse_fills_erases_places_undoes_redoes_and_saves_under_the_name_typed()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
 
         e.Play($"""
             0 ui PaletteGround
@@ -78,7 +78,7 @@ public class EditorReplayTests
     public void A_test_play_reaches_the_well_and_comes_back_to_the_same_view_and_history_with_the_map_cleared_and_its_run_kept()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         e.Play($"""
             0 ui PaletteGround
             1 keydown LeftShift
@@ -114,7 +114,7 @@ public class EditorReplayTests
         Assert.StartsWith("Cleared", e.Session.Status);
         var text = File.ReadAllText(Path.Combine(e.LevelsFolder, "walk.txt"));
         Assert.True(ClearedLevels.IsCleared(e.World.Prefs, text));
-        Assert.True(File.Exists(Path.Combine(folder.Path, "runs", TestPlayRun.MapId(text) + ".clear.run")));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "runs", Wellbound.Maps.MapId.Of(text) + ".clear.run")));
         Assert.Equal(2f, e.World.Prefs.GetFloat(PrefKeys.PlayerCount));
         Assert.False(e.World.Prefs.HasKey(PrefKeys.Level1Completed));
         Assert.Empty(e.Errors);
@@ -137,7 +137,7 @@ public class EditorReplayTests
             ##################
             end
             """);
-        var e = EditorHost.Start(folder, folder.File("spikes.txt"));
+        using var e = EditorHost.Start(folder, folder.File("spikes.txt"));
         e.World.Prefs.SetFloat(PrefKeys.PlayerCount, 1f);
         var prefsBefore = e.World.Prefs.Keys.ToDictionary(k => k, k => e.World.Prefs.GetFloat(k) + e.World.Prefs.GetInt(k));
 
@@ -165,13 +165,14 @@ public class EditorReplayTests
             '#' Ground
             'P' Player
             'C' Camera
+            'W' Well
             map
             ....C.....
-            ..P.......
+            ..P......W
             ###...####
             end
             """);
-        var e = EditorHost.Start(folder, folder.File("gap.txt"));
+        using var e = EditorHost.Start(folder, folder.File("gap.txt"));
 
         e.Play("0 key F5\n4 stick 1", 200);
 
@@ -188,13 +189,14 @@ public class EditorReplayTests
             '#' Ground
             'P' Player
             'C' Camera
+            'W' Well
             map
             ..........C.......
-            ..P...............
+            ..P..............W
             ##################
             end
             """);
-        var e = EditorHost.Start(folder, folder.File("long.txt"));
+        using var e = EditorHost.Start(folder, folder.File("long.txt"));
 
         e.Play($"""
             0 move {e.At(8, 1)}
@@ -219,7 +221,7 @@ public class EditorReplayTests
     public void Escape_with_unsaved_changes_asks_and_never_quits()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         e.Play($"""
             0 click {e.At(3, 3)}
             2 key Escape
@@ -238,15 +240,15 @@ public class EditorReplayTests
             0 key Escape
             2 ui Answer2
             """, 4);
-        Assert.Equal(MainMenuScene.Name, e.World.Scenes.Current);
-        Assert.Null(EditorSession.instance);
+        Assert.Equal(SceneNames.MainMenu, e.World.Scenes.Current);
+        Assert.Null(EditorSession.Of(e.World));
     }
 
     [Fact]
     public void The_middle_button_picks_and_pans_the_wheel_zooms_and_Home_goes_back_to_the_start()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         var view = e.World.FindComponent<EditorView>()!;
         var start = view.Centre;
 
@@ -284,7 +286,7 @@ public class EditorReplayTests
     public void Alt_click_edits_a_wolfs_speed_within_its_range_as_a_legend_line_of_its_own_and_undo_takes_it_back()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         e.Play($"""
             0 ui PaletteWolf
             2 click {e.At(4, 2)}
@@ -299,7 +301,7 @@ public class EditorReplayTests
 
         var edited = e.Session.Map.EntryAt(6, 2)!;
         Assert.Equal("Wolf", edited.Template);
-        Assert.Equal("4", edited.ValueOf("Speed"));
+        Assert.Equal("3.4", edited.ValueOf("Speed"));
         Assert.NotEqual(e.Cell(4, 2), e.Cell(6, 2));
         Assert.Null(e.Session.Map.EntryAt(4, 2)!.ValueOf("Speed"));
 
@@ -308,11 +310,11 @@ public class EditorReplayTests
             0 keydown LeftAlt
             1 click {e.At(6, 2)}
             2 keyup LeftAlt
-            """ + string.Concat(Enumerable.Range(0, 20).Select(i => $"\n{4 + 2 * i} ui More1")) + "\n50 ui ApplyPropertiesButton", 53);
+            """ + string.Concat(Enumerable.Range(0, 40).Select(i => $"\n{4 + 2 * i} ui More1")) + "\n90 ui ApplyPropertiesButton", 93);
         Assert.Equal("10", e.Session.Map.EntryAt(6, 2)!.ValueOf("Speed"));
 
         e.Play("0 key Ctrl+Z", 2);
-        Assert.Equal("4", e.Session.Map.EntryAt(6, 2)!.ValueOf("Speed"));
+        Assert.Equal("3.4", e.Session.Map.EntryAt(6, 2)!.ValueOf("Speed"));
     }
 
     [Fact]
@@ -321,7 +323,7 @@ public class EditorReplayTests
         using var folder = new TempFolder();
         var legend = string.Concat(Enumerable.Range('!', '~' - '!' + 1).Where(c => c != '.').Select(c => $"'{(char)c}' Cloud\n"));
         File.WriteAllText(folder.File("full.txt"), "legend\n" + legend + "map\n.........\nend\n");
-        var e = EditorHost.Start(folder, folder.File("full.txt"));
+        using var e = EditorHost.Start(folder, folder.File("full.txt"));
 
         e.Play($"""
             0 ui PaletteWolf
@@ -336,7 +338,7 @@ public class EditorReplayTests
     public void Saving_over_a_level_already_there_asks_first_and_keeps_it_until_told()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         Directory.CreateDirectory(e.LevelsFolder);
         var existing = Path.Combine(e.LevelsFolder, "hill.txt");
         File.WriteAllText(existing, "keep me");
@@ -360,7 +362,7 @@ public class EditorReplayTests
     public void Width_and_height_grow_at_the_right_and_the_top_and_undo_brings_the_old_size_back()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         e.Play($"""
             0 click {e.At(3, 0)}
             2 ui WiderButton
@@ -381,7 +383,7 @@ public class EditorReplayTests
     public void Two_hundred_steps_are_undone_and_redone()
     {
         using var folder = new TempFolder();
-        var e = EditorHost.Start(folder);
+        using var e = EditorHost.Start(folder);
         // 144 cells filled, then 56 of them emptied again: every click changes the map.
         var replay = string.Join('\n', Enumerable.Range(0, 200).Select(i =>
             i < 144 ? $"{2 * i} click {e.At(i % 16, 1 + i / 16)}" : $"{2 * i} rclick {e.At((i - 144) % 16, 1 + (i - 144) / 16)}"));

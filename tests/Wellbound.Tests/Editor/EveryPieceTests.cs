@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Reflection;
 using Wellbound.Editor;
-using Wellbound.Level.Hints;
+using Wellbound.Level.Flow;
+using Wellbound.Maps;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 
@@ -25,6 +28,8 @@ public class EveryPieceTests
         end
         """;
 
+    private const string TypedText = "Mind the gap \\ \"here\"";
+
     public static TheoryData<string> Pieces => new(PiecePalette.Load(GameContent.Folder).Entries.Select(p => p.Template));
 
     [Theory]
@@ -33,7 +38,7 @@ public class EveryPieceTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("start.txt"), Start);
-        var e = EditorHost.Start(folder, folder.File("start.txt"));
+        using var e = EditorHost.Start(folder, folder.File("start.txt"));
         var piece = e.Session.Palette.Find(template)!;
         var cell = e.At(7, 1);
         var replay = new List<string> { $"0 ui {EditorPaletteUi.ButtonName(template)}", $"2 click {cell}" };
@@ -43,7 +48,13 @@ public class EveryPieceTests
             replay.AddRange(new[] { $"{frame} keydown LeftAlt", $"{frame + 1} click {cell}", $"{frame + 2} keyup LeftAlt" });
             frame += 4;
             for (var i = 0; i < piece.Properties.Count; i++, frame += 2)
-                replay.Add($"{frame} ui {(piece.Properties[i].Default < piece.Properties[i].Max ? "More" : "Less")}{i + 1}");
+            {
+                var p = piece.Properties[i];
+                replay.Add($"{frame} ui {(p.Kind == PropertyKind.Text || p.Default < p.Max ? "More" : "Less")}{i + 1}");
+                if (p.Kind != PropertyKind.Text) continue;
+                replay.AddRange(new[] { $"{frame + 2} type {ReplayText.Encode(TypedText)}", $"{frame + 4} key Enter" });
+                frame += 4;
+            }
             replay.Add($"{frame} ui ApplyPropertiesButton");
             frame += 2;
         }
@@ -53,9 +64,12 @@ public class EveryPieceTests
         Assert.True(e.Session.Saved);
         var saved = EditorMap.Parse(File.ReadAllText(folder.File("start.txt")), "start.txt").EntryAt(7, 1)!;
         Assert.Equal(template, saved.Template);
-        var expected = piece.Properties.ToDictionary(p => p.Name, p => p.Stepped(p.Default, p.Default < p.Max ? 1 : -1));
+        // A text's field starts with its value, and the typing goes on after it.
+        var expected = piece.Properties.ToDictionary(p => p.Key, p => p.Kind == PropertyKind.Text
+            ? p.DefaultText + TypedText
+            : PropertyStep.Text(PropertyStep.Stepped(p, p.Default, p.Default < p.Max ? 1 : -1)));
         Assert.Equal(expected.Keys.Order(), saved.Values.Select(v => v.Key).Order());
-        foreach (var v in saved.Values) Assert.Equal(expected[v.Key], float.Parse(v.Text, CultureInfo.InvariantCulture));
+        foreach (var v in saved.Values) Assert.Equal(expected[v.Key], v.Text);
 
         // Read before the play's first frame, while running counters still hold the values they were built with.
         e.Play("0 key F5", 1);
@@ -64,27 +78,27 @@ public class EveryPieceTests
         var name = piece.Kind == Wellbound.Maps.LevelPieceKind.Solid ? template + "Tile" : template == "Camera" ? LevelCamera.Name : template;
         var placed = e.World.Objects.Where(o => o.Name == name).ToList();
         Assert.NotEmpty(placed);
-        foreach (var (key, value) in expected)
-            if (MemberValue(placed, key) is { } played) Assert.Equal(value, played, 3);
+        foreach (var p in piece.Properties)
+            if (p.Kind != PropertyKind.Text && MemberValue(placed, p.Key) is { } played) Assert.Equal(float.Parse(expected[p.Key], CultureInfo.InvariantCulture), played, 3);
     }
 
     [Fact]
-    public void The_palette_holds_every_piece_a_level_can_build_as_the_builder_sees_it_with_sprites_that_exist()
+    public void The_palette_holds_every_piece_a_players_level_can_build_as_the_builder_sees_it_with_sprites_that_exist()
     {
         var host = new Platform.Hosting.GameHost(WellboundGame.RegisterScenes);
         host.Load(EditorScene.Name);
-        var catalogue = LevelBasics.RoadPieces(host.World, LevelControls.Create(host.World)).WithHints(host.World, GameContent.Sprites);
+        var level = new CustomLevel(CustomMap.Parse(Start, "start"));
+        var catalogue = MyLevelPieces.For(host.World, LevelControls.Create(host.World), LevelClock.Create(host.World, level.Description));
         var palette = PiecePalette.Load(GameContent.Folder);
 
         Assert.Equal(catalogue.Templates.Order(), palette.Entries.Select(p => p.Template).Order());
+        Assert.Equal(CustomPieces.All.Select(r => r.Template).Order(), palette.Entries.Select(p => p.Template).Order());
         foreach (var piece in palette.Entries)
         {
-            var built = catalogue.Find(piece.Template)!;
-            Assert.Equal(built.Kind, piece.Kind);
-            Assert.Equal(built.Once, piece.Once);
+            Assert.Equal(catalogue.Find(piece.Template)!.Kind, piece.Kind);
             foreach (var sprite in (piece.Sprite ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Append(piece.Under).OfType<string>())
                 Assert.True(GameContent.Sprites.TryGet(sprite, out _), $"{piece.Template}: no sprite {sprite}");
-            Assert.All(piece.Properties, p => Assert.True(p.Min <= p.Default && p.Default <= p.Max && p.Step > 0f, $"{piece.Template} {p.Name}"));
+            Assert.All(piece.Properties.Where(p => p.Kind != PropertyKind.Text), p => Assert.True(PropertyStep.Of(p) > 0f, $"{piece.Template} {p.Key}"));
         }
     }
 

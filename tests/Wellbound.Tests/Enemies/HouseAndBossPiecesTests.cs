@@ -25,14 +25,13 @@ public class HouseAndBossPiecesTests
 
         """;
 
-    public HouseAndBossPiecesTests() => PlayerDead.IsPlayerDead = false;
 
     private static GameHost Build(string legend, string map) => TestScene.Host(world =>
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         var joystick = LevelControls.Create(world);
         PowerHud.Create(world);
-        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);
+        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);
         new LevelBuilder(world, LevelMap.Parse(legend + "map\n" + map.TrimEnd() + "\nend\n", "test"), catalogue).Build();
     });
 

@@ -1,5 +1,6 @@
 using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Houses;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Player;
@@ -28,11 +29,10 @@ public class LevelPlacementTests
         599 hold Sit            # and into the well
         """;
 
-    public LevelPlacementTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
-    [InlineData(Level1Scene.MapFile, new[] { HouseTemplates.GhostHouseName })]
-    [InlineData(Level2Scene.MapFile, new[] { HouseTemplates.FireHouseName, HouseTemplates.GhostHouseName, BossTemplates.BombBossName, BossTemplates.MaceBossName })]
+    [InlineData("level1.txt", new[] { HouseTemplates.GhostHouseName })]
+    [InlineData("level2.txt", new[] { HouseTemplates.FireHouseName, HouseTemplates.GhostHouseName, BossTemplates.BombBossName, BossTemplates.MaceBossName })]
     public void Each_level_holds_its_houses_and_bosses_once_each_and_all_before_its_well(string map, string[] pieces)
     {
         var level = GameContent.Level(map);
@@ -59,15 +59,15 @@ public class LevelPlacementTests
     public void The_boss_stretch_of_level_2_is_cleared_by_shooting_the_bomb_boss_and_running_under_the_leaping_mace_boss()
     {
         var host = new GameHost(new WorldOptions { Seed = 1 }, WellboundGame.RegisterScenes);
-        host.Load(Level2Scene.Name);
+        host.Load(SceneNames.Level2);
         var bombBoss = host.World.Find(BossTemplates.BombBossName)!;
         var maceBoss = host.World.Find(BossTemplates.MaceBossName)!;
         ReplayPlayer.Attach(host, ReplayScript.Parse(BossStretch));
 
-        Assert.True(host.StepUntil(() => host.World.Scenes.Current != Level2Scene.Name || bombBoss.IsDestroyed, 400), "the bomb boss still stands");
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current != SceneNames.Level2 || bombBoss.IsDestroyed, 400), "the bomb boss still stands");
         Assert.True(maceBoss.Get<BossScript2>()!.health > 0);
-        Assert.True(host.StepUntil(() => host.World.Scenes.Current != Level2Scene.Name, 400),
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current != SceneNames.Level2, 400),
             $"the run stopped at {host.World.FindWithTag("Player")?.Position}");
-        Assert.Equal(YouWinLevel2Scene.Name, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.YouWinLevel2, host.World.Scenes.Current);
     }
 }

@@ -31,14 +31,13 @@ internal sealed class TrapField
 
     public GameHost Host { get; }
     public GameWorld World => Host.World;
-    public AchievementManager Achievements => AchievementManager.instance!;
+    public AchievementManager Achievements => World.Instance<AchievementManager>()!;
 
     public static TrapField Create(Action<GameWorld> build, int seed = 1)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = TestScene.Host(world =>
         {
-            GameLayers.Define();
+            GameLayers.Define(world.Physics);
             world.CreateObject(CounterName).Add(new StepProbe());
             AchievementManagerPrefab.Create(world);
             SoundManagerPrefab.Create(world, GameContent.Sounds);

@@ -16,7 +16,7 @@ public class CatcherEffectTests
         f.Player.Position = new Vector3(3f, 4f, 0.5f);
         f.RunFor(2f);
 
-        Assert.Equal(new Vector3(3f, SpawnItemsScript.MagnetHeight, 0.5f), f.Player.Position);
+        Assert.Equal(new Vector3(3f, -2.66f, 0.5f), f.Player.Position);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class CatcherEffectTests
 
         f.Body.GravityScale = 1f;
         f.RunFor(1f);
-        Assert.True(f.Player.Position.Y < SpawnItemsScript.MagnetHeight - 1f);
+        Assert.True(f.Player.Position.Y < -2.66f - 1f);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class CatcherEffectTests
         Assert.True(f.Caught(f.Touch("Beans(Clone)")));
         var first = f.Host.Clock.Now;
         f.Host.Step(1);
-        Assert.Equal(SpawnItemsScript.BeansGravityScale, f.Body.GravityScale);
+        Assert.Equal(0.3f, f.Body.GravityScale);
 
         f.RunFor(3f);
         Assert.True(f.Caught(f.Touch("Beans(Clone)")));
@@ -68,7 +68,7 @@ public class CatcherEffectTests
 
         Assert.True(f.Host.StepUntil(() => !f.Catcher.IsMagnet, 600));
         f.Host.Step(1);
-        Assert.Equal(SpawnItemsScript.BeansGravityScale, f.Body.GravityScale);
+        Assert.Equal(0.3f, f.Body.GravityScale);
     }
 
     [Fact]

@@ -15,10 +15,11 @@ namespace Wellbound.Tests.FallingItems;
 internal sealed class CatcherFixture
 {
     public const float Frame = 1f / 60f;
+    public const string Scene = "GamePlay";
 
     public CatcherFixture(Action<SpawnItemsScript>? configure = null)
     {
-        Host = TestScene.Host((SpawnItemsScript.RestartScene, w =>
+        Host = TestScene.Host((Scene, w =>
         {
             Builds++;
             var timer = w.CreateObject("TimerText").Add(new TextWidget());
@@ -27,7 +28,7 @@ internal sealed class CatcherFixture
             player.Tag = "Player";
             player.Add(new PhysicsBody { GravityScale = 0f });
             player.Add(new BoxCollider { Size = Vector2.One });
-            var catcher = player.Add(new SpawnItemsScript { Timer = timer, Warning = warning });
+            var catcher = player.Add(new SpawnItemsScript { Timer = timer, Warning = warning, RestartScene = Scene });
             configure?.Invoke(catcher);
         }));
     }

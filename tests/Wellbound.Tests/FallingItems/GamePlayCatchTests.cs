@@ -19,7 +19,7 @@ public class GamePlayCatchTests
         Assert.True(f.Host.StepUntil(() => item.IsDestroyed, 120));
         f.Host.Step(5);
         Assert.Equal(1f, f.Lives);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.Host.World).IsPlayerDead);
         Assert.Equal(0, f.Player.Get<PowerScript>()!.PowerCount);
     }
 
@@ -47,7 +47,7 @@ public class GamePlayCatchTests
         f.Host.Step(20);
 
         Assert.True(f.Catcher.IsMagnet);
-        Assert.Equal(SpawnItemsScript.MagnetHeight, f.Player.Position.Y);
+        Assert.Equal(-2.66f, f.Player.Position.Y); // the magnet holds the player at -2.66
     }
 
     [Fact]

@@ -21,7 +21,6 @@ internal sealed class GamePlayFixture
 
     public GamePlayFixture(int seed = 1, float lives = 2f, bool quiet = false)
     {
-        PlayerDead.IsPlayerDead = false;
         Host = new GameHost(new WorldOptions { Seed = seed }, scenes =>
         {
             WellboundGame.RegisterScenes(scenes);
@@ -29,7 +28,7 @@ internal sealed class GamePlayFixture
         });
         Host.Load(StartScene);
         Host.World.Prefs.SetFloat(PrefKeys.PlayerCount, lives);
-        Host.Load(GamePlayScene.Name);
+        Host.Load(SceneNames.GamePlay);
         if (quiet) World.Find(FallingItemPieces.SpawnerName)!.SetActive(false);
     }
 

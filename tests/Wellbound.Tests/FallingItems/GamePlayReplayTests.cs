@@ -17,14 +17,14 @@ public class GamePlayReplayTests
         var f = new GamePlayFixture(run.Seed);
         ReplayPlayer.Attach(f.Host, ReplayScript.Parse(run.Text, run.Path));
 
-        Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current != GamePlayScene.Name, 1200),
+        Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current != SceneNames.GamePlay, 1200),
             $"the run stopped at {f.World.FindWithTag("Player")?.Position}");
         f.Host.Step(1);
         using var dump = JsonDocument.Parse(DumpWriter.Write(f.World));
         var root = dump.RootElement;
         var prefs = root.GetProperty("prefs");
 
-        Assert.Equal(YouWinScene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWin, root.GetProperty("scene").GetString());
         Assert.Equal(0f, Float(prefs, PrefKeys.Minute));
         Assert.InRange(Float(prefs, PrefKeys.Second), 13f, 14f);
         Assert.Equal(Float(prefs, PrefKeys.Second), Float(prefs, PrefKeys.HighScore2));
@@ -42,7 +42,7 @@ public class GamePlayReplayTests
         Assert.Equal("WARNING : 1", first.Warning!.Text);
 
         Assert.True(f.Host.StepUntil(() => !ReferenceEquals(first, f.Catcher), 120));
-        Assert.Equal(GamePlayScene.Name, f.World.Scenes.Current);
+        Assert.Equal(SceneNames.GamePlay, f.World.Scenes.Current);
         Assert.InRange(f.Host.Clock.Now, 60f, 60.1f);
         f.Host.Step(1);
         Assert.Equal(" Timer : 60", f.Catcher.Timer!.Text);

@@ -98,7 +98,7 @@ public class GamePlaySceneTests
         var band = new Vector2(18.9f, head + 0.05f);
         var centre = new Vector2(0f, SpawnItemsScript.MagnetHeight + band.Y / 2f);
 
-        Assert.Equal(0, f.World.Physics.OverlapBox(centre, band, LayerMask.Of("Ground")));
+        Assert.Equal(0, f.World.Physics.OverlapBox(centre, band, LayerMask.Of(f.World.Physics.Layers, "Ground")));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.FallingItems;
 
@@ -115,6 +116,7 @@ public class SpawnScriptTests
     [Fact]
     public void A_missing_template_ends_only_its_own_kind_with_an_error()
     {
+        LoggedErrors.Expect("has no template in Danger");
         var f = new SpawnerFixture(Vector3.Zero, s => s.Danger = null);
         f.RunFor(10f);
 

@@ -11,7 +11,6 @@ public static class TestScene
 {
     public static GameHost Host(Action<GameWorld> build, WorldOptions? options = null)
     {
-        ClassWideFlags.Clear();
         var host = new GameHost(options ?? new WorldOptions { Seed = 1, Font = GameContent.Font }, s => s.Register("T", build));
         host.Load("T");
         return host;
@@ -19,7 +18,6 @@ public static class TestScene
 
     public static GameHost Host(params (string Name, Action<GameWorld> Build)[] scenes)
     {
-        ClassWideFlags.Clear();
         var host = new GameHost(new WorldOptions { Seed = 1, Font = GameContent.Font }, s =>
         {
             foreach (var (name, build) in scenes) s.Register(name, build);

@@ -47,7 +47,7 @@ public class HeadlessReplayTests
     {
         var host = new GameHost(new WorldOptions { Seed = 5 }, WellboundGame.RegisterScenes);
         ReplayPlayer.Attach(host, ReplayScript.Parse(Replay));
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         return host;
     }
 }

@@ -11,7 +11,7 @@ public sealed class FailingStore : ILeaderboardStore
 
     public volatile bool Failing;
 
-    public Task InitializeAsync(CancellationToken cancellation) => Check(Task.CompletedTask);
+    public Task<int> InitializeAsync(CancellationToken cancellation) => Check(Task.FromResult(0));
 
     public Task<long> RecordAsync(string name, int score, bool verified, DateTimeOffset when, CancellationToken cancellation)
     {
@@ -31,7 +31,7 @@ public sealed class FailingStore : ILeaderboardStore
         lock (_entries) return Check(Task.FromResult(_version));
     }
 
-    public Task<IReadOnlyList<StoredEntry>> TopAsync(int limit, CancellationToken cancellation)
+    public Task<IReadOnlyList<StoredEntry>> TopAsync(ScoreSet scores, int limit, CancellationToken cancellation)
     {
         lock (_entries) return Check(Task.FromResult<IReadOnlyList<StoredEntry>>(_entries.Values.OrderByDescending(e => e.Score).Take(limit).ToArray()));
     }
@@ -39,8 +39,6 @@ public sealed class FailingStore : ILeaderboardStore
     public ValueTask DisposeAsync() => ValueTask.CompletedTask;
 
     private Task<T> Check<T>(Task<T> result) => Failing ? Task.FromException<T>(new StorageGone()) : result;
-
-    private Task Check(Task result) => Failing ? Task.FromException(new StorageGone()) : result;
 
     private sealed class StorageGone() : DbException("the database is gone");
 }

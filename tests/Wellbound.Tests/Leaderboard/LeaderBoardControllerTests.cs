@@ -2,6 +2,7 @@ using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Platform.Gui;
 using Wellbound.Platform.Ui;
+using Wellbound.Tests.Fixtures;
 using static Wellbound.Leaderboard.LeaderBoardController;
 
 namespace Wellbound.Tests.Leaderboard;
@@ -30,6 +31,8 @@ public class LeaderBoardControllerTests
         Assert.Equal(new[] { "Submit" }, scene.Drawn.Where(c => c.Kind == GuiControlKind.Button).Select(c => c.Text));
         Assert.Equal(200f, scene.Field().Rect.Width);
         Assert.Equal("", scene.Field().Text);
+        Assert.All(scene.Drawn.Where(c => c.Kind is GuiControlKind.Label or GuiControlKind.Button or GuiControlKind.TextField),
+            c => Assert.Equal(20f, c.FontSize));
 
         scene.ClickNameField();
         scene.Type("Ram1234");
@@ -67,7 +70,7 @@ public class LeaderBoardControllerTests
     public async Task A_name_that_passed_the_rule_but_the_service_refused_is_not_kept_and_the_form_opens_with_it_and_the_reason()
     {
         var scene = ScreenScene.Start(score: 10f);
-        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + "Taken by a newer rule\u0007\nsecond line");
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + PlayerNameRule.MixedScripts + "\nsecond line");
         scene.Tap();
         scene.ClickNameField();
         scene.Type("Ram1234");
@@ -80,12 +83,32 @@ public class LeaderBoardControllerTests
         Assert.Equal(0, scene.Prefs.GetInt(PrefKeys.HasName));
         Assert.False(scene.Prefs.HasKey(PrefKeys.PlayerName));
         Assert.Equal("Ram1234", scene.Field().Text);
-        Assert.Equal(new[] { NamePrompt, "Taken by a newer rule", NameWarning }, scene.Labels());
+        Assert.Equal(new[] { NamePrompt, PlayerNameRule.MixedScripts, NameWarning }, scene.Labels());
 
         scene.ClickNameField();
         scene.Type("5");
         Assert.Equal(new[] { NamePrompt, NameWarning }, scene.Labels());
         Assert.Equal("Ram12345", scene.Prefs.GetString(PrefKeys.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("Taken by a newer rule")]
+    [InlineData("\u202eemaN ruoY")]
+    [InlineData("A name cannot hold | or /.\u202e")]
+    [InlineData("")]
+    public async Task A_refusal_that_is_not_the_name_rules_own_keeps_the_saved_name_and_draws_nothing_of_it(string reason)
+    {
+        var scene = ScreenScene.Start(score: 10f);
+        scene.Prefs.SetInt(PrefKeys.HasName, 1);
+        scene.Prefs.SetString(PrefKeys.PlayerName, "Ram1234");
+        (scene.Transport.Status, scene.Transport.ListText) = (400, PlayerNameRule.RefusalPrefix + reason + "\n");
+        scene.Tap();
+        scene.Click(UpdateCaption);
+        await scene.SettleAsync();
+
+        Assert.Equal(1, scene.Prefs.GetInt(PrefKeys.HasName));
+        Assert.Equal("Ram1234", scene.Prefs.GetString(PrefKeys.PlayerName));
+        Assert.Equal(new[] { ListTitle, CannotShow }, scene.Labels());
     }
 
     [Theory]
@@ -284,22 +307,30 @@ public class LeaderBoardControllerTests
         Assert.Equal(new[] { ListTitle, "1.", "Ram1234", "473" }, scene.Labels());
     }
 
+    // The name column is 200 px with 2 px of padding each side; at the board's 20 px a small 'a' takes 10 px.
     [Fact]
-    public async Task A_name_longer_than_the_service_allows_is_drawn_cut_to_32_characters()
+    public async Task A_name_too_long_for_its_column_is_cut_with_an_ellipsis_and_every_row_stays_one_line()
     {
         var scene = ScreenScene.Start();
-        scene.Transport.ListText = new string('W', 5000) + "|9\n" + new string('a', 31) + "\U0001F642b|8\n";
+        scene.Transport.ListText = new string('W', 5000) + "|9\nRenée|8\n" + new string('a', 17) + "\U0001F642b|7\n";
         scene.Prefs.SetInt(PrefKeys.HasName, 1);
         scene.Tap();
         scene.Click(UpdateCaption);
         await scene.SettleAsync();
 
-        Assert.Equal(new[] { ListTitle, "1.", new string('W', 32), "9", "2.", new string('a', 31), "8" }, scene.Labels());
+        var labels = scene.Labels();
+        Assert.Equal(new[] { ListTitle, "1.", "9", "2.", "Renée", "8", "3.", "7" }, labels.Where((_, i) => i != 2 && i != 8));
+        Assert.Matches("^W+…$", labels[2]);
+        Assert.Equal(new string('a', 17) + "…", labels[8]);
+        var rows = scene.Drawn.Where(c => c.Kind == GuiControlKind.Label && c.Text != ListTitle).ToList();
+        Assert.All(rows, r => Assert.Equal(rows[0].Rect.Height, r.Rect.Height));
+        Assert.All(rows.Where((_, i) => i % 3 == 1), r => Assert.True(r.Rect.Width <= 200f, r.Text));
     }
 
     [Fact]
     public void Without_a_client_in_the_scene_the_board_cannot_be_shown_and_a_submission_is_refused_with_an_error()
     {
+        LoggedErrors.Expect("no leaderboard client in the scene to submit to");
         var scene = ScreenScene.Start(withClient: false);
         scene.Tap();
         scene.Click(SubmitCaption);

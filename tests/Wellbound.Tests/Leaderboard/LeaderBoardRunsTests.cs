@@ -24,7 +24,8 @@ public class LeaderBoardRunsTests
                 if (runs.Contains(digit)) File.WriteAllText(System.IO.Path.Combine(_folder.File("runs"), scene + ".run"), "run of " + scene + "\n");
             }
             Scene = ScreenScene.Start(prefsPath: prefsPath);
-            foreach (var (digit, key) in keys) Scene.Prefs.SetFloat(key, levels.Contains(digit) ? 1f : 0f);
+            foreach (var (digit, key) in keys)
+                if (levels.Contains(digit)) Scene.Prefs.SetFloat(key, 1f);
             if (named)
             {
                 Scene.Prefs.SetInt(PrefKeys.HasName, 1);
@@ -51,7 +52,8 @@ public class LeaderBoardRunsTests
     [InlineData("123", "12", true, false)]
     [InlineData("1", "123", true, true)]
     [InlineData("", "123", true, false)]
-    [InlineData("13", "123", true, false)]
+    [InlineData("13", "123", true, true)]
+    [InlineData("13", "3", true, false)]
     [InlineData("2", "123", true, false)]
     [InlineData("1", "1", false, false)]
     public void The_button_shows_when_every_level_the_score_counts_has_its_run_and_a_name_is_stored(string levels, string runs, bool named, bool shown)
@@ -81,9 +83,9 @@ public class LeaderBoardRunsTests
         Assert.Equal(new[] { "Level1", "Level2" }, posted.Select(p => p.Key));
         Assert.Equal("run of Level2\n", posted[1].Value);
         Assert.Equal(gameState.leaderboard, scene.Screen.gs);
-        Assert.Contains("605" + LeaderboardRows.VerifiedMark, scene.Labels());
+        Assert.Contains("605*", scene.Labels());
         Assert.Contains("900", scene.Labels());
-        Assert.Contains(LeaderboardRows.VerifiedLegend, scene.Labels());
+        Assert.Contains("* re-played by the board from the runs", scene.Labels());
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class LeaderboardClientTests
 
         Assert.Equal(new[] { "Ram1234" }, scene.Names());
         Assert.Equal(LeaderboardTrouble.Refused, scene.Client.Trouble);
-        Assert.Equal(PlayerNameRule.Invisible, scene.Client.RefusalReason);
+        Assert.Equal("A name cannot hold line breaks or invisible characters.", scene.Client.RefusalReason);
         Assert.Contains("Warning: leaderboard submission failed: HTTP 400 (name refused)", scene.Log);
         Assert.DoesNotContain(scene.Log, line => line.Contains(LeaderboardService.PrivateCode));
     }

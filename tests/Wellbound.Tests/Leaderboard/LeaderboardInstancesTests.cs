@@ -10,7 +10,7 @@ public class LeaderboardInstancesTests
     private static Dictionary<string, int> Listed(string list) =>
         list.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('|')).ToDictionary(f => f[0], f => int.Parse(f[1]));
 
-    [SkippableFact]
+    [Fact]
     public async Task A_write_acknowledged_by_one_service_is_listed_by_the_other_at_once()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);
@@ -27,7 +27,7 @@ public class LeaderboardInstancesTests
         }
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task Racing_submissions_spread_over_two_services_keep_each_names_best_and_both_list_it()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);
@@ -47,7 +47,7 @@ public class LeaderboardInstancesTests
         Assert.Equal(best, Listed(await b.ListAsync()));
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task After_the_database_drops_every_connection_no_submission_fails_or_is_lost()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);
@@ -64,12 +64,12 @@ public class LeaderboardInstancesTests
         Assert.Equal(41, Listed(await service.ListAsync()).Count);
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task Services_started_together_on_an_empty_database_all_create_the_board()
     {
         TestStores.SkipUnlessAvailable(TestStores.Postgres);
         await using (var source = NpgsqlDataSource.Create(TestStores.PostgresConnection!))
-        await using (var drop = source.CreateCommand("DROP TABLE IF EXISTS wellbound_leaderboard, wellbound_leaderboard_version"))
+        await using (var drop = source.CreateCommand("DROP TABLE IF EXISTS wellbound_leaderboard, wellbound_board_entries, wellbound_board_name_rule, wellbound_leaderboard_version"))
         {
             await drop.ExecuteNonQueryAsync();
         }

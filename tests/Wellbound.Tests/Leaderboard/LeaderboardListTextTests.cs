@@ -7,17 +7,30 @@ public class LeaderboardListTextTests
     [Theory]
     [InlineData("Ram1234|473|12|hi|2026-11-24", "Ram1234", 473, 12, "hi", "2026-11-24")]
     [InlineData("Ram1234|473", "Ram1234", 473, 0, "", "")]
-    [InlineData("Ram1234", "Ram1234", 0, 0, "", "")]
-    [InlineData("Ram1234|lots|x", "Ram1234", 0, 0, "", "")]
-    [InlineData("Ram1234|99999999999|1", "Ram1234", 0, 1, "", "")]
+    [InlineData("Ram1234|473|x", "Ram1234", 473, 0, "", "")]
     [InlineData("Ram1234|-12|0||d|extra", "Ram1234", -12, 0, "", "d")]
-    [InlineData("|5", "", 5, 0, "", "")]
+    [InlineData("\u202eRam\u20661234\u0007|5|0|\u202everified|\u200f2026", "Ram1234", 5, 0, "verified", "2026")]
     [InlineData("Ram1234|473|0||2026-11-24\r", "Ram1234", 473, 0, "", "2026-11-24")]
     public void A_line_gives_its_five_fields_with_missing_or_unreadable_ones_at_zero_or_empty(
         string line, string name, int score, int seconds, string shortText, string date)
     {
         var entry = Assert.Single(LeaderboardListText.Parse(line + "\n"));
         Assert.Equal(new LeaderboardEntry(name, score, seconds, shortText, date), entry);
+    }
+
+    [Theory]
+    [InlineData("Ram1234")]
+    [InlineData("Ram1234|")]
+    [InlineData("Ram1234|lots|x")]
+    [InlineData("Ram1234|99999999999|1")]
+    [InlineData("Ram1234|4.5")]
+    [InlineData("|5")]
+    [InlineData("   |5")]
+    [InlineData("\u202e\u200b|5")]
+    [InlineData("|||||||")]
+    public void A_line_without_a_name_to_draw_or_a_whole_score_is_skipped(string line)
+    {
+        Assert.Equal(new[] { "ok" }, LeaderboardListText.Parse(line + "\nok|1\n").Select(e => e.PlayerName));
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public class LeaderboardRowsTests
     {
         var scene = await Listed(3);
 
-        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label), c => Assert.Equal(LeaderboardStyles.ReadableSize, c.FontSize));
+        Assert.All(scene.Drawn.Where(c => c.Kind == GuiControlKind.Label), c => Assert.Equal(20, c.FontSize));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
 using Wellbound.Tests.Fixtures;
@@ -28,9 +29,14 @@ public sealed class LeaderboardService : IAsyncDisposable
     public string BaseUrl { get; }
     public HttpClient Http { get; }
 
-    /// <summary>Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file.</summary>
+    /// <summary>
+    /// Starts a service; without a PostgreSQL connection it keeps its board in a fresh SQLite file, which
+    /// <paramref name="seed"/> may fill first. Its entries are dated by <paramref name="clock"/>, else by
+    /// the system's.
+    /// </summary>
     public static async Task<LeaderboardService> StartAsync(int rateLimitPerMinute = 0, int listLimit = 1000, string? postgres = null,
-        bool readOnly = false, ILeaderboardStore? store = null, Func<LeaderboardServerOptions, LeaderboardServerOptions>? configure = null)
+        bool readOnly = false, ILeaderboardStore? store = null, Func<LeaderboardServerOptions, LeaderboardServerOptions>? configure = null,
+        TimeProvider? clock = null, ILoggerProvider? logs = null, Func<string, Task>? seed = null)
     {
         var folder = postgres is null ? new TempFolder() : null;
         var options = new LeaderboardServerOptions
@@ -44,7 +50,17 @@ public sealed class LeaderboardService : IAsyncDisposable
             ReadOnly = readOnly,
         };
         if (configure is not null) options = configure(options);
-        var app = await LeaderboardApp.CreateAsync(options, store: store);
+        if (seed is not null) await seed(options.DatabasePath);
+        WebApplication app;
+        try
+        {
+            app = await LeaderboardApp.CreateAsync(options, store: store, clock: clock, logs: logs);
+        }
+        catch
+        {
+            folder?.Dispose();
+            throw;
+        }
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();
         return new LeaderboardService(app, folder, options);

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 using Wellbound.Leaderboard;
 using Wellbound.LeaderboardServer;
 using Wellbound.LeaderboardServer.Storage;
@@ -10,7 +11,8 @@ public class LeaderboardServiceTests
     [Fact]
     public async Task A_submission_answers_the_list_one_line_an_entry_with_five_fields_highest_first()
     {
-        await using var service = await LeaderboardService.StartAsync();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 11, 24, 12, 30, 5, TimeSpan.Zero));
+        await using var service = await LeaderboardService.StartAsync(clock: clock);
 
         await service.SubmitAsync("Ram1234", "473");
         var answer = await service.SubmitAsync("Sita3478", "900");
@@ -20,26 +22,27 @@ public class LeaderboardServiceTests
         var lines = (await answer.Content.ReadAsStringAsync()).Split('\n');
         Assert.Equal(3, lines.Length);
         Assert.Equal("", lines[2]);
-        Assert.Matches(@"^Sita3478\|900\|0\|\|\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ$", lines[0]);
-        Assert.StartsWith("Ram1234|473|0||", lines[1]);
+        Assert.Equal("Sita3478|900|0||2026-11-24T12:30:05Z", lines[0]);
+        Assert.Equal("Ram1234|473|0||2026-11-24T12:30:05Z", lines[1]);
         Assert.Equal(await answer.Content.ReadAsStringAsync(), await service.ListAsync());
     }
 
     [Fact]
     public async Task One_entry_a_name_keeps_its_best_score_and_the_date_it_was_reached()
     {
-        await using var service = await LeaderboardService.StartAsync();
+        var noon = new DateTimeOffset(2026, 11, 24, 12, 0, 0, TimeSpan.Zero);
+        var clock = new FakeTimeProvider(noon);
+        await using var service = await LeaderboardService.StartAsync(clock: clock);
         await service.SubmitAsync("Ram1234", "473");
-        var first = Assert.Single(await service.StoredAsync());
+        Assert.Equal(new StoredEntry("Ram1234", 473, 0, "", noon), Assert.Single(await service.StoredAsync()));
 
+        clock.Advance(TimeSpan.FromMinutes(5));
         await service.SubmitAsync("Ram1234", "12");
-        Assert.Equal(first, Assert.Single(await service.StoredAsync()));
+        Assert.Equal(new StoredEntry("Ram1234", 473, 0, "", noon), Assert.Single(await service.StoredAsync()));
 
-        await Task.Delay(5);
+        clock.Advance(TimeSpan.FromMinutes(5));
         await service.SubmitAsync("Ram1234", "500");
-        var raised = Assert.Single(await service.StoredAsync());
-        Assert.Equal(500, raised.Score);
-        Assert.True(raised.Recorded > first.Recorded);
+        Assert.Equal(new StoredEntry("Ram1234", 500, 0, "", noon.AddMinutes(10)), Assert.Single(await service.StoredAsync()));
     }
 
     [Theory]
@@ -73,6 +76,10 @@ public class LeaderboardServiceTests
     [InlineData("Ram\u202e4321")]
     [InlineData("    ")]
     [InlineData("\u00a0\u00a0\u00a0")]
+    [InlineData("a\u0300\u0301\u0302")]
+    [InlineData("\u3164")]
+    [InlineData("\u2800\u2800")]
+    [InlineData("\u0412\u043eb")]
     [InlineData("a\u0300\u0301\u0302\u0303\u0304\u0305\u0306\u0307\u0308\u0309\u030a\u030b\u030c\u030d\u030e\u030f\u0310\u0311\u0312\u0313")]
     public async Task A_name_that_could_break_forge_or_pass_for_another_row_answers_400_with_the_reason_and_records_nothing(string name)
     {
@@ -84,7 +91,7 @@ public class LeaderboardServiceTests
         // ASP.NET Core itself turns away an address holding a NUL, before the board sees the name.
         if (!name.Contains('\0'))
         {
-            Assert.Equal(PlayerNameRule.RefusalPrefix + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
+            Assert.Equal("name refused: " + PlayerNameRule.Problem(PlayerNameRule.Normalize(name)) + "\n", await answer.Content.ReadAsStringAsync());
         }
         Assert.Empty(await service.StoredAsync());
     }
@@ -94,6 +101,8 @@ public class LeaderboardServiceTests
     [InlineData(" bob", "\u00a0bob\u00a0", "bob")]
     [InlineData("Ren\u00e9e", "Rene\u0301e", "Ren\u00e9e")]
     [InlineData("Rene\u0301e", "Ren\u00e9e", "Ren\u00e9e")]
+    [InlineData("\uff22\uff4f\uff42", "Bob", "Bob")]
+    [InlineData("bob", "BOB", "bob")]
     public async Task Names_that_look_alike_are_one_entry_kept_in_one_form(string first, string second, string stored)
     {
         await using var service = await LeaderboardService.StartAsync();
@@ -153,13 +162,18 @@ public class LeaderboardServiceTests
     }
 
     [Fact]
-    public async Task Names_keep_their_case_and_letters_from_any_script()
+    public async Task Names_keep_letters_from_any_script_and_names_equal_but_for_case_or_width_are_one_entry()
     {
         await using var service = await LeaderboardService.StartAsync();
 
-        foreach (var name in new[] { "ram1234", "Ram1234", "Jörg", "सीता", "🙂🙂" }) await service.SubmitAsync(name, "1");
+        foreach (var name in new[] { "Ram1234", "ram1234", "\uff32\uff41\uff4d\uff11\uff12\uff13\uff14", "J\u00f6rg", "J\u00d6RG", "\u0938\u0940\u0924\u093e",
+                     "\U0001F642\U0001F642", "\u03a3\u03af\u03c3\u03c5\u03c6\u03bf\u03c2", "\u0412\u043e\u043b\u044f" })
+        {
+            Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync(name, "1")).StatusCode);
+        }
 
-        Assert.Equal(new[] { "Jörg", "Ram1234", "ram1234", "सीता", "🙂🙂" }, (await service.StoredAsync()).Select(e => e.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "J\u00f6rg", "Ram1234", "\u03a3\u03af\u03c3\u03c5\u03c6\u03bf\u03c2", "\u0412\u043e\u043b\u044f", "\u0938\u0940\u0924\u093e", "\U0001F642\U0001F642" },
+            (await service.StoredAsync()).Select(e => e.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -248,7 +262,7 @@ public class LeaderboardServiceTests
         var answer = what == "add" ? await service.SubmitAsync("Ram1234", "473") : await service.Http.GetAsync(LeaderboardService.PublicCode + "/pipe");
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
-        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.RetryAfterSeconds), answer.Headers.RetryAfter!.Delta);
+        Assert.Equal(TimeSpan.FromSeconds(5), answer.Headers.RetryAfter!.Delta);
         store.Failing = false;
         Assert.Equal(HttpStatusCode.OK, (await service.SubmitAsync("Ram1234", "473")).StatusCode);
     }

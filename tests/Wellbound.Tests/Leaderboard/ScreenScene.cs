@@ -1,4 +1,5 @@
 using Wellbound.Leaderboard;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Gui;
@@ -45,7 +46,7 @@ public sealed class ScreenScene
         }));
         host.Load(Scene);
         host.Step(1);
-        HighScoreManagerScript.instance!.LeaderBoardHighSCore = score;
+        host.World.Instance<HighScoreManagerScript>()!.LeaderBoardHighSCore = score;
         return new ScreenScene(host, transport);
     }
 
@@ -106,6 +107,7 @@ public sealed class ScreenScene
     {
         var board = new HighScoreManagerScript
         {
+            Levels = ShippedLevels.All,
             HighScoreL1Text = Text(world, "L1"),
             HighScoreL2Text = Text(world, "L2"),
             HighScoreL3Text = Text(world, "L3"),

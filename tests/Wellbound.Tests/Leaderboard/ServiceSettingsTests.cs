@@ -24,13 +24,16 @@ public class ServiceSettingsTests
     }
 
     [Fact]
-    public void The_new_codes_lines_set_both_variables()
+    public void The_new_codes_lines_set_both_variables_as_plain_lines_and_as_exports()
     {
-        var lines = NewCodes.AsEnvironmentLines().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var plain = NewCodes.AsEnvironmentLines();
+        var lines = plain.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var exports = NewCodes.AsExportLines(plain).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(2, lines.Length);
-        Assert.StartsWith(ServerOptionsReader.PrivateCodeVariable + "=", lines[0]);
-        Assert.StartsWith(ServerOptionsReader.PublicCodeVariable + "=", lines[1]);
+        Assert.StartsWith("WELLBOUND_LEADERBOARD_PRIVATE_CODE=", lines[0]);
+        Assert.StartsWith("WELLBOUND_LEADERBOARD_PUBLIC_CODE=", lines[1]);
+        Assert.Equal(lines.Select(l => "export " + l), exports);
     }
 
     [Theory]
@@ -51,7 +54,8 @@ public class ServiceSettingsTests
 
         Assert.Equal(Private, options.PrivateCode);
         Assert.Equal(Public, options.PublicCode);
-        Assert.Equal("leaderboard.db", options.DatabasePath);
+        Assert.True(Path.IsPathRooted(options.DatabasePath), options.DatabasePath);
+        Assert.EndsWith(Path.Combine("wellbound-leaderboard", "leaderboard.db"), options.DatabasePath);
         Assert.Null(options.PostgresConnection);
         Assert.Equal(1000, options.ListLimit);
         Assert.Equal(60, options.RateLimitPerMinute);

@@ -5,7 +5,9 @@ namespace Wellbound.Tests.Leaderboard;
 /// <summary>
 /// A replayer that plays nothing, for the service's own tests: it answers the verdict written in the
 /// run's "#= verdict JSON" line, and obeys "#= hold" (waits until <see cref="Release"/>), "#= hang",
-/// "#= crash" and "#= heap" (refuses, naming the heap cap it was given). While it runs, it holds a folder
+/// "#= crash", "#= heap" (refuses, naming the heap cap it was given), "#= spew-out" and "#= spew-err" (writes
+/// 50 MB on one line to standard output or error before its verdict) and "#= stray" (leaves a child outside
+/// its process tree, its number in "stray", and hangs). While it runs, it holds a folder
 /// "running.PID" beside itself and writes how many such folders it saw to "seen".
 /// </summary>
 public sealed class StandInReplayer : IDisposable
@@ -18,6 +20,9 @@ public sealed class StandInReplayer : IDisposable
         ls -d "$here"/running.* | wc -l >> "$here/seen"
         case "$run" in *"#= hold"*) while [ ! -e "$here/release" ]; do sleep 0.02; done;; esac
         case "$run" in *"#= hang"*) sleep 60;; esac
+        case "$run" in *"#= spew-out"*) head -c 50000000 /dev/zero | tr '\0' x;; esac
+        case "$run" in *"#= spew-err"*) head -c 50000000 /dev/zero | tr '\0' x >&2;; esac
+        case "$run" in *"#= stray"*) (sleep 60 & echo $! > "$here/stray"); sleep 60;; esac
         rmdir "$here/running.$$"
         case "$run" in *"#= crash"*) exit 1;; esac
         case "$run" in *"#= heap"*) echo "{\"accepted\":false,\"reason\":\"heap $DOTNET_GCHeapHardLimit\"}"; exit 0;; esac
@@ -42,6 +47,9 @@ public sealed class StandInReplayer : IDisposable
     public int MostSeenAtOnce => File.Exists(_folder.File("seen"))
         ? File.ReadAllLines(_folder.File("seen")).Where(l => l.Trim().Length > 0).Max(l => int.Parse(l.Trim()))
         : 0;
+
+    /// <summary>The number of the child a "#= stray" run left, once it is written.</summary>
+    public int? Stray => File.Exists(_folder.File("stray")) && int.TryParse(File.ReadAllText(_folder.File("stray")).Trim(), out var pid) ? pid : null;
 
     public void Release() => File.WriteAllText(_folder.File("release"), "");
 

@@ -42,24 +42,42 @@ public class VerifiedPipeTests
         });
 
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
-        // 500 - 60 + 30 + 4, then + 120 + 10 + 1; the runs' headers claim other times and power 99.
-        Assert.StartsWith("Ram1234|605|0|verified|", await answer.Content.ReadAsStringAsync());
+        // 500 - 90 + 4, then 500 - 130 + 1; the runs' headers claim other times and power 99.
+        Assert.StartsWith("Ram1234|785|0|verified|", await answer.Content.ReadAsStringAsync());
         var stored = Assert.Single(await service.StoredAsync());
-        Assert.Equal((605, "verified"), (stored.Score, stored.Text));
+        Assert.Equal((785, "verified"), (stored.Score, stored.Text));
+    }
+
+    // Each run 1 min 40 s (or 40 s with ":0") and power 2: a level counts 500 less its whole seconds, plus its power.
+    private static IEnumerable<(string, string)> Runs(string[] levels) =>
+        levels.Select(l => l.Split(':')).Select(p => (p[0], StandInReplayer.Run(p[0], p.Length > 1 ? 0f : 1f, 40f, 2)));
+
+    [Theory]
+    [InlineData(462, "Level1:0")]
+    [InlineData(402, "Level1", "GamePlay")]
+    [InlineData(804, "Level1", "Level2")]
+    [InlineData(804, "Level2", "Level1")]
+    [InlineData(1206, "Level1", "Level2", "GamePlay")]
+    public async Task Levels_count_in_order_from_level_1_while_each_has_its_run_a_short_one_scoring_more(int score, params string[] levels)
+    {
+        using var replayer = new StandInReplayer();
+        await using var service = await StartAsync(replayer);
+
+        var answer = await service.SubmitRunsAsync("Ram1234", Runs(levels));
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal(score, Assert.Single(await service.StoredAsync()).Score);
     }
 
     [Theory]
     [InlineData("Level2")]
     [InlineData("GamePlay")]
-    [InlineData("Level1:0")]
-    [InlineData("Level1", "GamePlay")]
+    [InlineData("Level2", "GamePlay")]
     public async Task Runs_in_which_no_level_counts_are_refused_and_store_nothing(params string[] levels)
     {
         using var replayer = new StandInReplayer();
         await using var service = await StartAsync(replayer);
-        var runs = levels.Select(l => l.Split(':')).Select(p => (p[0], StandInReplayer.Run(p[0], p.Length > 1 ? 0f : 1f, 40f, 2)));
-
-        var text = await OneLineRefusal(await service.SubmitRunsAsync("Ram1234", runs));
+        var text = await OneLineRefusal(await service.SubmitRunsAsync("Ram1234", Runs(levels)));
 
         Assert.Contains("no level counts", text);
         Assert.Empty(await service.StoredAsync());
@@ -146,7 +164,7 @@ public class VerifiedPipeTests
         replayer.Release();
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, third.StatusCode);
-        Assert.Equal(TimeSpan.FromSeconds(BoardEndpoints.ReplaysBusyRetryAfterSeconds), third.Headers.RetryAfter!.Delta);
+        Assert.Equal(TimeSpan.FromSeconds(2), third.Headers.RetryAfter!.Delta);
         Assert.Equal(HttpStatusCode.OK, (await first).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await second).StatusCode);
         Assert.Equal(new[] { "Ram1234", "Sita3478" }, (await service.StoredAsync()).Select(e => e.Name).Order());
@@ -178,8 +196,8 @@ public class VerifiedPipeTests
         Assert.All(answers, a => Assert.Equal(HttpStatusCode.OK, a.StatusCode));
         Assert.InRange(replayer.MostSeenAtOnce, 1, 2);
         var stored = (await service.StoredAsync()).ToDictionary(e => e.Name, e => e.Score);
-        // 500 - 60 + i, then + 60 + i twice.
-        Assert.All(Enumerable.Range(0, 12), i => Assert.Equal(560 + 3 * i, stored["P" + i]));
+        // 500 - (60 + i) for each of the three levels.
+        Assert.All(Enumerable.Range(0, 12), i => Assert.Equal(1320 - 3 * i, stored["P" + i]));
     }
 
     [Fact]
@@ -200,7 +218,7 @@ public class VerifiedPipeTests
         Assert.Equal(0, replayer.MostSeenAtOnce);
         Assert.Equal(HttpStatusCode.Forbidden, (await verifiedOnly.SubmitAsync("Ram1234", "900")).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await verifiedOnly.SubmitRunsAsync("Ram1234", runs)).StatusCode);
-        Assert.Equal(445, Assert.Single(await verifiedOnly.StoredAsync()).Score);
+        Assert.Equal(435, Assert.Single(await verifiedOnly.StoredAsync()).Score);
     }
 
     [Fact]
@@ -214,7 +232,7 @@ public class VerifiedPipeTests
         await scene.SettleAsync();
 
         var entry = Assert.Single(scene.Client.ToListHighToLow());
-        Assert.Equal(("Ram1234", 474, true), (entry.PlayerName, entry.Score, entry.IsVerified));
+        Assert.Equal(("Ram1234", 414, true), (entry.PlayerName, entry.Score, entry.IsVerified));
     }
 
     [Theory]

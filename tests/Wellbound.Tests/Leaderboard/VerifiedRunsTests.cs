@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Runs;
 
@@ -22,11 +23,8 @@ public class VerifiedRunsTests
     {
         var verdicts = runs.ToDictionary(r => r.Scene, r => RunVerifier.Verify(r.Run, RunLimits.Default));
         if (verdicts.Values.Any(v => !v.Accepted)) return null;
-        RunVerdict Level(string scene) => verdicts.TryGetValue(scene, out var v) ? v : RunVerdict.Refused("");
-        var (l1, l2, l3) = (Level("Level1"), Level("Level2"), Level("GamePlay"));
-        return BoardScore.Compute(l1.Minutes, l1.Seconds, l1.Power, l2.Minutes, l2.Seconds, l2.Power, l3.Minutes, l3.Seconds, l3.Power) is { } s
-            ? (int)s
-            : null;
+        return BoardScore.Compute(ShippedLevels.All,
+            level => verdicts.TryGetValue(level.Scene, out var v) ? new LevelBest(v.Minutes, v.Seconds, v.Power) : null);
     }
 
     [Fact]
@@ -43,22 +41,24 @@ public class VerifiedRunsTests
         Assert.NotNull(expected);
         var stored = Assert.Single(await service.StoredAsync());
         Assert.Equal((expected.Value, "verified"), (stored.Score, stored.Text));
-        // Believed, the claims would have made 500 - 540 + 9 + 99 + 540 + 9 + 99.
-        Assert.NotEqual(716, stored.Score);
+        // Believed, the claims of 9 min 9 s would have made 0 + 99 for each level.
+        Assert.NotEqual(198, stored.Score);
         Assert.StartsWith($"Ram1234|{expected}|0|verified|", await answer.Content.ReadAsStringAsync());
     }
 
     [Fact]
-    public async Task A_shipped_level_run_under_a_minute_re_plays_under_a_minute_whatever_it_claims_and_counts_for_nothing()
+    public async Task A_level_1_run_under_a_minute_scores_500_less_the_whole_seconds_of_its_re_play_plus_its_power_whatever_it_claims()
     {
         await using var service = await LeaderboardService.StartAsync();
-        var run = ClaimingMore(KeptRuns.Record(LevelRun.Level1));
+        var run = KeptRuns.Record(LevelRun.Level1);
+        var replayed = RunVerifier.Verify(run, RunLimits.Default);
 
-        var answer = await service.SubmitRunsAsync("Ram1234", new[] { ("Level1", run) });
+        var answer = await service.SubmitRunsAsync("Ram1234", new[] { ("Level1", ClaimingMore(run)) });
 
-        Assert.Equal(HttpStatusCode.UnprocessableEntity, answer.StatusCode);
-        Assert.StartsWith("runs refused: no level counts", await answer.Content.ReadAsStringAsync());
-        Assert.Empty(await service.StoredAsync());
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.True(replayed.Accepted);
+        Assert.Equal(0f, replayed.Minutes);
+        Assert.Equal(500 - (int)replayed.Seconds + replayed.Power, Assert.Single(await service.StoredAsync()).Score);
     }
 
     public static TheoryData<string, string?> Tampering => new()
@@ -73,6 +73,7 @@ public class VerifiedRunsTests
         { "warp", "refused" },
         { "game version", "refused" },
         { "format", "refused" },
+        { "processor family", "refused" },
     };
 
     private static string Tamper(string run, string how) => how switch
@@ -89,6 +90,7 @@ public class VerifiedRunsTests
         "warp" => Regex.Replace(run, @"^(\d+) dt (.*)$", "$0\n$1 warp 300 2", RegexOptions.Multiline),
         "game version" => HeldStillRun.WithHeader(run, "game", "0.9.0"),
         "format" => HeldStillRun.WithHeader(run, "format", "2"),
+        "processor family" => HeldStillRun.WithHeader(run, "cpu", ProcessorFamily.Current == "arm64" ? "x64" : "arm64"),
         _ => throw new ArgumentException(how),
     };
 

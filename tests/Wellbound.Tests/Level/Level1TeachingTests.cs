@@ -14,7 +14,7 @@ public class Level1TeachingTests
 
     private static readonly string[] Dangers = { "Wolf", "StoneWolf", "WolfKicker", "Cactus", "SpikedBlock", "GhostHouse", "FireHouse", "Boss", "Boss2" };
 
-    private static readonly LevelMap Map = GameContent.Level(Level1Scene.MapFile);
+    private static readonly LevelMap Map = GameContent.Level(ShippedLevels.Level1.Map);
 
     [Fact]
     public void Every_gap_and_pool_on_the_road_can_be_walked_over()

@@ -12,9 +12,8 @@ public class LevelInterfaceTests
 {
     private static GameWorld Level1()
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         return host.World;
     }
 

@@ -13,14 +13,13 @@ namespace Wellbound.Tests.Level;
 internal static class LevelPlay
 {
     public static JsonElement UntilFirstLostLife(string level, string replay, int seed, float lives, int maxFrames) =>
-        Play(level, replay, seed, lives, maxFrames, host => PlayerDead.IsPlayerDead || host.World.Prefs.GetFloat(PrefKeys.PlayerCount) < lives);
+        Play(level, replay, seed, lives, maxFrames, host => ClassWideFlags.Of(host.World).IsPlayerDead || host.World.Prefs.GetFloat(PrefKeys.PlayerCount) < lives);
 
     public static JsonElement ToTheEnd(string level, string replay, int seed, float lives, int maxFrames) =>
         Play(level, replay, seed, lives, maxFrames, _ => false);
 
     private static JsonElement Play(string level, string replay, int seed, float lives, int maxFrames, Func<GameHost, bool> stop)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = new GameHost(new WorldOptions { Seed = seed }, WellboundGame.RegisterScenes);
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, lives);
         host.Load(level);

@@ -5,13 +5,14 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Runs;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
+using Xunit.Sdk;
 
 namespace Wellbound.Tests.Level;
 
 /// <summary>Whole runs through the levels on the joystick and the buttons alone, from the start to the well (the replays are in tests/runs).</summary>
 public class LevelReplayTests
 {
-    public LevelReplayTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void A_replayed_run_through_level_1_ends_in_its_results_with_the_level_completed_and_its_time_stored()
@@ -19,7 +20,7 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level1, 2400);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel1Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level1Completed));
         var (minutes, seconds) = (Float(prefs, PrefKeys.MinuteLevel1), Float(prefs, PrefKeys.SecondLevel1));
         Assert.Equal(0f, minutes);
@@ -35,20 +36,36 @@ public class LevelReplayTests
         var root = Run(LevelRun.Level2, 3600);
 
         var prefs = root.GetProperty("prefs");
-        Assert.Equal(YouWinLevel2Scene.Name, root.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel2, root.GetProperty("scene").GetString());
         Assert.Equal(1, Int(prefs, PrefKeys.Level2Completed));
         Assert.False(prefs.TryGetProperty(PrefKeys.Level1Completed, out _));
         Assert.InRange(Float(prefs, PrefKeys.SecondLevel2), 40f, 50f);
         Assert.True(Int(prefs, PrefKeys.PowerLevel2) > 0);
     }
 
-    /// <summary>Plays the level from its first frame until it hands over to another scene; returns the dump a frame later.</summary>
-    private static JsonElement Run(LevelRun run, int maxFrames)
+    [Fact]
+    public void A_component_that_throws_every_frame_fails_the_run_through_level_1_though_the_run_still_reaches_its_results()
+    {
+        JsonElement root = default;
+        var errors = LoggedErrors.Capture(() => root = Run(LevelRun.Level1, 2400, w => w.CreateObject("Faulty").Add(new ThrowsEveryFrame())));
+
+        Assert.Equal(SceneNames.YouWinLevel1, root.GetProperty("scene").GetString());
+        Assert.True(errors.Unexpected.Count > 1000, $"only {errors.Unexpected.Count} frames threw");
+        var failure = Assert.Throws<FailException>(errors.ThrowIfWrong);
+        Assert.Contains("Exception in Frame of ThrowsEveryFrame on Faulty", failure.Message);
+    }
+
+    /// <summary>
+    /// Plays the level from its first frame until it hands over to another scene; returns the dump a frame
+    /// later. <paramref name="extra"/> adds to the level once it is built.
+    /// </summary>
+    private static JsonElement Run(LevelRun run, int maxFrames, Action<GameWorld>? extra = null)
     {
         // Started on its own, as --scene does: the level brings the registry that its well counts on.
         var host = new GameHost(new WorldOptions { Seed = run.Seed }, WellboundGame.RegisterScenes);
         var level = run.Scene;
         host.Load(level);
+        extra?.Invoke(host.World);
         ReplayPlayer.Attach(host, ReplayScript.Parse(run.Text, run.Path));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current != level, maxFrames),
@@ -56,6 +73,11 @@ public class LevelReplayTests
         host.Step(1);
         using var dump = JsonDocument.Parse(DumpWriter.Write(host.World));
         return dump.RootElement.Clone();
+    }
+
+    private sealed class ThrowsEveryFrame : Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("a fault in every frame");
     }
 
     private static int Int(JsonElement prefs, string key) => prefs.GetProperty(key).GetProperty("int").GetInt32();

@@ -62,9 +62,9 @@ public class NaivePlayerTests
     [Fact]
     public void Walking_through_level_1_at_an_ordinary_pace_costs_one_life_for_the_one_danger_met()
     {
-        var dump = LevelPlay.ToTheEnd(Level1Scene.Name, WalkerLevel1, seed: 1, lives: 3f, maxFrames: 3000);
+        var dump = LevelPlay.ToTheEnd(SceneNames.Level1, WalkerLevel1, seed: 1, lives: 3f, maxFrames: 3000);
 
-        Assert.Equal(YouWinLevel1Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.YouWinLevel1, dump.GetProperty("scene").GetString());
         Assert.Equal(2f, LevelPlay.Lives(dump));
         Assert.Single(dump.GetProperty("log").EnumerateArray(), l => l.GetString() == "Happened");
     }
@@ -72,11 +72,11 @@ public class NaivePlayerTests
     [Fact]
     public void In_level_1_a_first_timer_gets_past_half_of_the_way_to_the_well_before_losing_a_life()
     {
-        var dump = LevelPlay.UntilFirstLostLife(Level1Scene.Name, NaiveLevel1, seed: 1, lives: 1f, maxFrames: 3000);
+        var dump = LevelPlay.UntilFirstLostLife(SceneNames.Level1, NaiveLevel1, seed: 1, lives: 1f, maxFrames: 3000);
 
-        Assert.Equal(Level1Scene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.Level1, dump.GetProperty("scene").GetString());
         Assert.Equal(0f, LevelPlay.Lives(dump));
-        var map = GameContent.Level(Level1Scene.MapFile);
+        var map = GameContent.Level(ShippedLevels.Level1.Map);
         var halfway = (Column(map, "Player") + Column(map, WellPiece.Name)) / 2f + 0.5f;
         var reached = LevelPlay.Player(dump).GetProperty("x").GetSingle();
         Assert.True(reached >= halfway, $"the first life went at x {reached}, short of the halfway mark at {halfway}");
@@ -85,9 +85,9 @@ public class NaivePlayerTests
     [Fact]
     public void In_level_2_a_first_timer_walks_past_the_fire_house_unhurt_and_is_stopped_by_the_first_gap()
     {
-        var dump = LevelPlay.UntilFirstLostLife(Level2Scene.Name, NaiveLevel2, seed: 1, lives: 1f, maxFrames: 600);
+        var dump = LevelPlay.UntilFirstLostLife(SceneNames.Level2, NaiveLevel2, seed: 1, lives: 1f, maxFrames: 600);
 
-        Assert.Equal(MainMenuScene.Name, dump.GetProperty("scene").GetString());
+        Assert.Equal(SceneNames.MainMenu, dump.GetProperty("scene").GetString());
         Assert.Equal(1f, LevelPlay.Lives(dump));
         Assert.InRange(dump.GetProperty("frame").GetInt32(), 302, 600);
     }

@@ -81,9 +81,9 @@ public class LevelBuilderTests
     {
         var e = Assert.Throws<LevelMapException>(() => TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             var joystick = LevelControls.Create(w);
-            new LevelBuilder(w, LevelMap.Parse(text, "map.txt"), LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds)).Build();
+            new LevelBuilder(w, LevelMap.Parse(text, "map.txt"), LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null)).Build();
         }));
         Assert.Equal((line, column), (e.Line, e.Column));
         Assert.Contains(reason, e.Message);
@@ -93,7 +93,7 @@ public class LevelBuilderTests
     {
         var host = TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             var sprites = GameContent.Sprites;
             var catalogue = new LevelCatalogue()
                 .Solid("Ground", sprites.Get("level_ground"), sprites.Get("level_ground_top"))

@@ -34,7 +34,7 @@ public class LevelOriginTests
         var placed = new List<Vector2>();
         var world = TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             var sprites = GameContent.Sprites;
             var catalogue = new LevelCatalogue()
                 .Solid("Ground", sprites.Get("level_ground"))

@@ -5,10 +5,13 @@ namespace Wellbound.Tests.Menus;
 
 /// <summary>
 /// A player on the keys: taps the arrow that points from the focus toward a widget until it has the focus,
-/// going to the widget's row first (as a player does in a grid whose locked buttons the focus skips).
+/// going to the widget's row first, as one does in a grid whose rows need not line up.
 /// </summary>
 internal static class FocusWalk
 {
+    /// <summary>Centres this close in height are taken for one row.</summary>
+    private const float SameRow = 24f;
+
     public static void To(GameHost host, string target, int most = 16)
     {
         Tap(host, Key.Down);
@@ -19,8 +22,7 @@ internal static class FocusWalk
             if (!host.World.Ui.TryGetCenter(target, out var to)) throw new InvalidOperationException($"{target} is not shown");
             var from = focused.Rect.ScreenRect.Center;
             var d = to - from;
-            var sameRow = MathF.Abs(d.Y) < focused.Rect.ScreenRect.Height / 2f;
-            Tap(host, sameRow ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
+            Tap(host, MathF.Abs(d.Y) <= SameRow ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
         }
         throw new InvalidOperationException($"the focus never reached {target}; it is on {host.World.Ui.Focused?.Object.Name}");
     }

@@ -56,6 +56,10 @@ public class MainMenuButtonsTests
         { "CreditsButton", "", "", "shown CreditPanel" },
         { "CreditCloseButton", "CreditsButton", "", "hidden CreditPanel" },
         { "PlaygroundButton", "", "", "scene Playground" },
+        { "MyLevelsButton", "", "", "shown MyLevelsPanel" },
+        { "MyLevelsNextButton", "MyLevelsButton", "", "shown MyLevelsPanel" },
+        { "MyLevelsPreviousButton", "MyLevelsButton", "", "shown MyLevelsPanel" },
+        { "MyLevelsCloseButton", "MyLevelsButton", "", "hidden MyLevelsPanel" },
         { "GetCoinButton", "", "", "shown VideoNotReadyText" },
         { "GetHealthButton", "", "CoinCount=100", "int CoinCount 0" },
         { "RateDoneButton", "", "RateCount=40", "int RateCount -40" },
@@ -105,7 +109,7 @@ public class MainMenuButtonsTests
                 Assert.True(menu.Shown(words[1]) && HasText(menu, words[1]), $"{words[1]} is not on screen");
                 break;
             case "hidden":
-                Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
+                Assert.Equal(SceneNames.MainMenu, menu.World.Scenes.Current);
                 Assert.False(menu.Shown(words[1]), $"{words[1]} is still on screen");
                 break;
             case "caption":
@@ -129,7 +133,7 @@ public class MainMenuButtonsTests
 
         var inScene = menu.World.Objects.Where(o => o.Get<ButtonWidget>() is not null).Select(o => o.Name).Order();
 
-        Assert.Equal(Buttons.Select(row => (string)row[0]).Order(), inScene);
+        Assert.Equal(Buttons.Select(row => row.Data.Item1).Order(), inScene);
     }
 
     [Fact]
@@ -138,7 +142,7 @@ public class MainMenuButtonsTests
         var menu = MenuHost.Start(before: host => ReplayPlayer.Attach(host, ReplayScript.Parse("1 ui PlayLevel2Button\n5 ui PlayLevel3Button")));
         menu.Host.Step(10);
 
-        Assert.Equal(MainMenuScene.Name, menu.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, menu.World.Scenes.Current);
         Assert.False(menu.Prefs.HasKey(PrefKeys.PlayerCount));
     }
 

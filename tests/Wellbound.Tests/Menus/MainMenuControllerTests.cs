@@ -1,3 +1,4 @@
+using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level;
@@ -35,12 +36,12 @@ public class MainMenuControllerTests
     {
         var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.RateCount, 9));
         menu.Call(nameof(MainMenuController.OpenHelp));
-        PlayerDead.IsPlayerDead = true;
+        ClassWideFlags.Of(menu.World).IsPlayerDead = true;
 
         menu.Call(nameof(MainMenuController.PlayGame));
 
-        Assert.False(PlayerDead.IsPlayerDead);
-        Assert.False(ButtonRemover.ABOpen);
+        Assert.False(ClassWideFlags.Of(menu.World).IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(menu.World).ABOpen);
         Assert.Equal("MainMenu", menu.World.Scenes.Current);
         Assert.Equal(11, menu.Prefs.GetInt(PrefKeys.RateCount));
     }
@@ -86,7 +87,7 @@ public class MainMenuControllerTests
         Assert.Equal(coinsAfter, menu.Prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal(2f + livesAdded, menu.Prefs.GetFloat(PrefKeys.PlayerCount));
         Assert.Equal(stillInteractable, menu.Menu.GetHealthButton!.Interactable);
-        var registry = AchievementManager.instance!;
+        var registry = menu.World.Instance<AchievementManager>()!;
         Assert.Equal(insuranceProgress, registry.States[registry.FindAchievementIndex(MainMenuController.InsuranceAchievement)].Progress);
     }
 
@@ -100,7 +101,7 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.GetCoin));
 
         Assert.Equal(40, menu.Prefs.GetInt(PrefKeys.CoinCount));
-        Assert.False(AdManagerScript.CanGetCoin);
+        Assert.False(ClassWideFlags.Of(menu.World).CanGetCoin);
         Assert.Equal("", menu.Menu.VideoNotReadyText!.Text);
         Assert.Equal(2, menu.World.Ads.Shows.Count(s => s.Placement == AdService.RewardedVideoPlacement && s.Shown));
         menu.Host.Step(1);
@@ -115,11 +116,11 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.GetCoin));
 
         var message = menu.Menu.VideoNotReadyText!;
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         Assert.False(menu.Prefs.HasKey(PrefKeys.CoinCount));
-        Assert.False(AdManagerScript.CanGetCoin);
+        Assert.False(ClassWideFlags.Of(menu.World).CanGetCoin);
         menu.Host.Step(29);
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, message.Text);
+        Assert.Equal("Video Not Ready", message.Text);
         menu.Host.Step(2);
         Assert.Equal("", message.Text);
     }
@@ -248,7 +249,7 @@ public class MainMenuControllerTests
     }
 
     [Fact]
-    public void Reset_erases_every_key_and_the_menu_shows_a_first_run()
+    public void Reset_erases_every_key_but_the_achievements_and_the_menu_shows_a_first_run()
     {
         var menu = MenuHost.Start(prefs =>
         {
@@ -265,7 +266,8 @@ public class MainMenuControllerTests
         menu.Call(nameof(MainMenuController.ResetProgress));
         menu.Host.Step(1);
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
+        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal("0", menu.Menu.CoinText!.Text);
         Assert.Equal("Health : 0", menu.Menu.HealthText!.Text);
         Assert.False(menu.Menu.PlayLevel2Button!.Interactable);

@@ -25,7 +25,7 @@ public class MainMenuPanelTests
 
         Assert.True(menu.Shown(panel));
         Assert.False(menu.Shown(MenuBackdrop.MenuPlayerName));
-        Assert.Equal(raisesFlag, ButtonRemover.ABOpen);
+        Assert.Equal(raisesFlag, ClassWideFlags.Of(menu.World).ABOpen);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class MainMenuPanelTests
         menu.Call(nameof(MainMenuController.MainMenuOpenByLeaderBoard));
         Assert.False(menu.Shown("LeaderBoardPanel"));
         Assert.False(menu.Shown(MenuBoardPanels.LeaderBoardControllerName));
-        Assert.False(ButtonRemover.ABOpen);
+        Assert.False(ClassWideFlags.Of(menu.World).ABOpen);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class MainMenuPanelTests
         var before = menu.Object("CreditPanel");
 
         menu.Call(nameof(MainMenuController.MainMenuOpen));
-        Assert.False(ButtonRemover.ABOpen);
+        Assert.False(ClassWideFlags.Of(menu.World).ABOpen);
         Assert.True(before.ActiveSelf);
         menu.Host.Step(1);
 
@@ -97,31 +97,31 @@ public class MainMenuPanelTests
 
         list.OpenAchievement();
         menu.Host.Step(1);
-        Assert.True(MainMenuController.IsOpen);
+        Assert.True(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.True(menu.Shown("AchievementPanel"));
         Assert.True(menu.Shown(MenuBoardPanels.AchievementListName));
-        Assert.Equal(AchievenmentListIngame.CloseCaption, caption.Text);
-        Assert.False(ButtonRemover.ABOpen);
+        Assert.Equal("CLOSE", caption.Text);
+        Assert.False(ClassWideFlags.Of(menu.World).ABOpen);
 
         list.OpenAchievement();
         menu.Host.Step(1);
-        Assert.False(MainMenuController.IsOpen);
+        Assert.False(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.False(menu.Shown("AchievementPanel"));
-        Assert.Equal(AchievenmentListIngame.OpenCaption, caption.Text);
+        Assert.Equal("ACHIEVEMENT", caption.Text);
     }
 
     [Fact]
     public void An_achievement_list_left_open_shows_its_panel_again_when_the_menu_comes_back()
     {
         var menu = MenuHost.Start();
-        MainMenuController.IsOpen = true;
+        ClassWideFlags.Of(menu.World).IsOpen = true;
 
         menu.Call(nameof(MainMenuController.PlayGame));
         menu.Host.Step(1);
         menu.World.Scenes.Load("MainMenu");
         menu.Host.Step(2);
 
-        Assert.True(MainMenuController.IsOpen);
+        Assert.True(ClassWideFlags.Of(menu.World).IsOpen);
         Assert.True(menu.Shown("AchievementPanel"));
     }
 
@@ -141,7 +141,7 @@ public class MainMenuPanelTests
         var menu = MenuHost.Start();
         if (operation.Length > 0) menu.Call(operation);
         else menu.World.FindComponent<AchievenmentListIngame>()!.OpenAchievement();
-        foreach (var key in new[] { "Cac", "Burned", "Sky", "WW", "Insu" }) AchievementManager.instance!.Unlock(key);
+        foreach (var key in new[] { "Cac", "Burned", "Sky", "WW", "Insu" }) menu.World.Instance<AchievementManager>()!.Unlock(key);
         menu.Host.Step(10);
 
         var button = menu.Object(closeButton).Get<UiRect>()!.ScreenRect;

@@ -16,15 +16,13 @@ public class MenuExtrasTests
     [InlineData("Level", true, false)]
     public void The_AB_object_shows_only_in_the_first_scene_while_no_panel_is_open(string scene, bool panelOpen, bool shown)
     {
-        MenuHost.ResetFlags();
         var host = TestScene.Host(("Menu", WithAbObject), ("Level", WithAbObject));
         if (scene != "Menu") host.Load(scene);
-        ButtonRemover.ABOpen = panelOpen;
+        ClassWideFlags.Of(host.World).ABOpen = panelOpen;
 
         host.Step(1);
 
         Assert.Equal(shown, host.World.FindIncludingHidden("AB")!.ActiveSelf);
-        ButtonRemover.ABOpen = false;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Wellbound.Ads;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -15,7 +16,7 @@ namespace Wellbound.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", PlaygroundScene.Name, EditorScene.Name };
+    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground, EditorScene.Name };
 
     private MenuHost(GameHost host) => Host = host;
 
@@ -27,26 +28,17 @@ public sealed class MenuHost
     /// <summary>Loads the menu after <paramref name="before"/> has seen the store and the host, and runs its first frame.</summary>
     public static MenuHost Start(Action<PreferenceStore>? prefs = null, Action<GameHost>? before = null, WorldOptions? options = null)
     {
-        ResetFlags();
         var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
-            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));
         });
         host.World.Ads.ManualReadiness = true;
         prefs?.Invoke(host.World.Prefs);
         before?.Invoke(host);
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         return new MenuHost(host);
-    }
-
-    public static void ResetFlags()
-    {
-        PlayerDead.IsPlayerDead = false;
-        MainMenuController.IsOpen = false;
-        ButtonRemover.ABOpen = false;
-        AdManagerScript.CanGetCoin = false;
     }
 
     /// <summary>Calls an operation of the menu by its name, as a button bound to it would.</summary>

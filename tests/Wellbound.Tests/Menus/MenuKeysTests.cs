@@ -14,6 +14,7 @@ public class MenuKeysTests
     [InlineData("CreditsButton", "CreditPanel", "CreditCloseButton")]
     [InlineData("AchievementButton", "AchievementList", "AchievementCloseButton")]
     [InlineData("LeaderBoardButton", "LeaderBoardPanel", "LeaderBoardCloseButton")]
+    [InlineData("MyLevelsButton", "MyLevelsPanel", "MyLevelsCloseButton")]
     public void Every_menu_panel_opens_and_closes_on_the_keys_alone(string opener, string panel, string close)
     {
         var menu = MenuHost.Start();
@@ -52,7 +53,7 @@ public class MenuKeysTests
         FocusWalk.Tap(menu.Host, Key.Enter);
 
         Assert.False(menu.Shown(MenuRatePanel.PanelName));
-        Assert.Equal(RatePanelController.LaterCount, menu.Prefs.GetInt(PrefKeys.RateCount));
+        Assert.Equal(-20, menu.Prefs.GetInt(PrefKeys.RateCount));
     }
 
     [Fact]

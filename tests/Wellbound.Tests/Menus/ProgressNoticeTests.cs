@@ -1,3 +1,4 @@
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -15,15 +16,14 @@ public sealed class ProgressNoticeTests : IDisposable
 
     private GameHost Menu(string prefs)
     {
-        MenuHost.ResetFlags();
         var path = _folder.File("prefs.json");
         File.WriteAllText(path, prefs);
         var host = new GameHost(new WorldOptions { PrefsPath = path, Seed = 1 }, scenes =>
         {
-            scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+            scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         return host;
     }
@@ -45,7 +45,7 @@ public sealed class ProgressNoticeTests : IDisposable
         host.Step(2);
         Assert.Null(Card(host));
 
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
         Assert.Null(Card(host));
     }

@@ -33,7 +33,7 @@ public class RatePanelTests
         menu.Host.Step(2);
 
         Assert.Equal(level, menu.World.Scenes.Current);
-        Assert.Equal(RatePanelController.OpensAt, menu.Prefs.GetInt(PrefKeys.RateCount));
+        Assert.Equal(40, menu.Prefs.GetInt(PrefKeys.RateCount));
 
         menu.World.Scenes.Load("MainMenu");
         menu.Host.Step(2);

@@ -33,7 +33,7 @@ public class SettingsOptionsTests
         Assert.NotEqual(new PlayerOptions(), new OptionsStore(path, new DebugLog()).Current);
         Play(menu.Host, "ui ResetProgressButton", "ui ResetYesButton");
 
-        Assert.Empty(menu.Prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(menu.Host.World);
         Assert.Equal(written, File.ReadAllText(path));
     }
 
@@ -45,11 +45,11 @@ public class SettingsOptionsTests
         menu.Call(nameof(MainMenuController.OpenSetting));
         menu.Host.Step(1);
         var caption = MenuButton.Caption(menu.Object(SettingsOptions.HintsToggleName).Get<ButtonWidget>()!);
-        Assert.Equal(SettingsOptions.On, caption.Text);
+        Assert.Equal("ON", caption.Text);
 
         Play(menu.Host, "ui " + SettingsOptions.HintsToggleName);
 
-        Assert.Equal(SettingsOptions.Off, caption.Text);
+        Assert.Equal("OFF", caption.Text);
         Assert.False(menu.World.Options.Current.Hints);
     }
 
@@ -65,7 +65,7 @@ public class SettingsOptionsTests
         menu.Call(nameof(MainMenuController.GetCoin));
         menu.Host.Step(1);
 
-        Assert.Equal(MainMenuController.VideoNotReadyMessage, menu.Object("VideoNotReadyText").Get<TextWidget>()!.Text);
+        Assert.Equal("Video Not Ready", menu.Object("VideoNotReadyText").Get<TextWidget>()!.Text);
         Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
     }
 

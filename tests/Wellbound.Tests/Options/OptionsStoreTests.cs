@@ -65,7 +65,7 @@ public class OptionsStoreTests
     [InlineData("relative", "/home/p", "/home/p/.config/wellbound/options.json")]
     public void The_file_lives_in_the_users_configuration_folder(string xdg, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the configuration folder is the XDG one on Linux only");
         var path = OptionsStore.DefaultPath(name => name switch { "XDG_CONFIG_HOME" => xdg, "HOME" => home, _ => null });
         Assert.Equal(expected, path);
     }

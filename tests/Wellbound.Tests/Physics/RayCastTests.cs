@@ -12,15 +12,10 @@ public class RayCastTests
     private const int WallLayer = 21;
     private static readonly Vector2 Down = new(0f, -1f);
 
-    public RayCastTests()
-    {
-        Layers.Define(GroundLayer, "TestGround");
-        Layers.Define(WallLayer, "TestWall");
-    }
-
     // Looking down from (0, 10): a wall box spans y 4–6 and the ground's top is at 0.
     private static GameHost Scene(Action<GameWorld>? more = null) => TestScene.Host(w =>
     {
+        NameLayers(w);
         Build.Ground(w, "ground", top: 0f, layer: GroundLayer);
         var wall = Build.Object(w, "wall", 0f, 5f, WallLayer);
         wall.Add(new BoxCollider { Size = new Vector2(1f, 2f) });
@@ -34,7 +29,7 @@ public class RayCastTests
     public void A_ray_reports_the_nearest_collider_on_the_layers_of_its_mask(string[] layers, string expected, float distance)
     {
         var host = Scene();
-        Assert.True(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Of(layers), out var hit));
+        Assert.True(host.World.Physics.RayCast(new Vector2(0f, 10f), Down, 20f, LayerMask.Of(host.World.Physics.Layers, layers), out var hit));
         Assert.Equal(expected, hit.Collider.Object.Name);
         Assert.Equal(distance, hit.Distance, 2);
         Assert.Equal(10f - distance, hit.Point.Y, 2);
@@ -55,12 +50,12 @@ public class RayCastTests
     public void A_ray_that_starts_inside_a_collider_hits_it_at_once()
     {
         var host = Scene();
-        Assert.True(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of("TestWall"), out var hit));
+        Assert.True(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of(host.World.Physics.Layers, "TestWall"), out var hit));
         Assert.Equal("wall", hit.Collider.Object.Name);
         Assert.Equal(0f, hit.Distance);
         Assert.Equal(new Vector2(0.2f, 5.5f), hit.Point);
 
-        Assert.False(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of("TestGround")));
+        Assert.False(host.World.Physics.RayCast(new Vector2(0.2f, 5.5f), Down, 0.1f, LayerMask.Of(host.World.Physics.Layers, "TestGround")));
     }
 
     [Fact]
@@ -112,7 +107,7 @@ public class RayCastTests
         });
         var physics = host.World.Physics;
         var wall = host.World.Find("wall")!;
-        var mask = LayerMask.Of("TestGround", "TestWall");
+        var mask = LayerMask.Of(physics.Layers, "TestGround", "TestWall");
         Assert.True(physics.RayCast(new Vector2(0f, 10f), Down, 20f, mask, out var before));
         Assert.Equal(4f, before.Distance, 2);
 
@@ -143,6 +138,7 @@ public class RayCastTests
     {
         var host = TestScene.Host(w =>
         {
+            NameLayers(w);
             for (var i = 0; i < walls; i++)
             {
                 var wall = Build.Object(w, $"wall {i}", 0.1f * i, 5f + 0.01f * i, WallLayer);
@@ -151,7 +147,7 @@ public class RayCastTests
         });
         var physics = host.World.Physics;
         var start = new Vector2(0.3f, 5.2f);
-        var mask = LayerMask.Of("TestWall");
+        var mask = LayerMask.Of(physics.Layers, "TestWall");
         Assert.True(physics.RayCast(start, Down, 0.1f, mask, out var hit));
 
         var holding = ShippedLevelRayTests.LibraryHolding(physics.Native, start, mask);
@@ -168,21 +164,39 @@ public class RayCastTests
 
         Assert.Equal(2, physics.OverlapPoint(new Vector2(0f, 5f), LayerMask.Everything, found));
         Assert.Equal(new[] { "wall", "zone" }, found.Select(c => c.Object.Name).Order());
-        Assert.Equal(1, physics.OverlapPoint(new Vector2(0f, 5f), LayerMask.Of("TestWall")));
+        Assert.Equal(1, physics.OverlapPoint(new Vector2(0f, 5f), LayerMask.Of(physics.Layers, "TestWall")));
         Assert.Equal(0, physics.OverlapPoint(new Vector2(0f, 7f), LayerMask.Everything));
 
         Assert.Equal(3, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 5f), LayerMask.Everything));
-        Assert.Equal(1, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 5f), LayerMask.Of("TestGround")));
+        Assert.Equal(1, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 5f), LayerMask.Of(physics.Layers, "TestGround")));
         Assert.Equal(0, physics.OverlapBox(new Vector2(0f, 2f), new Vector2(1f, 3f), LayerMask.Everything));
+    }
+
+    private static void NameLayers(GameWorld w)
+    {
+        w.Physics.Layers.Define(GroundLayer, "TestGround");
+        w.Physics.Layers.Define(WallLayer, "TestWall");
     }
 
     [Fact]
     public void Naming_a_layer_nobody_defined_is_an_error_that_names_it()
     {
-        var e = Assert.Throws<ArgumentException>(() => LayerMask.Of("TestGround", "Nowhere"));
+        var layers = Scene().World.Physics.Layers;
+        var e = Assert.Throws<ArgumentException>(() => LayerMask.Of(layers, "TestGround", "Nowhere"));
         Assert.Contains("\"Nowhere\"", e.Message);
-        Assert.Equal(-1, Layers.IndexOf("Nowhere"));
-        Assert.Equal(0, Layers.IndexOf("Default"));
-        Assert.Throws<InvalidOperationException>(() => Layers.Define(5, "TestGround"));
+        Assert.Equal(-1, layers.IndexOf("Nowhere"));
+        Assert.Equal(0, layers.IndexOf("Default"));
+        Assert.Throws<InvalidOperationException>(() => layers.Define(5, "TestGround"));
+    }
+
+    [Fact]
+    public void Each_world_names_its_own_layers()
+    {
+        var named = Scene().World.Physics.Layers;
+        var other = TestScene.Host(_ => { }).World.Physics.Layers;
+        other.Define(GroundLayer, "Elsewhere");
+        Assert.Equal(GroundLayer, other.IndexOf("Elsewhere"));
+        Assert.Equal(-1, other.IndexOf("TestGround"));
+        Assert.Equal("TestGround", named.NameOf(GroundLayer));
     }
 }

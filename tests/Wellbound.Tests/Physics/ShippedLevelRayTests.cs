@@ -32,7 +32,7 @@ public class ShippedLevelRayTests
         var world = host.World;
         var player = world.FindWithTag("Player")!.Position;
         var rng = new Rng(11);
-        var masks = new[] { LayerMask.Of("Player"), LayerMask.Everything, LayerMask.Of("Ground"), LayerMask.Of("Player", "Ground") };
+        var masks = new[] { LayerMask.Of(world.Physics.Layers, "Player"), LayerMask.Everything, LayerMask.Of(world.Physics.Layers, "Ground"), LayerMask.Of(world.Physics.Layers, "Player", "Ground") };
         var compared = 0;
         var hits = 0;
         for (var i = 0; i < 600; i++)
@@ -70,7 +70,7 @@ public class ShippedLevelRayTests
         var world = host.World;
         var player = world.FindWithTag("Player")!.Position;
         var rng = new Rng(5);
-        var masks = new[] { LayerMask.Of("Player"), LayerMask.Everything, LayerMask.Of("Ground") };
+        var masks = new[] { LayerMask.Of(world.Physics.Layers, "Player"), LayerMask.Everything, LayerMask.Of(world.Physics.Layers, "Ground") };
         var inside = 0;
         var several = 0;
         for (var i = 0; i < 600; i++)
@@ -98,13 +98,17 @@ public class ShippedLevelRayTests
         var count = 0;
         var at = new AVector2(point.X, point.Y);
         var box = new nkast.Aether.Physics2D.Collision.AABB(new AVector2(point.X - 0.001f, point.Y - 0.001f), new AVector2(point.X + 0.001f, point.Y + 0.001f));
-        native.QueryAABB(fixture =>
+        // The library's own queries use its static scratch shapes, as ours do, so they take the same gate.
+        lock (LibraryGate.Library)
         {
-            if (!mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag)) || !fixture.TestPoint(ref at)) return true;
-            first ??= fixture;
-            count++;
-            return true;
-        }, ref box);
+            native.QueryAABB(fixture =>
+            {
+                if (!mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag)) || !fixture.TestPoint(ref at)) return true;
+                first ??= fixture;
+                count++;
+                return true;
+            }, ref box);
+        }
         return (first, count);
     }
 
@@ -114,18 +118,21 @@ public class ShippedLevelRayTests
         var bestFraction = 1f;
         AVector2 bestPoint = default, bestNormal = default;
         var end = origin + reach;
-        native.RayCast((fixture, point, normal, fraction) =>
+        lock (LibraryGate.Library)
         {
-            if (!mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag))) return -1f;
-            if (fraction < bestFraction || best is null)
+            native.RayCast((fixture, point, normal, fraction) =>
             {
-                best = fixture;
-                bestFraction = fraction;
-                bestPoint = point;
-                bestNormal = normal;
-            }
-            return fraction;
-        }, new AVector2(origin.X, origin.Y), new AVector2(end.X, end.Y));
+                if (!mask.Contains(ColliderFixture.LayerOf((Collider)fixture.Tag))) return -1f;
+                if (fraction < bestFraction || best is null)
+                {
+                    best = fixture;
+                    bestFraction = fraction;
+                    bestPoint = point;
+                    bestNormal = normal;
+                }
+                return fraction;
+            }, new AVector2(origin.X, origin.Y), new AVector2(end.X, end.Y));
+        }
         return (best, new Vector2(bestPoint.X, bestPoint.Y), new Vector2(bestNormal.X, bestNormal.Y), bestFraction);
     }
 }

@@ -3,14 +3,16 @@ using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Player;
 
 public class LivesAndDeathTests
 {
     private const float Frame = 1f / 60f;
+    // A death takes 3 s back to the menu.
+    private const float DeathSeconds = 3f;
 
-    public LivesAndDeathTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Two_spare_lives_take_two_hits_and_the_third_kills()
@@ -19,17 +21,17 @@ public class LivesAndDeathTests
         var enemy = f.World.Find("Enemy")!;
         f.Host.Step(3);
         Assert.Equal(1f, Lives(f));
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
 
         Rehit(f, enemy);
         Assert.Equal(0f, Lives(f));
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.NotEqual(PlayerDead.DeathState, f.Anim.CurrentState);
         Assert.DoesNotContain(f.World.Audio.Played, p => p.Source == "Player");
 
         Rehit(f, enemy);
         Assert.Equal(0f, Lives(f));
-        Assert.True(PlayerDead.IsPlayerDead);
+        Assert.True(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.Equal(PlayerDead.DeathState, f.Anim.CurrentState);
         Assert.Single(f.World.Audio.Played, p => p.Source == "Player" && p.Clip == "player_death");
         Assert.Equal(2, f.World.Log.Lines.Count(l => l == "Happened"));
@@ -41,7 +43,7 @@ public class LivesAndDeathTests
         var f = PlayerFixture.Create(w => Trigger(w, "Enemy", new Vector2(0f, 0.3f)));
         f.Host.Step(3);
 
-        Assert.True(PlayerDead.IsPlayerDead);
+        Assert.True(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.False(f.World.Prefs.HasKey(PrefKeys.PlayerCount));
     }
 
@@ -84,7 +86,7 @@ public class LivesAndDeathTests
     {
         var f = PlayerFixture.Create(w => Trigger(w, "Enemy", new Vector2(0f, 0.3f)), lives: 0f);
         var enemy = f.World.Find("Enemy")!;
-        Assert.True(f.Host.StepUntil(() => PlayerDead.IsPlayerDead, 5));
+        Assert.True(f.Host.StepUntil(() => ClassWideFlags.Of(f.World).IsPlayerDead, 5));
         var diedAt = f.Host.Clock.Now;
         f.Host.Step(60);
         var stateTimeBefore = f.Anim.StateTime;
@@ -95,8 +97,8 @@ public class LivesAndDeathTests
         Assert.Equal(2, f.World.Audio.Played.Count(p => p.Source == "Player"));
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
-        Assert.InRange(f.Host.Clock.Now - diedAt, PlayerDead.DeathSeconds - Frame, PlayerDead.DeathSeconds + 2 * Frame);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.InRange(f.Host.Clock.Now - diedAt, DeathSeconds - Frame, DeathSeconds + 2 * Frame);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.True(f.World.Prefs.HasKey(PrefKeys.AdCount));
         Assert.True(f.World.Prefs.HasKey(PrefKeys.RewardedAdCount));
     }
@@ -115,12 +117,12 @@ public class LivesAndDeathTests
     [Fact]
     public void Without_an_advertising_singleton_the_return_still_happens_but_the_flag_stays_set()
     {
+        LoggedErrors.Expect("no advertising singleton");
         var f = PlayerFixture.Create(w => Trigger(w, "Enemy", new Vector2(0f, 0.3f)), withAds: false, lives: 0f);
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
 
-        Assert.True(PlayerDead.IsPlayerDead);
+        Assert.True(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.Contains(f.World.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal) && l.Contains("advertising"));
-        PlayerDead.IsPlayerDead = false;
     }
 
     [Fact]
@@ -129,16 +131,16 @@ public class LivesAndDeathTests
         var f = PlayerFixture.Create(w => Zone(w, new Vector2(0f, 0.5f)).Add(new WaterScript()), lives: 2f);
         var probe = f.Player.Add(new StepProbe());
         f.Host.Step(30);
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         f.Host.Input.Stick(0.5f);
         f.Host.Step(3);
-        Assert.Equal(f.Movement.speed * Platform.Time.GameClock.PhysicsStep, probe.Velocity.X);
+        Assert.Equal(f.Movement.speed * 0.02f, probe.Velocity.X); // the speed over one 0.02 s step
         Assert.Equal("Level", f.World.Scenes.Current);
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));
-        Assert.InRange(f.Host.Clock.Now, PlayerDead.DeathSeconds, PlayerDead.DeathSeconds + 5 * Frame);
+        Assert.InRange(f.Host.Clock.Now, DeathSeconds, DeathSeconds + 5 * Frame);
         Assert.Equal(2f, Lives(f));
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.DoesNotContain(f.World.Audio.Played, p => p.Source == "Player");
         Assert.True(f.World.Prefs.HasKey(PrefKeys.AdCount));
     }
@@ -168,7 +170,7 @@ public class LivesAndDeathTests
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 5));
 
         Assert.Equal(2f, Lives(f));
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
         Assert.False(f.World.Prefs.HasKey(PrefKeys.AdCount));
         Assert.False(f.World.Prefs.HasKey(PrefKeys.RewardedAdCount));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Achievements;
 using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Cactus;
 using Wellbound.Enemies.Houses;
@@ -33,7 +34,8 @@ public class OneTouchOneLifeTests
     [MemberData(nameof(Dangers))]
     public void One_touch_of_a_danger_over_head_and_body_costs_one_life(string danger)
     {
-        var f = PlayerFixture.Create(lives: Lives).Settled();
+        // With the achievement registry play always has: a fireball's touch unlocks one.
+        var f = PlayerFixture.Create(w => AchievementManagerPrefab.Create(w), lives: Lives).Settled();
         Place(f.World, danger);
 
         Assert.True(f.Host.StepUntil(() => Left(f) < Lives, 30), $"the {danger} never touched the player");

@@ -41,7 +41,6 @@ internal sealed class PlayerFixture
 
     public static PlayerFixture Create(Action<GameWorld>? extra = null, Vector2? at = null, bool withAds = true, float? lives = null)
     {
-        PlayerDead.IsPlayerDead = false;
         var host = TestScene.Host(
             ("Level", w => Build(w, at ?? Vector2.Zero, withAds, extra)),
             ("MainMenu", w => w.CreateObject("Menu")));
@@ -58,7 +57,7 @@ internal sealed class PlayerFixture
 
     private static void Build(GameWorld world, Vector2 at, bool withAds, Action<GameWorld>? extra)
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         if (withAds) world.CreateObject("AdManager").Add(new AdManagerScript());
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);

@@ -10,6 +10,8 @@ public class PlayerMovementTests
 {
     private const float Walk = 100f;
     private const float Run = 300f;
+    // The speed is scaled by the length of a physics step, 0.02 s.
+    private const float StepLength = 0.02f;
 
     public static TheoryData<float, float, float, bool> Bands => new()
     {
@@ -39,7 +41,7 @@ public class PlayerMovementTests
         f.Host.Input.Stick(stick);
         f.Host.Step(2);
 
-        Assert.Equal(factor * GameClock.PhysicsStep, probe.Velocity.X);
+        Assert.Equal(factor * StepLength, probe.Velocity.X);
         Assert.Equal(facing, f.Movement.Direction);
         Assert.Equal(facing == 0f ? 1f : facing, f.Player.LocalScale.X);
         Assert.Equal(run, f.Anim.GetBool("Run"));
@@ -87,7 +89,7 @@ public class PlayerMovementTests
         f.Host.Input.Press("Jump");
         OneStep(f, probe);
 
-        Assert.Equal(new Vector2(Walk * GameClock.PhysicsStep, f.Movement.JumpPower), probe.Velocity);
+        Assert.Equal(new Vector2(Walk * StepLength, f.Movement.JumpPower), probe.Velocity);
         Assert.True(f.Movement.Jumped);
         Assert.True(f.Anim.GetBool("Jump"));
         Assert.Contains(f.World.Audio.Played, p => p.Source == "Jump_Fx");
@@ -153,7 +155,7 @@ public class PlayerMovementTests
         Assert.False(f.Player.Get<CircleCollider>()!.Enabled);
         Assert.True(f.Player.Get<BoxCollider>()!.Enabled);
         Assert.True(f.Anim.GetBool("Sit"));
-        Assert.Equal(Walk * GameClock.PhysicsStep, probe.Velocity.X);
+        Assert.Equal(Walk * StepLength, probe.Velocity.X);
 
         f.Host.Input.Release("Sit");
         f.Host.Step(2);
@@ -170,20 +172,19 @@ public class PlayerMovementTests
         f.Host.Input.Stick(0.5f);
         f.Host.Step(3);
         if (why == "paused") f.Host.Clock.TimeScale = 0f;
-        else PlayerDead.IsPlayerDead = true;
+        else ClassWideFlags.Of(f.World).IsPlayerDead = true;
 
         f.Host.Input.Stick(-1f);
         f.Host.Input.Hold("Sit");
         f.Host.Step(5);
 
-        Assert.Equal(Walk * GameClock.PhysicsStep, f.Body.Velocity.X, 3);
+        Assert.Equal(Walk * StepLength, f.Body.Velocity.X, 3);
         Assert.Equal(1f, f.Player.LocalScale.X);
         Assert.False(f.Anim.GetBool("Run"));
         Assert.False(f.Anim.GetBool("Sit"));
         Assert.Equal(2, f.Anim.GetInteger("Speed"));
         Assert.True(f.Player.Get<CircleCollider>()!.Enabled);
         f.Host.Clock.TimeScale = 1f;
-        PlayerDead.IsPlayerDead = false;
     }
 
     /// <summary>Runs frames until exactly one more physics step has run (a 1/60 s frame does not always hold one).</summary>

@@ -10,14 +10,13 @@ namespace Wellbound.Tests.Player;
 
 public class PowerHudTests
 {
-    public PowerHudTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Level1_shows_its_counters_top_right_clear_of_every_other_widget_and_has_power_to_collect()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(5);
         var world = host.World;
         // The level greets a new player with the joystick's hint; closed, it leaves the counters in the clear.
@@ -26,7 +25,7 @@ public class PowerHudTests
         host.Step(2);
 
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
-        Assert.Same(world.FindWithTag("Player")!.Get<PowerScript>(), PowerScript.instance);
+        Assert.Same(world.FindWithTag("Player")!.Get<PowerScript>(), host.World.Instance<PowerScript>());
         Assert.Equal("x0", world.Find(PowerScript.PowerTextName)!.Get<TextWidget>()!.Text);
         Assert.Equal("X 2", world.Find(PowerHud.HealthTextName)!.Get<TextWidget>()!.Text);
 

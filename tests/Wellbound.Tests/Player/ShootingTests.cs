@@ -16,8 +16,9 @@ public class ShootingTests
 {
     private const float Frame = 1f / 60f;
     private const float Step = 0.02f;
+    // A laser lasts 1.4 s.
+    private const float LaserLife = 1.4f;
 
-    public ShootingTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Without_power_the_shoot_button_does_nothing_and_the_shots_text_stays_x0()
@@ -48,7 +49,7 @@ public class ShootingTests
         Assert.Equal(3, Power(f).PowerCount);
         Assert.Equal("x3", Text(f, PowerScript.PowerTextName));
         Assert.Single(f.World.Audio.Played, p => p.Clip == SoundManagerPrefab.PowerClip);
-        Assert.Equal(1f, PowerProgress());
+        Assert.Equal(1f, PowerProgress(f));
         Assert.Null(f.World.FindWithTag(PowerScript.PowerTag));
     }
 
@@ -65,7 +66,7 @@ public class ShootingTests
 
         Assert.Equal(1, Power(f).PowerCount);
         Assert.Single(f.World.Audio.Played, p => p.Clip == SoundManagerPrefab.PowerClip);
-        Assert.Equal(1f, PowerProgress());
+        Assert.Equal(1f, PowerProgress(f));
     }
 
     [Fact]
@@ -136,7 +137,7 @@ public class ShootingTests
         var appeared = f.Host.Clock.Now;
         Assert.True(f.Host.StepUntil(() => laser.IsDestroyed, 200));
 
-        Assert.InRange(f.Host.Clock.Now - appeared, LaserScript.LifeSeconds, LaserScript.LifeSeconds + Step + 2 * Frame);
+        Assert.InRange(f.Host.Clock.Now - appeared, LaserLife, LaserLife + Step + 2 * Frame);
 
         // The countdowns started on every step end with the laser instead of piling up.
         f.Host.Step(1);
@@ -161,7 +162,7 @@ public class ShootingTests
 
         f.Host.Clock.TimeScale = 1f;
         Assert.True(f.Host.StepUntil(() => laser.IsDestroyed, 200));
-        Assert.InRange(f.Host.Clock.Now - appeared, LaserScript.LifeSeconds, LaserScript.LifeSeconds + Step + 2 * Frame);
+        Assert.InRange(f.Host.Clock.Now - appeared, LaserLife, LaserLife + Step + 2 * Frame);
     }
 
     [Fact]
@@ -172,7 +173,7 @@ public class ShootingTests
         enemy.Tag = "Enemy";
         enemy.Position = f.Player.Position + new Vector3(0f, 0.3f, 0f);
         enemy.Add(new BoxCollider { Size = new Vector2(0.2f, 0.2f), IsTrigger = true });
-        Assert.True(f.Host.StepUntil(() => PlayerDead.IsPlayerDead, 5));
+        Assert.True(f.Host.StepUntil(() => ClassWideFlags.Of(f.World).IsPlayerDead, 5));
 
         f.Host.Input.Press("Shoot");
         f.Host.Step(10);
@@ -231,9 +232,9 @@ public class ShootingTests
         AchievementList = { new AchievementInfromation { Key = PowerScript.PowerAchievement, DisplayName = "Power Collector", Progression = true, ProgressGoal = 10f, NotificationFrequency = 5f } },
     });
 
-    private static float PowerProgress()
+    private static float PowerProgress(PlayerFixture f)
     {
-        var registry = AchievementManager.instance!;
+        var registry = f.World.Instance<AchievementManager>()!;
         return registry.States[registry.FindAchievementIndex(PowerScript.PowerAchievement)].Progress;
     }
 

@@ -1,5 +1,6 @@
 using Wellbound.Platform.Core;
 using Wellbound.Player;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Player;
 
@@ -8,7 +9,6 @@ public class ThrowingTests
     private const float Frame = 1f / 60f;
     private const float Step = 0.02f;
 
-    public ThrowingTests() => PlayerDead.IsPlayerDead = false;
 
     private static PlayerFixture Facing(float stick)
     {
@@ -43,14 +43,15 @@ public class ThrowingTests
         Assert.Equal(from.Y, ball.Position.Y);
 
         Assert.True(f.Host.StepUntil(() => ball.IsDestroyed, 60));
-        Assert.InRange(f.Host.Clock.Now - firstStep, PokeballScript.LifeSeconds - Step, PokeballScript.LifeSeconds + Frame + Step);
+        // A thrown ball lasts 0.8 s.
+        Assert.InRange(f.Host.Clock.Now - firstStep, 0.8f - Step, 0.8f + Frame + Step);
     }
 
     [Fact]
     public void Throws_cost_nothing_and_work_while_dying_and_without_power()
     {
         var f = Facing(0.5f);
-        PlayerDead.IsPlayerDead = true;
+        ClassWideFlags.Of(f.World).IsPlayerDead = true;
         Assert.Equal(0, f.Player.Get<PowerScript>()!.PowerCount);
         for (var i = 0; i < 3; i++)
         {
@@ -85,6 +86,7 @@ public class ThrowingTests
     [Fact]
     public void The_long_lived_ball_lasts_two_seconds_and_the_thrower_does_not_turn_it()
     {
+        LoggedErrors.Expect("has no PokeballScript");
         var longLived = new ObjectTemplate("LongBall", o => o.Add(new Pokeball()));
         var f = PlayerFixture.Create(w => w.Find(PlayerTemplate.Name)!.Get<PlayerPokeball>()!.PokeBall = longLived).Settled();
         f.Host.Input.Stick(-0.5f);
@@ -98,7 +100,7 @@ public class ThrowingTests
 
         Assert.Contains(f.World.Log.Lines, l => l.Contains(nameof(PokeballScript), StringComparison.Ordinal));
         Assert.True(f.Host.StepUntil(() => ball.IsDestroyed, 200));
-        Assert.InRange(f.Host.Clock.Now - thrownAt, Pokeball.LifeSeconds - Step, Pokeball.LifeSeconds + Frame + 2f * Step);
+        Assert.InRange(f.Host.Clock.Now - thrownAt, 2f - Step, 2f + Frame + 2f * Step);
         Assert.True(ball.Position.X > start + 15f);
     }
 }

@@ -9,12 +9,11 @@ namespace Wellbound.Tests.Playground;
 
 public class PlaygroundTests
 {
-    public PlaygroundTests() => PlayerDead.IsPlayerDead = false;
 
     private static GameHost Host()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(PlaygroundScene.Name);
+        host.Load(SceneNames.Playground);
         host.Step(2);
         return host;
     }
@@ -25,7 +24,7 @@ public class PlaygroundTests
         var host = Host();
         host.Press(PlaygroundUi.BackButtonName);
 
-        Assert.Equal(MainMenuScene.Name, host.World.Scenes.Current);
+        Assert.Equal(SceneNames.MainMenu, host.World.Scenes.Current);
         Assert.False(host.World.QuitRequested);
     }
 
@@ -33,14 +32,14 @@ public class PlaygroundTests
     public void A_death_flag_left_by_a_level_is_cleared_so_the_player_walks()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        PlayerDead.IsPlayerDead = true;
-        host.Load(PlaygroundScene.Name);
+        ClassWideFlags.Of(host.World).IsPlayerDead = true;
+        host.Load(SceneNames.Playground);
         var player = host.World.FindWithTag("Player")!;
         var startX = player.Position.X;
         host.Input.Stick(0.5f);
         host.Step(30);
 
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
         Assert.True(player.Position.X > startX + 1f, $"the player stayed at {player.Position.X}");
     }
 

@@ -22,8 +22,9 @@ public class AtlasPackerTests
             foreach (var b in placed)
             {
                 if (a == b) continue;
-                var apart = a.X + a.W + AtlasPacker.Gap <= b.X || b.X + b.W + AtlasPacker.Gap <= a.X
-                    || a.Y + a.H + AtlasPacker.Gap <= b.Y || b.Y + b.H + AtlasPacker.Gap <= a.Y;
+                // At least one texel apart.
+                var apart = a.X + a.W + 1 <= b.X || b.X + b.W + 1 <= a.X
+                    || a.Y + a.H + 1 <= b.Y || b.Y + b.H + 1 <= a.Y;
                 Assert.True(apart, $"{a} and {b} touch");
             }
         }

@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Leaderboard;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Rendering;
@@ -57,10 +58,28 @@ public class ShippedFontTests
     }
 
     [Fact]
-    public void The_font_has_every_printable_ascii_character_and_draws_any_other_as_a_question_mark()
+    public void The_font_has_printable_ascii_latin_1_and_latin_extended_a_and_draws_any_other_as_a_box_not_a_question_mark()
     {
-        Assert.All(Enumerable.Range(32, 95).Select(i => (char)i), c => Assert.True(Font.Has(c), $"no glyph for '{c}'"));
-        Assert.Same(Font.Glyph('?'), Font.Glyph('€'));
+        var covered = Enumerable.Range(32, 95).Concat(Enumerable.Range(0xA0, 0x180 - 0xA0)).Select(i => (char)i);
+        Assert.All(covered, c => Assert.True(Font.Has(c), $"no glyph for U+{(int)c:X4}"));
+        Assert.Same(Font.Glyph('\uFFFD'), Font.Glyph('€'));
+        Assert.Same(Font.Glyph('\uFFFD'), Font.Glyph('ب'));
+        Assert.NotSame(Font.Glyph('?'), Font.Glyph('€'));
+    }
+
+    // An accent stands above the letter it marks, so "é" is "e" with ink over it and the letter itself unchanged.
+    [Theory]
+    [InlineData('é', 'e')]
+    [InlineData('ñ', 'n')]
+    [InlineData('ü', 'u')]
+    public void An_accented_small_letter_keeps_its_letter_below_the_mark(char accented, char plain)
+    {
+        var a = Font.Glyph(accented);
+        var p = Font.Glyph(plain);
+        static bool[] Rows(PixelGlyph g, int from, int to) =>
+            Enumerable.Range(from, to - from).SelectMany(y => Enumerable.Range(0, g.Width).Select(x => g.IsInk(x, y))).ToArray();
+        Assert.Equal(Rows(p, 3, 10), Rows(a, 3, 10));
+        Assert.Contains(true, Rows(a, 0, 3));
     }
 
     [Fact]
@@ -72,7 +91,9 @@ public class ShippedFontTests
         var drawn = new List<UiDrawItem>();
         foreach (var scene in host.World.Scenes.Names)
         {
-            PlayerDead.IsPlayerDead = false;
+            ClassWideFlags.Of(host.World).IsPlayerDead = false;
+            // A player's level shows the texts of its map: this one has a hint of its own.
+            if (scene == MyLevelScene.Name) MyLevelStart.Prepare(host.World, Tests.MyLevels.MyLevelMaps.Level());
             host.Load(scene);
             host.Step(3);
             foreach (var o in host.World.Objects)
@@ -130,7 +151,7 @@ public class ShippedFontTests
                 Assert.True(from - lastRight >= 1f, $"'{c}' of \"{text}\" touches the glyph before it at a texel of {texel} px");
                 Assert.True(to > from);
                 lastRight = to;
-                pen += glyph.Width + PixelFont.Spacing;
+                pen += glyph.Width + 1; // one texel between glyphs
             }
         }
     }

@@ -12,7 +12,7 @@ public class ShippedSpritesTests
     {
         var library = SpriteLibrary.Load(ContentFolder);
 
-        Assert.InRange(library.Palette.Colours.Count, 1, Palette.MaxColours);
+        Assert.InRange(library.Palette.Colours.Count, 1, 32);
         Assert.NotEmpty(library.All);
         Assert.All(library.All, s => Assert.Contains(s.Pixels, p => (p & 0xFF) != 0));
     }

@@ -30,6 +30,7 @@ public sealed class BestRunFileTests : IDisposable
         Assert.Equal((GameVersion.Text, "Level1", LevelRun.Level1.Seed, 2f), (header.Game, header.Scene, header.Seed, header.Lives));
         Assert.Equal((run.Minutes, run.Seconds, run.Power), (header.Minutes, header.Seconds, header.Power));
         Assert.Contains("\n#~ ", text);
+        Assert.Contains("\n#! cpu " + System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant() + "\n", text);
         Assert.False(File.Exists(RunPath("Level1") + ".tmp"));
     }
 
@@ -45,24 +46,26 @@ public sealed class BestRunFileTests : IDisposable
         Assert.Equal("the ten-second run", run.Text);
     }
 
+    private static readonly string[] Shipped = { "Level1", "Level2", "GamePlay" };
+
     [Theory]
     [InlineData("menu")]
     [InlineData("results")]
     public void Reset_progress_deletes_every_best_run_and_nothing_else(string where)
     {
         Directory.CreateDirectory(Path.Combine(_folder, BestRunFiles.FolderName));
-        foreach (var scene in RunScenes.Names) File.WriteAllText(RunPath(scene), "#! format 1\n");
+        foreach (var scene in Shipped) File.WriteAllText(RunPath(scene), "#! format 1\n");
         var other = Path.Combine(_folder, BestRunFiles.FolderName, "notes.txt");
         File.WriteAllText(other, "mine");
         var host = new GameHost(new WorldOptions { PrefsPath = Path.Combine(_folder, "prefs.json") }, WellboundGame.RegisterScenes);
-        host.Load(where == "menu" ? MainMenuScene.Name : YouWinLevel1Scene.Name);
+        host.Load(where == "menu" ? SceneNames.MainMenu : SceneNames.YouWinLevel1);
         host.Step(1);
 
         if (where == "menu") host.World.FindComponent<MainMenuController>()!.ResetProgress();
         else host.World.FindComponent<WinScriptLevel1>()!.ResetProgress();
         host.Shutdown();
 
-        Assert.All(RunScenes.Names, scene => Assert.False(File.Exists(RunPath(scene)), scene));
+        Assert.All(Shipped, scene => Assert.False(File.Exists(RunPath(scene)), scene));
         Assert.True(File.Exists(other));
     }
 
@@ -72,7 +75,7 @@ public sealed class BestRunFileTests : IDisposable
         RecordedRun.Play(LevelRun.Level1, inFolder: _folder);
         var track = GhostTrack.Parse(File.ReadAllText(RunPath("Level1")));
         var host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = Path.Combine(_folder, "prefs.json") }, WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
 
         var ghost = host.World.Find(BestRunGhost.ObjectName)!;
         Assert.Null(ghost.Get<Collider>());
@@ -93,7 +96,7 @@ public sealed class BestRunFileTests : IDisposable
     public void A_level_without_a_best_run_or_with_its_store_in_memory_has_no_ghost()
     {
         var host = LevelRun.Level1.NewHost();
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
 
         Assert.Null(host.World.Find(BestRunGhost.ObjectName));
     }

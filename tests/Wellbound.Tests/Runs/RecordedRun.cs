@@ -1,4 +1,5 @@
 using Wellbound.Level;
+using Wellbound.Maps;
 using Wellbound.Runs;
 
 namespace Wellbound.Tests.Runs;
@@ -15,8 +16,9 @@ public sealed record RecordedRun(string Scene, string Text, float Minutes, float
     {
         var folder = inFolder ?? Directory.CreateTempSubdirectory("wellbound-run-").FullName;
         var host = run.PlayThrough(folder, frameTime);
-        var goal = RunScenes.GoalOf(run.Scene)!;
-        Assert.True(goal.ResultsScene == host.World.Scenes.Current,
+        var level = ShippedLevels.All.Find(run.Scene)!;
+        var goal = level.Keys!;
+        Assert.True(level.ResultsScene == host.World.Scenes.Current,
             $"the run of {run.Scene} stopped in {host.World.Scenes.Current} at {host.World.FindWithTag("Player")?.Position}");
         var prefs = host.World.Prefs;
         var path = BestRunFiles.PathFor(prefs, run.Scene)!;

@@ -10,12 +10,12 @@ public class RunRecordingTests
     {
         var host = LevelRun.Level1.Start();
         host.Step(200);
-        var first = LevelRunRecorder.instance!;
+        var first = host.World.Instance<LevelRunRecorder>()!;
         Assert.Equal(200, first.Frames);
 
         host.World.Scenes.Load("Level1");
         host.Step(31);
-        var second = LevelRunRecorder.instance!;
+        var second = host.World.Instance<LevelRunRecorder>()!;
 
         Assert.NotSame(first, second);
         Assert.True(first.Object.IsDestroyed);

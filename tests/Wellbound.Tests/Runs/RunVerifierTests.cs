@@ -20,6 +20,20 @@ public class RunVerifierTests
     }
 
     [Fact]
+    public void A_run_from_another_processor_family_is_refused_with_its_reason_and_one_from_an_older_writer_is_taken_as_this_ones()
+    {
+        var other = ProcessorFamily.Current == "arm64" ? "x64" : "arm64";
+        var run = RecordedRun.Play(LevelRun.Level1).Text;
+
+        var foreign = RunVerifier.Verify(run.Replace("\n#! cpu " + ProcessorFamily.Current + "\n", "\n#! cpu " + other + "\n"), RunLimits.Default);
+        var older = RunVerifier.Verify(run.Replace("\n#! cpu " + ProcessorFamily.Current + "\n", "\n"), RunLimits.Default);
+
+        Assert.False(foreign.Accepted);
+        Assert.Contains($"played on a \"{other}\" processor", foreign.Refusal);
+        Assert.True(older.Accepted, older.Refusal);
+    }
+
+    [Fact]
     public void Re_plays_started_together_on_several_threads_give_what_they_give_one_after_another()
     {
         var runs = LevelRun.All.Select(r => RecordedRun.Play(r).Text).ToArray();

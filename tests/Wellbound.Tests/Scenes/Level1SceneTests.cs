@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Wellbound.Level;
 using Wellbound.Level.Sound;
+using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
@@ -11,20 +12,19 @@ namespace Wellbound.Tests.Scenes;
 
 public class Level1SceneTests
 {
-    public Level1SceneTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void The_first_level_builds_with_everything_a_level_needs()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.Load(Level1Scene.Name);
+        host.Load(SceneNames.Level1);
         host.Step(30);
         var world = host.World;
 
         Assert.DoesNotContain(world.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
         Assert.NotNull(world.FindWithTag("Player")!.Get<PlayerMovement>());
         Assert.NotNull(world.Find(LevelCamera.Name)!.Get<CameraFollow>());
-        Assert.NotNull(SoundManager.Instance);
+        Assert.NotNull(host.World.Instance<SoundManager>());
         Assert.NotNull(world.FindComponent<Joystick>());
         var buttons = new List<OnScreenButton>();
         foreach (var o in world.Objects)
@@ -33,7 +33,7 @@ public class Level1SceneTests
         Assert.NotNull(world.FindWithTag("Enemy"));
         Assert.Contains(world.Objects, o => o.Get<WaterScript>() is not null);
 
-        var map = GameContent.Level(Level1Scene.MapFile);
+        var map = GameContent.Level(ShippedLevels.Level1.Map);
         var loss = world.Find("LossZone")!.Get<BoxCollider>()!;
         Assert.Equal(map.Width, loss.Size.X);
         Assert.True(world.FindWithTag("Player")!.Get<PlayerMovement>()!.IsGrounded);
@@ -54,7 +54,7 @@ public class Level1SceneTests
             """));
         host.Load("MainMenu");
 
-        Assert.True(host.StepUntil(() => host.World.Scenes.Current == Level1Scene.Name, 10));
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == SceneNames.Level1, 10));
         Assert.Equal(2f, host.World.Prefs.GetFloat(PrefKeys.PlayerCount));
         var player = host.World.FindWithTag("Player")!;
         var pool = host.World.Find("Water")!.Add(new EntryProbe());
@@ -63,13 +63,14 @@ public class Level1SceneTests
         Assert.InRange(player.Position.X, 33.5f, 38f);
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 400));
-        Assert.InRange(host.Clock.Now - fellInAt, PlayerDead.DeathSeconds - 0.05f, PlayerDead.DeathSeconds + 0.05f);
+        // A death takes 3 s back to the menu.
+        Assert.InRange(host.Clock.Now - fellInAt, 3f - 0.05f, 3f + 0.05f);
         host.Step(2);
 
         using var dump = JsonDocument.Parse(DumpWriter.Write(host.World));
         var root = dump.RootElement;
         Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
         Assert.Equal(2f, root.GetProperty("prefs").GetProperty(PrefKeys.PlayerCount).GetProperty("float").GetSingle());
-        Assert.False(PlayerDead.IsPlayerDead);
+        Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
     }
 }

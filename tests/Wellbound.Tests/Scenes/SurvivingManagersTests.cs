@@ -11,12 +11,11 @@ namespace Wellbound.Tests.Scenes;
 /// <summary>Whichever scene the game starts in owns the managers that outlive scene loads; later scenes' copies remove themselves.</summary>
 public class SurvivingManagersTests
 {
-    public SurvivingManagersTests() => PlayerDead.IsPlayerDead = false;
 
     public static TheoryData<string> Scenes => new()
     {
-        MainMenuScene.Name, Level1Scene.Name, Level2Scene.Name, GamePlayScene.Name, PlaygroundScene.Name,
-        YouWinLevel1Scene.Name, YouWinLevel2Scene.Name, YouWinScene.Name,
+        SceneNames.MainMenu, SceneNames.Level1, SceneNames.Level2, SceneNames.GamePlay, SceneNames.Playground,
+        SceneNames.YouWinLevel1, SceneNames.YouWinLevel2, SceneNames.YouWin,
     };
 
     [Theory]
@@ -27,15 +26,15 @@ public class SurvivingManagersTests
         host.Load(first);
         host.Step(2);
         AssertOneOfEach(host);
-        var registry = AchievementManager.instance;
+        var registry = host.World.Instance<AchievementManager>();
         Assert.NotNull(registry);
 
-        foreach (var next in new[] { MainMenuScene.Name, Level1Scene.Name })
+        foreach (var next in new[] { SceneNames.MainMenu, SceneNames.Level1 })
         {
             host.World.Scenes.Load(next);
             host.Step(2);
             AssertOneOfEach(host);
-            Assert.Same(registry, AchievementManager.instance);
+            Assert.Same(registry, host.World.Instance<AchievementManager>());
         }
         Assert.DoesNotContain(host.World.Log.Lines, l => l.StartsWith("Error", StringComparison.Ordinal));
     }

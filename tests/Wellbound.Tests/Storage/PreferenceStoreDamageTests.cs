@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Storage;
 using Wellbound.Tests.Fixtures;
@@ -93,22 +94,28 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         Assert.DoesNotContain(_folder.FileNames(), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
-    [SkippableFact]
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void AFileThePlayerMayNotReadIsLeftAsItIs()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-        Skip.If(Environment.UserName == "root", "file modes do not stop root from reading");
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no Unix file modes");
         File.WriteAllText(PrefsPath, Level1Done);
         File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
+        // The folder is the player's to write in; only the file is barred.
+        File.SetUnixFileMode(_folder.Path, (UnixFileMode)0b111_111_111);
 
-        var store = new PreferenceStore(PrefsPath, _log);
-        store.SetInt("CoinCount", 7);
+        string? notice = null;
+        var closed = true;
+        OrdinaryUser.Run(() =>
+        {
+            var store = new PreferenceStore(PrefsPath, _log);
+            store.SetInt("CoinCount", 7);
+            closed = store.Close();
+            notice = store.Notice;
+        });
 
-        Assert.False(store.Close());
-        Assert.Contains("could not be read", store.Notice);
+        Assert.False(closed);
+        Assert.Contains("could not be read", notice);
         File.SetUnixFileMode(PrefsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(Level1Done, File.ReadAllText(PrefsPath));
     }

@@ -100,10 +100,7 @@ public class PreferenceStoreTests
     [InlineData("relative/data", "/home/ram", "/home/ram/.local/share/wellbound/prefs.json")]
     public void TheDefaultFileFollowsTheXdgDataFolderOnLinux(string? dataHome, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the data folder is the XDG one on Linux only");
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
 
         Assert.Equal(expected, PreferenceStore.DefaultPath(name => environment.GetValueOrDefault(name)));

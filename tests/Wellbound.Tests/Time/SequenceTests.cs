@@ -48,7 +48,7 @@ public class SequenceTests
     {
         var (host, seq) = Build();
         host.Step(10);
-        Assert.Equal(GameClock.PhysicsStep, seq.StepFrameTime);
+        Assert.Equal(0.02f, seq.StepFrameTime);
     }
 
     [Fact]
@@ -71,6 +71,7 @@ public class SequenceTests
     [Fact]
     public void Destroying_the_object_cancels_its_delayed_calls_and_unknown_names_are_logged()
     {
+        LoggedErrors.Expect("has no operation named NoSuchThing");
         var (host, seq) = Build();
         seq.Later(0.1f);
         seq.CallUnknown();

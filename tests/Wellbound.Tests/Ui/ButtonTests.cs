@@ -154,6 +154,7 @@ public class ButtonTests
     [Fact]
     public void An_operation_that_throws_is_logged_and_the_game_goes_on()
     {
+        LoggedErrors.Expect("broken");
         var after = 0;
         var host = TestScene.Host(w =>
         {

@@ -21,6 +21,7 @@ public sealed class BombFuse : Component
 
     public float FuseSeconds = 1.6f;
 
+    // Counted for the whole process, so several worlds at once may take numbers; each world's bombs still count up.
     private static long _dropped;
 
     /// <summary>The order in which bombs were made, the earliest lowest.</summary>
@@ -31,7 +32,7 @@ public sealed class BombFuse : Component
 
     protected override void OnCreated()
     {
-        Order = ++_dropped;
+        Order = Interlocked.Increment(ref _dropped);
         if (Get<PhysicsBody>() is not { } body) return;
         _falling ??= body.GravityScale;
         body.GravityScale = _falling.Value;
@@ -46,7 +47,7 @@ public sealed class BombFuse : Component
             Destroy(Object);
             return;
         }
-        if (other.Object.Tag != "Ground" || Get<PhysicsBody>() is not { } body) return;
+        if (other.Object.Tag != GameTags.Ground || Get<PhysicsBody>() is not { } body) return;
         body.GravityScale = 0f;
         body.Velocity = Vector2.Zero;
     }

@@ -22,7 +22,7 @@ public sealed class BossDamageScript : BossScript
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         Destroy(other.Object);
         GotHit = true;
         BossDamage();

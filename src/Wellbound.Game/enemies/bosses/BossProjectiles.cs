@@ -48,7 +48,7 @@ public static class BossProjectiles
 
     private static void Ball(SceneObject obj, CircleCollider collider, AnimatorDefinition animator)
     {
-        obj.Tag = "Enemy";
+        obj.Tag = GameTags.Enemy;
         obj.Layer = GameLayers.Enemy;
         obj.Add(new PhysicsBody { FixedRotation = true });
         obj.Add(collider);

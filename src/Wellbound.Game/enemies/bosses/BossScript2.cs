@@ -112,7 +112,7 @@ public sealed class BossScript2 : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         Destroy(other.Object);
         Animator.Play(GotHitState);
         CallLater(nameof(Hit), HitDelay);

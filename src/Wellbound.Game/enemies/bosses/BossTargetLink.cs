@@ -11,6 +11,6 @@ public sealed class BossTargetLink : Component
     protected override void OnFirstFrame()
     {
         var boss = Get<BossScript>() ?? throw new InvalidOperationException($"{this} is not on a boss");
-        boss.Target = FindWithTag("Player");
+        boss.Target = FindWithTag(GameTags.Player);
     }
 }

@@ -45,8 +45,8 @@ public static class BossTemplates
         boss.PlayerJumpCheck = Point(world, obj, nameof(BossScript.PlayerJumpCheck), PlayerJumpCheck);
         boss.GroundCheck = Point(world, obj, nameof(BossScript.GroundCheck), GroundCheck);
         boss.BombPosition = Point(world, obj, nameof(BossScript.BombPosition), BombPosition);
-        boss.PlayerLayer = LayerMask.Of("Player");
-        boss.GroundLayer = LayerMask.Of("Ground");
+        boss.PlayerLayer = LayerMask.Layer(GameLayers.Player);
+        boss.GroundLayer = LayerMask.Layer(GameLayers.Ground);
         boss.Bomb = bomb;
         obj.Add(boss);
         obj.Add(new BossTargetLink());
@@ -59,8 +59,8 @@ public static class BossTemplates
         boss.PlayerCheck = Point(world, obj, nameof(BossScript2.PlayerCheck), PlayerCheck);
         boss.GroundCheck = Point(world, obj, nameof(BossScript2.GroundCheck), GroundCheck);
         boss.MacePosition = Point(world, obj, nameof(BossScript2.MacePosition), MacePosition);
-        boss.PlayerLayer = LayerMask.Of("Player");
-        boss.GroundLayer = LayerMask.Of("Ground");
+        boss.PlayerLayer = LayerMask.Layer(GameLayers.Player);
+        boss.GroundLayer = LayerMask.Layer(GameLayers.Ground);
         boss.Mace = mace;
         obj.Add(boss);
         return obj;
@@ -69,7 +69,7 @@ public static class BossTemplates
     private static SceneObject Body(GameWorld world, string name, Vector2 cell, AnimatorDefinition animator)
     {
         var obj = world.CreateObject(name);
-        obj.Tag = "Enemy";
+        obj.Tag = GameTags.Enemy;
         obj.Layer = GameLayers.Enemy;
         obj.Position = new Vector3(cell.X + 0.5f, cell.Y, 0f);
         obj.Add(new PhysicsBody { FixedRotation = true, Mass = Mass });
@@ -82,7 +82,7 @@ public static class BossTemplates
         obj.Add(new SpriteRenderer { Order = SpriteOrder });
         obj.Add(new AnimationController { Definition = animator });
         var hide = world.CreateObject(HideName, obj);
-        hide.Tag = "Enemy";
+        hide.Tag = GameTags.Enemy;
         hide.Layer = GameLayers.Enemy;
         hide.Add(new BoxCollider { Size = HideSize, Offset = new Vector2(0f, HideSize.Y / 2f) });
         // A boss that backs off and hops about meets a player again and again: its bump costs one life.

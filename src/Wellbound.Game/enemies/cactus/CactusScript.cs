@@ -33,8 +33,8 @@ public sealed class CactusScript : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
-        var sounds = SoundManager.Instance ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
+        if (other.Object.Tag != GameTags.Laser) return;
+        var sounds = World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager to play the cactus sound");
         sounds.Cactus();
         StartSequence(nameof(SpawnCactus));
         StartSequence(nameof(SpawnCactus));
@@ -55,7 +55,7 @@ public sealed class CactusScript : Component
     private void UnlockAndGo()
     {
         Destroy(Object);
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to unlock the cactus achievement in");
         registry.Unlock(registry.FindAchievementIndex(Achievement));
     }

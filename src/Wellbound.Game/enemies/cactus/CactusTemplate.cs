@@ -37,7 +37,7 @@ public static class CactusTemplate
 
     private static ObjectTemplate Build(AnimatorDefinition animator, Func<ObjectTemplate> sprouts) => new(Name, cactus =>
     {
-        cactus.Tag = "Enemy";
+        cactus.Tag = GameTags.Enemy;
         cactus.Layer = GameLayers.Enemy;
         cactus.Add(new BoxCollider { Size = ColliderSize, Offset = new Vector2(0f, ColliderSize.Y / 2f), IsTrigger = true });
         cactus.Add(new SpriteRenderer { Order = Order });

@@ -12,10 +12,10 @@ public sealed class FireballScript : Component
     protected override void OnTriggerBegin(Collider other)
     {
         var tag = other.Object.Tag;
-        if (tag == "Ground") Destroy(Object);
-        if (tag != "Player") return;
+        if (tag == GameTags.Ground) Destroy(Object);
+        if (tag != GameTags.Player) return;
         Destroy(Object);
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to unlock \"Burned\" in");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry to unlock \"Burned\" in");
         achievements.Unlock(achievements.FindAchievementIndex(Achievement));
     }
 }

@@ -40,7 +40,7 @@ public sealed class GhostScript : Component
     protected override void OnCreated()
     {
         Anim = GetInChildren<AnimationController>();
-        Target = FindWithTag("Player");
+        Target = FindWithTag(GameTags.Player);
         // A ghost back from its pool starts its chase afresh, facing as built.
         CurrentVelocity = Vector3.Zero;
         LastTargetPosition = Vector3.Zero;
@@ -49,7 +49,7 @@ public sealed class GhostScript : Component
 
     protected override void OnPhysicsStep()
     {
-        if (PlayerDead.IsPlayerDead) return;
+        if (ClassWideFlags.Of(World).IsPlayerDead) return;
         LastTargetPosition = (Target ?? throw new InvalidOperationException($"{this} has no {nameof(Target)}")).Position;
         var c = Object.Position;
         var dt = Clock.FrameTime;
@@ -66,7 +66,7 @@ public sealed class GhostScript : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         (Anim ?? throw new InvalidOperationException($"{this} has no {nameof(Anim)}")).Play(DieState);
         StartSequence(nameof(GhostDie));
         Destroy(other.Object);
@@ -77,7 +77,7 @@ public sealed class GhostScript : Component
     private void CountGhost()
     {
         Destroy(Object);
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException("no achievement registry to count a ghost in");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1);
         Log.Log("Add1");
     }

@@ -33,7 +33,7 @@ public static class GhostTemplate
             .AddState(GhostScript.DieState, sprites.Clip("ghost_die", 3f / GhostScript.DieSeconds, false, "ghost_die_0", "ghost_die_1", "ghost_die_2"));
         return new ObjectTemplate(Name, obj =>
         {
-            obj.Tag = "Enemy";
+            obj.Tag = GameTags.Enemy;
             obj.Layer = GameLayers.Enemy;
             obj.LocalScale = new Vector3(GhostScript.FacingScale, 1f, 1f);
             obj.Add(new PhysicsBody { GravityScale = 0f, FixedRotation = true });

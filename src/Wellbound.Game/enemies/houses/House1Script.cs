@@ -11,7 +11,7 @@ public sealed class House1Script : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         Log.Log("Ghost");
         var at = GhostPosition ?? throw new InvalidOperationException($"{this} has nothing in {nameof(GhostPosition)}");
         Spawn(Ghost ?? throw new InvalidOperationException($"{this} has nothing in {nameof(Ghost)}"), at.Position);

@@ -35,9 +35,9 @@ public sealed class House3Script : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         StartSequence(nameof(SpawnFireBalls));
-        (SoundManager.Instance ?? throw new InvalidOperationException("no sound manager for the fire house")).FireBall();
+        (World.Instance<SoundManager>() ?? throw new InvalidOperationException("no sound manager for the fire house")).FireBall();
     }
 
     protected override void OnTriggerEnd(Collider other) => StopSequences(nameof(SpawnFireBalls));

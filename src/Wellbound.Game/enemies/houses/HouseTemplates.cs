@@ -63,7 +63,7 @@ public static class HouseTemplates
         var animator = Flicker(FireballName, sprites, "fireball_0", "fireball_1");
         return new ObjectTemplate(FireballName, obj =>
         {
-            obj.Tag = "Enemy";
+            obj.Tag = GameTags.Enemy;
             obj.Layer = GameLayers.Enemy;
             obj.Add(new PhysicsBody { GravityScale = FireballGravity, FixedRotation = true });
             obj.Add(new CircleCollider { Radius = FireballRadius, IsTrigger = true });

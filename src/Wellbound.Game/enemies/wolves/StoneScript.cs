@@ -27,7 +27,7 @@ public sealed class StoneScript : Component
     /// <summary>Destroyed at the end of the frame, so the player's own handling of the touch still sees the stone.</summary>
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag == "Player") Destroy(Object);
+        if (other.Object.Tag == GameTags.Player) Destroy(Object);
     }
 
     public IEnumerator<Wait> DestroyStone() => World.Sequences.WaitThenDestroy(LifeSeconds, this);

@@ -76,14 +76,14 @@ public sealed class WolfScript2 : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag != "Player") return;
+        if (contact.OtherObject.Tag != GameTags.Player) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(SitAttack);
     }
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Laser") return;
+        if (other.Object.Tag != GameTags.Laser) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));
@@ -98,7 +98,7 @@ public sealed class WolfScript2 : Component
     private void CountKill()
     {
         Destroy(Object);
-        var registry = AchievementManager.instance
+        var registry = World.Instance<AchievementManager>()
             ?? throw new InvalidOperationException("no achievement registry to count a wolf kill in");
         registry.AddAchievementProgress(registry.FindAchievementIndex(KillAchievement), 1f);
     }

@@ -45,9 +45,9 @@ public static class WolfTemplates
             {
                 Speed = speed,
                 PlayerCheckPosition = Point(wolf, "PlayerCheckPosition", new Vector3(0f, LookHeight, 0f)),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
                 GroundCheckPosition = Point(wolf, "GroundCheckPosition", new Vector3(0f, GroundCheckHeight, 0f)),
-                GroundLayer = LayerMask.Of("Ground"),
+                GroundLayer = LayerMask.Layer(GameLayers.Ground),
             });
             wolf.Add(new WolfGait());
         });
@@ -65,7 +65,7 @@ public static class WolfTemplates
             wolf.Add(new WolfScript2
             {
                 PlayerCheck = Point(wolf, "PlayerCheck", new Vector3(0f, LookHeight, 0f)),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
                 Speed = speed,
                 RunSpeed = runSpeed,
                 ShootPosition = Point(wolf, "ShootPosition", ThrowPoint),
@@ -82,7 +82,7 @@ public static class WolfTemplates
         var stone = Stone(sprites, -stoneSpeed, 0f);
         return new ObjectTemplate(KickerName, kicker =>
         {
-            kicker.Tag = "Enemy";
+            kicker.Tag = GameTags.Enemy;
             kicker.Layer = GameLayers.Enemy;
             kicker.Add(new BoxCollider { Size = BodySize, Offset = new Vector2(0f, BodySize.Y / 2f - KickerMiddle) });
             kicker.Add(new SpriteRenderer { Order = WolfOrder });
@@ -91,7 +91,7 @@ public static class WolfTemplates
             {
                 Stone = stone,
                 ShootPosition = Point(kicker, "ShootPosition", KickPoint),
-                PlayerLayer = LayerMask.Of("Player"),
+                PlayerLayer = LayerMask.Layer(GameLayers.Player),
             });
         });
     }
@@ -102,7 +102,7 @@ public static class WolfTemplates
             .AddState("StoneSpin", sprites.Clip("stone", 12f, true, "stone_0", "stone_1", "stone_2", "stone_3"));
         return new ObjectTemplate(StoneName, stone =>
         {
-            stone.Tag = "Stone";
+            stone.Tag = GameTags.Stone;
             stone.Layer = GameLayers.Enemy;
             stone.Add(new PhysicsBody { GravityScale = gravityScale, FixedRotation = true });
             stone.Add(new CircleCollider { Radius = StoneRadius, IsTrigger = true });
@@ -114,7 +114,7 @@ public static class WolfTemplates
 
     private static void Body(SceneObject wolf, AnimatorDefinition animator)
     {
-        wolf.Tag = "Enemy";
+        wolf.Tag = GameTags.Enemy;
         wolf.Layer = GameLayers.Enemy;
         wolf.Add(new PhysicsBody { FixedRotation = true });
         wolf.Add(new BoxCollider { Size = BodySize, Offset = new Vector2(0f, BodySize.Y / 2f) });

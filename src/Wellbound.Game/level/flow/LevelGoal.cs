@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
@@ -23,7 +24,8 @@ public abstract class LevelGoal : Component
 
     private static readonly Vector2 Up = new(0f, 1f);
 
-    protected abstract GoalKeys Keys { get; }
+    /// <summary>The level this well ends, whose keys it stores under and whose results scene it loads.</summary>
+    public LevelDescription? Level;
 
     /// <summary>The level timer's minutes and seconds; a timer the scene did not set fails the handler.</summary>
     protected abstract (float Minutes, float Seconds) ReadTimer();
@@ -36,16 +38,17 @@ public abstract class LevelGoal : Component
         if (!IsPlayer) return;
         Log.Log("Sit2");
         if (!VirtualButtons.IsHeld("Sit")) return;
-        var achievements = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no achievement registry");
+        var level = Level ?? throw new InvalidOperationException($"{this} has no level to end");
+        var keys = level.Keys ?? throw new InvalidOperationException($"{this} ends {level.Scene}, which keeps no times");
+        var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");
         achievements.AddAchievementProgress(achievements.FindAchievementIndex(Achievement), 1f);
         Log.Log("Sit");
-        var keys = Keys;
         var (minutes, seconds) = ReadTimer();
         Prefs.SetFloat(keys.Minute, minutes);
         Prefs.SetFloat(keys.Second, seconds);
         if (keys.Completed is { } completed) Prefs.SetInt(completed, 1);
-        Scenes.Load(keys.ResultsScene);
-        var power = PowerScript.instance ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
+        Scenes.Load(level.ResultsScene!);
+        var power = World.Instance<PowerScript>() ?? throw new InvalidOperationException($"{this} finds no power counter; {keys.Power} stays as it was");
         Prefs.SetInt(keys.Power, power.PowerCount);
     }
 }

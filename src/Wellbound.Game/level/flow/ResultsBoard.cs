@@ -1,4 +1,6 @@
+using Wellbound.Maps;
 using Wellbound.Platform;
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Storage;
 using Wellbound.Platform.Ui;
 using Wellbound.Runs;
@@ -12,8 +14,8 @@ namespace Wellbound.Level.Flow;
 /// </summary>
 public static class ResultsBoard
 {
-    /// <summary>Given the time just read from the level's time keys.</summary>
-    public static void Show(PreferenceStore prefs, ResultKeys keys, float minutes, float seconds, ResultTexts texts)
+    /// <summary>Given the time just read from the level's time keys, and the recorder of the run that made it, if any.</summary>
+    public static void Show(PreferenceStore prefs, LevelKeys keys, float minutes, float seconds, ResultTexts texts, LevelRunRecorder? run)
     {
         Required(texts.Minutes, "minutes").Text = TextFormat.Float(minutes);
         Required(texts.Seconds, "seconds").Text = TextFormat.Float(seconds);
@@ -21,14 +23,14 @@ public static class ResultsBoard
         {
             prefs.SetFloat(keys.BestMinute, minutes);
             prefs.SetFloat(keys.BestSecond, seconds);
-            LevelRunRecorder.instance?.KeepAsBest();
+            run?.KeepAsBest();
         }
         Required(texts.BestMinutes, "best minutes").Text = TextFormat.Float(prefs.GetFloat(keys.BestMinute));
         Required(texts.BestSeconds, "best seconds").Text = TextFormat.Float(prefs.GetFloat(keys.BestSecond));
     }
 
     /// <summary>Only the minutes key says whether a best exists; lengths compare as 32-bit sums.</summary>
-    private static bool IsNewBest(PreferenceStore prefs, ResultKeys keys, float minutes, float seconds) =>
+    private static bool IsNewBest(PreferenceStore prefs, LevelKeys keys, float minutes, float seconds) =>
         !prefs.HasKey(keys.BestMinute)
         || LevelTime.Length(minutes, seconds) < LevelTime.Length(prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond));
 

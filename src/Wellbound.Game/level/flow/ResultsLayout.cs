@@ -50,11 +50,11 @@ public static class ResultsLayout
 
         if (next is null)
         {
-            Button(world, inside, MainMenuButtonName, "Main menu", new Vector2(246f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
+            Button(world, inside, MainMenuButtonName, page.MenuCaption, new Vector2(246f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
         }
         else
         {
-            Button(world, inside, MainMenuButtonName, "Main menu", new Vector2(76f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
+            Button(world, inside, MainMenuButtonName, page.MenuCaption, new Vector2(76f, 330f), new Vector2(300f, 80f), 30, MenuColour, UiColor.White, mainMenu);
             Button(world, inside, NextButtonName, page.NextCaption!, new Vector2(416f, 330f), new Vector2(300f, 80f), 30, NextColour, DarkText, next);
         }
         Button(world, inside, ResetButtonName, "Reset progress", new Vector2(276f, 450f), new Vector2(240f, 50f), 20, ResetColour, UiColor.White,

@@ -11,9 +11,8 @@ public sealed class ScoreManager : Component
 {
     public const string Prefix = "Timer :- ";
 
-    private static readonly ClassWide<ScoreManager> Ref = new();
+    private ClassWide<ScoreManager> Ref => World.ClassWide.Reference<ScoreManager>();
 
-    public static ScoreManager? instance => Ref.Value;
 
     public TextWidget? ScoreText;
     public float StartTime;

@@ -9,9 +9,8 @@ namespace Wellbound.Level.Flow;
 
 /// <summary>
 /// The goal well on its cell: the back drawn behind the player and the front wall before it, so the player
-/// stands inside, and the player check at its middle just above the ground. The legend's level=1, 2 or 3
-/// picks the goal, which times the run with the clock of the scene's <see cref="TimerHud"/>; the scene
-/// therefore builds its HUD before its map.
+/// stands inside, and the player check at its middle just above the ground. The well comes from the level's
+/// <see cref="LevelClock"/>, which it is timed by; a level without a clock has no well.
 /// </summary>
 public static class WellPiece
 {
@@ -23,10 +22,11 @@ public static class WellPiece
     /// <summary>Just above the ground, inside the feet of a player standing there.</summary>
     public const float CheckHeight = 0.05f;
 
-    public static void Place(GameWorld world, LegendEntry values, Vector2 cell, SpriteLibrary sprites)
+    public static void Place(GameWorld world, LegendEntry values, Vector2 cell, SpriteLibrary sprites, LevelClock? clock)
     {
-        values.OnlyKeys("level");
-        var goal = Goal(world, values);
+        values.OnlyKeys();
+        if (clock is null) throw new LevelMapException(values.Source, values.Line, values.TemplateColumn, "this level has no clock, so no well");
+        var goal = clock.NewGoal();
         var well = world.CreateObject(Name);
         well.Position = new Vector3(cell.X + 0.5f, cell.Y, 0f);
         Draw(world, well, "WellBack", sprites.Get("well_back"), BackOrder);
@@ -37,21 +37,6 @@ public static class WellPiece
         goal.PlayerLayer = LayerMask.Layer(GameLayers.Player);
         well.Add(goal);
     }
-
-    private static LevelGoal Goal(GameWorld world, LegendEntry values) => values.Float("level", 0f) switch
-    {
-        1f => new WellScriptLevel1 { TSL1 = Timer<TimerScriptLevel1>(world, values) },
-        2f => new WellScriptLevel2 { TSL3 = Timer<TimerScript>(world, values) },
-        3f => new WellScript { TS = Timer<TimerScript>(world, values) },
-        _ => throw Fault(values, "a well needs level=1, 2 or 3: the level it ends"),
-    };
-
-    private static T Timer<T>(GameWorld world, LegendEntry values) where T : class =>
-        world.FindIncludingHidden(TimerHud.TimerName)?.Get<T>()
-        ?? throw Fault(values, $"this well is timed by a {typeof(T).Name}, and the scene has none; build the {nameof(TimerHud)} before the map");
-
-    private static LevelMapException Fault(LegendEntry values, string reason) =>
-        new(values.Source, values.Line, values.TemplateColumn, reason);
 
     private static void Draw(GameWorld world, SceneObject well, string name, Sprite sprite, int order)
     {

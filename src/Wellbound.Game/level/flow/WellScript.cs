@@ -5,8 +5,6 @@ public sealed class WellScript : LevelGoal
 {
     public TimerScript? TS;
 
-    protected override GoalKeys Keys => GoalKeys.Level3;
-
     protected override (float Minutes, float Seconds) ReadTimer()
     {
         var timer = TS ?? throw new InvalidOperationException($"{this} has no timer in {nameof(TS)}");

@@ -5,8 +5,6 @@ public sealed class WellScriptLevel1 : LevelGoal
 {
     public TimerScriptLevel1? TSL1;
 
-    protected override GoalKeys Keys => GoalKeys.Level1;
-
     protected override (float Minutes, float Seconds) ReadTimer()
     {
         var timer = TSL1 ?? throw new InvalidOperationException($"{this} has no timer in {nameof(TSL1)}");

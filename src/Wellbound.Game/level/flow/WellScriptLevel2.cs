@@ -5,8 +5,6 @@ public sealed class WellScriptLevel2 : LevelGoal
 {
     public TimerScript? TSL3;
 
-    protected override GoalKeys Keys => GoalKeys.Level2;
-
     protected override (float Minutes, float Seconds) ReadTimer()
     {
         var timer = TSL3 ?? throw new InvalidOperationException($"{this} has no timer in {nameof(TSL3)}");

@@ -1,11 +1,9 @@
-using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
-using Wellbound.Runs;
 
 namespace Wellbound.Level.Flow;
 
 /// <summary>Level 2's results: the time and the best time, and the way on to level 3, back to the menu or to a clean slate.</summary>
-public sealed class WinScriptLevel2 : Component
+public sealed class WinScriptLevel2 : LevelResults
 {
     public TextWidget? ScoreTextLevel2;
     public TextWidget? Score2TextLevel2;
@@ -16,23 +14,18 @@ public sealed class WinScriptLevel2 : Component
 
     protected override void OnFirstFrame()
     {
-        MinuteStoreLevel2 = Prefs.GetFloat(PrefKeys.MinuteLevel2);
-        SecondStoreLevel2 = Prefs.GetFloat(PrefKeys.SecondLevel2);
-        ResultsBoard.Show(Prefs, ResultKeys.Level2, MinuteStoreLevel2, SecondStoreLevel2,
-            new ResultTexts(ScoreTextLevel2, Score2TextLevel2, HighScoreTextLevel2, HighScore2TextLevel2));
+        (MinuteStoreLevel2, SecondStoreLevel2) = StoredTime();
+        Show(MinuteStoreLevel2, SecondStoreLevel2, new ResultTexts(ScoreTextLevel2, Score2TextLevel2, HighScoreTextLevel2, HighScore2TextLevel2));
     }
 
     /// <summary>Named as on level 1's screen, it leads on to level 3.</summary>
-    public void Level2Button() => Scenes.Load("GamePlay");
-
-    public void MainMenuButton() => Scenes.Load("MainMenu");
+    public void Level2Button() => NextLevel();
 
     /// <summary>Erases every stored key and the best runs; the numbers on screen stay as they are.</summary>
     public void ResetProgress()
     {
         MinuteStoreLevel2 = 0f;
         SecondStoreLevel2 = 0f;
-        Prefs.DeleteAll();
-        BestRunFiles.DeleteAll(Prefs, Log);
+        EraseProgress();
     }
 }

@@ -22,20 +22,26 @@ public static class HintPieces
     {
         var p = HintPanels.Create(world);
         return catalogue
-            .Piece(nameof(InfoJoyStick), (w, v, cell) => Trigger(w, v, cell, new InfoJoyStick { JoyStickPanel = p.JoyStickPanel }))
-            .Piece(nameof(InfoPhleta), (w, v, cell) => Trigger(w, v, cell, new InfoPhleta { PhletaPanel = p.PhletaPanel }))
-            .Piece(nameof(InfoOvindo), (w, v, cell) => Trigger(w, v, cell, new InfoOvindo { OvindoPanel = p.OvindoPanel }))
-            .Piece(nameof(InfoLifes), (w, v, cell) => Trigger(w, v, cell, new InfoLifes { LifePanel = p.LifePanel }))
-            .Piece(nameof(InfoWolfScript), (w, v, cell) => Trigger(w, v, cell, new InfoWolfScript { WolfPanel = p.WolfPanel }))
-            .Piece(nameof(InfoCactus), (w, v, cell) => Trigger(w, v, cell, new InfoCactus { CactusPanel = p.CactusPanel }))
-            .Piece(nameof(InfoHandCart), (w, v, cell) => Trigger(w, v, cell, new InfoHandCart { HandCartPanel = p.HandCartPanel }))
-            .Piece(nameof(InfoLetter), (w, v, cell) => Trigger(w, v, cell, new InfoLetter { LetterPanel = p.LetterPanel }))
+            .Piece(nameof(InfoJoyStick), (w, v, cell) => OwnTrigger(w, v, cell, new InfoJoyStick { JoyStickPanel = p.JoyStickPanel }))
+            .Piece(nameof(InfoPhleta), (w, v, cell) => OwnTrigger(w, v, cell, new InfoPhleta { PhletaPanel = p.PhletaPanel }))
+            .Piece(nameof(InfoOvindo), (w, v, cell) => OwnTrigger(w, v, cell, new InfoOvindo { OvindoPanel = p.OvindoPanel }))
+            .Piece(nameof(InfoLifes), (w, v, cell) => OwnTrigger(w, v, cell, new InfoLifes { LifePanel = p.LifePanel }))
+            .Piece(nameof(InfoWolfScript), (w, v, cell) => OwnTrigger(w, v, cell, new InfoWolfScript { WolfPanel = p.WolfPanel }))
+            .Piece(nameof(InfoCactus), (w, v, cell) => OwnTrigger(w, v, cell, new InfoCactus { CactusPanel = p.CactusPanel }))
+            .Piece(nameof(InfoHandCart), (w, v, cell) => OwnTrigger(w, v, cell, new InfoHandCart { HandCartPanel = p.HandCartPanel }))
+            .Piece(nameof(InfoLetter), (w, v, cell) => OwnTrigger(w, v, cell, new InfoLetter { LetterPanel = p.LetterPanel }))
             .Piece("HintScroll", (w, v, cell) => Scroll(w, v, cell, sprites));
     }
 
-    private static void Trigger(GameWorld world, LegendEntry values, Vector2 cell, HintTrigger hint)
+    private static void OwnTrigger(GameWorld world, LegendEntry values, Vector2 cell, HintTrigger hint)
     {
         values.OnlyKeys("width");
+        Trigger(world, values, cell, hint);
+    }
+
+    /// <summary>The unseen column of a hint trigger on its cell, <c>width</c> cells wide.</summary>
+    public static void Trigger(GameWorld world, LegendEntry values, Vector2 cell, HintTrigger hint)
+    {
         var width = values.Float("width", 1f);
         var trigger = world.CreateObject(values.Template);
         trigger.Position = new Vector3(cell.X + width / 2f, cell.Y + TriggerHeight / 2f, 0f);

@@ -15,7 +15,7 @@ public abstract class HintTrigger : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player" || !World.Options.Current.Hints) return;
+        if (other.Object.Tag != GameTags.Player || !World.Options.Current.Hints) return;
         var panel = Panel ?? throw new InvalidOperationException($"{this} has no panel to open");
         panel.SetActive(true);
         Destroy(Object);

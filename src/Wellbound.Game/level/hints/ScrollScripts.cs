@@ -31,14 +31,14 @@ public sealed class ScrollScripts : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != GameTags.Player) return;
         _playerColliders++;
         if (_playerColliders == 1) Show(HintOpen, nameof(HintOpen), true);
     }
 
     protected override void OnTriggerEnd(Collider other)
     {
-        if (other.Object.Tag != "Player" || _playerColliders == 0) return;
+        if (other.Object.Tag != GameTags.Player || _playerColliders == 0) return;
         _playerColliders--;
         if (_playerColliders == 0) PressedOk();
     }

@@ -1,4 +1,5 @@
 using Wellbound.Platform.Core;
+using Wellbound.Scenes;
 
 namespace Wellbound.Level.Pause;
 
@@ -12,11 +13,10 @@ namespace Wellbound.Level.Pause;
 /// </summary>
 public sealed class GameplayController : Component, IBackKey
 {
-    public const string MenuScene = "MainMenu";
+    public const string MenuScene = SceneNames.MainMenu;
 
-    private static readonly ClassWide<GameplayController> Ref = new();
+    private ClassWide<GameplayController> Ref => World.ClassWide.Reference<GameplayController>();
 
-    public static GameplayController? instance => Ref.Value;
 
     public SceneObject? PausePanel;
     public SceneObject? QuitPanel;

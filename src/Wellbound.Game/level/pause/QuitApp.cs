@@ -13,9 +13,7 @@ namespace Wellbound.Level.Pause;
 /// </summary>
 public sealed class QuitApp : Component
 {
-    private static readonly ClassWide<QuitApp> Ref = new();
-
-    public static QuitApp? instance => Ref.Value;
+    private ClassWide<QuitApp> Ref => World.ClassWide.Reference<QuitApp>();
 
     protected override void OnCreated()
     {

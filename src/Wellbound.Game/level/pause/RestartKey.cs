@@ -13,7 +13,7 @@ public sealed class RestartKey : Component
 {
     protected override void OnFrame()
     {
-        if (!World.Options.Keys.WentDown(Input, BoundKeys.Restart) || Clock.TimeScale != 1f || PlayerDead.IsPlayerDead || Scenes.LoadPending) return;
+        if (!World.Options.Keys.WentDown(Input, BoundKeys.Restart) || Clock.TimeScale != 1f || ClassWideFlags.Of(World).IsPlayerDead || Scenes.LoadPending) return;
         Scenes.Load(Scenes.Current);
     }
 }

@@ -11,7 +11,7 @@ namespace Wellbound.Level.Props;
 /// </summary>
 public sealed class AppleScript : Component
 {
-    public const string AppleTag = "Apple";
+    public const string AppleTag = GameTags.Apple;
 
     public TextWidget? AppleCount;
     public float Count;

@@ -11,8 +11,8 @@ public sealed class InTheSky : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
-        var registry = AchievementManager.instance ?? throw new InvalidOperationException($"{this} finds no AchievementManager.instance");
+        if (other.Object.Tag != GameTags.Player) return;
+        var registry = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no World.Instance<AchievementManager>()");
         registry.Unlock(registry.FindAchievementIndex(Achievement));
     }
 }

@@ -31,7 +31,7 @@ public sealed class PlatformCarrier : Component
         var dx = here.X - _lastX;
         _lastX = here.X;
         if (dx == 0f) return;
-        if (_player is null || _player.IsDestroyed) _player = FindWithTag("Player");
+        if (_player is null || _player.IsDestroyed) _player = FindWithTag(GameTags.Player);
         if (_player is null) return;
         var feet = _player.Position;
         var top = here.Y + TopHeight;

@@ -19,8 +19,8 @@ public sealed class TrampoScript : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherObject.Tag != "Player") return;
-        var sounds = SoundManager.Instance ?? throw new InvalidOperationException($"{this} finds no SoundManager.Instance");
+        if (contact.OtherObject.Tag != GameTags.Player) return;
+        var sounds = World.Instance<SoundManager>() ?? throw new InvalidOperationException($"{this} finds no World.Instance<SoundManager>()");
         sounds.Trampo();
         var anim = Anim ?? throw new InvalidOperationException($"{this} has no animation controller");
         anim.Play(JumpState);

@@ -6,7 +6,7 @@ namespace Wellbound.Level.Props;
 /// <summary>A wagon rolls on its own body and breaks up on reaching a buffer tagged "Stopper"; anything else it touches leaves it be.</summary>
 public sealed class WagonScript : Component
 {
-    public const string StopperTag = "Stopper";
+    public const string StopperTag = GameTags.Stopper;
 
     protected override void OnContactBegin(Contact contact)
     {

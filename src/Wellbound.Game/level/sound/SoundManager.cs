@@ -11,9 +11,8 @@ namespace Wellbound.Level.Sound;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    private static readonly ClassWide<SoundManager> Ref = new();
+    private ClassWide<SoundManager> Ref => World.ClassWide.Reference<SoundManager>();
 
-    public static SoundManager? Instance => Ref.Value;
 
     public SoundSource? BG_Fx;
     public SoundSource? Jump_Fx;

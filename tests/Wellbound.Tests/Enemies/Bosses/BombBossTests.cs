@@ -10,11 +10,15 @@ public class BombBossTests
 {
     private const string Bomb = BossProjectiles.BombName + "(Clone)";
 
-    private static BossDamageScript Boss(GameWorld world, float x, BossDamageScript? boss = null)
+    // Far behind the boss: out of its sight and of its bombs' windows, so the boss stands and takes the hits.
+    private static readonly Vector2 BehindTheBoss = new(40f, 0.1f);
+
+    private static BossDamageScript Boss(GameWorld world, float x, BossDamageScript? boss = null, Vector2? target = null)
     {
         var obj = BossTemplates.BombBoss(world, new Vector2(x - 0.5f, TrapField.FloorTop), boss ?? new BossDamageScript(), BossProjectiles.Bomb(GameContent.Sprites), GameContent.Sprites);
         obj.Position = new Vector3(x, TrapField.FloorTop, 0f);
         obj.Add(new StepProbe());
+        if (target is { } at) TrapField.StandIn(world, at);
         return obj.Get<BossDamageScript>()!;
     }
 
@@ -97,7 +101,7 @@ public class BombBossTests
         Assert.Equal(way, MathF.Abs(moved) < 0.01f ? 0 : MathF.Sign(moved));
         if (way != 0) Assert.InRange(MathF.Abs(moved), 0.15f, 0.21f);
         Assert.Equal(run, boss.anim!.GetBool("Run"));
-        Assert.Equal(distance < BossScript.SightRange, boss.IsPlayer);
+        Assert.Equal(distance < 10f, boss.IsPlayer); // the boss sees 10 units ahead
     }
 
     [Theory]
@@ -122,7 +126,7 @@ public class BombBossTests
     public void With_the_defaults_the_boss_reels_below_fifty_health_and_dies_on_the_hundredth_hit()
     {
         BossDamageScript? boss = null;
-        var f = TrapField.Create(w => boss = Boss(w, 10f));
+        var f = TrapField.Create(w => boss = Boss(w, 10f, target: BehindTheBoss));
         var probe = boss!.Get<StepProbe>()!;
         f.PhysicsSteps(5);
 
@@ -140,14 +144,15 @@ public class BombBossTests
         f.Host.Step(1);
         Assert.Equal(BossAnimators.Death, boss.anim.CurrentState);
         Assert.True(f.Host.StepUntil(() => boss.IsDestroyed, 100));
-        Assert.InRange(f.Host.Clock.Now - killedAt, BossDamageScript.DeadSeconds - 0.04f, BossDamageScript.DeadSeconds + 0.04f);
+        // A dead boss is gone 1.5 s later.
+        Assert.InRange(f.Host.Clock.Now - killedAt, 1.5f - 0.04f, 1.5f + 0.04f);
     }
 
     [Fact]
     public void A_laser_damage_of_a_hundred_kills_on_the_fifth_hit_without_ever_stunning()
     {
         BossDamageScript? boss = null;
-        var f = TrapField.Create(w => boss = Boss(w, 10f, new BossDamageScript { LaserDamage = 100f }));
+        var f = TrapField.Create(w => boss = Boss(w, 10f, new BossDamageScript { LaserDamage = 100f }, BehindTheBoss));
         var probe = boss!.Get<StepProbe>()!;
         f.PhysicsSteps(5);
 
@@ -170,7 +175,8 @@ public class BombBossTests
         f.Host.Step(40);
 
         Assert.Equal(lying, bomb.Position);
-        Assert.InRange(lying.Y, BossProjectiles.BombRadius - 0.15f, BossProjectiles.BombRadius);
+        // A bomb's radius is 0.3 units: it lies with its centre that high over the ground, give or take its sinking in.
+        Assert.InRange(lying.Y, 0.3f - 0.15f, 0.3f);
         Assert.True(f.Host.StepUntil(() => bomb.IsDestroyed, 60));
         Assert.InRange(f.Host.Clock.Now, 1.8f, 2f);
     }

@@ -83,8 +83,9 @@ public class MaceBossTests
         Assert.All(maces, m =>
         {
             var v = m.Get<PhysicsBody>()!.Velocity;
-            Assert.InRange(v.X, -MaceScript.MostSpeed, -MaceScript.LeastSpeed);
-            Assert.InRange(v.Y, -0.5f, MaceScript.MostLift);
+            // A mace flies back at 2 to 5 units/s and up at no more than 15.
+            Assert.InRange(v.X, -5f, -2f);
+            Assert.InRange(v.Y, -0.5f, 15f);
         });
         Assert.True(maces.Select(m => m.Get<PhysicsBody>()!.Velocity.X).Distinct().Count() > 30);
 
@@ -115,6 +116,7 @@ public class MaceBossTests
             .Append(BossScript2.DeathState), probe.StatesAfterHits);
         Assert.Equal(0, boss.health);
         Assert.True(f.Host.StepUntil(() => boss.IsDestroyed, 100));
-        Assert.InRange(f.Host.Clock.Now - killedAt, BossScript2.DeathSeconds - 0.04f, BossScript2.DeathSeconds + 0.04f);
+        // A dead boss is gone 1.5 s later.
+        Assert.InRange(f.Host.Clock.Now - killedAt, 1.5f - 0.04f, 1.5f + 0.04f);
     }
 }

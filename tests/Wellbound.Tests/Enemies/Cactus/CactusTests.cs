@@ -54,7 +54,8 @@ public class CactusTests
 
         field.Host.StepUntil(() => cactus.IsDestroyed, 60);
 
-        Assert.InRange(field.Host.Clock.Now - hitAt, CactusScript.DestroySeconds - 0.03f, CactusScript.DestroySeconds + 0.03f);
+        // A hit cactus is gone 0.4 s later.
+        Assert.InRange(field.Host.Clock.Now - hitAt, 0.4f - 0.03f, 0.4f + 0.03f);
         var sprouts = field.All(Sprouted);
         Assert.Equal(2, sprouts.Count);
         Assert.All(sprouts, s =>

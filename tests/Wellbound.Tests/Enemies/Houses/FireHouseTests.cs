@@ -38,9 +38,9 @@ public class FireHouseTests
         Assert.Equal(0, drops.Count % 2);
         for (var i = 0; i < drops.Count; i += 2)
         {
-            Assert.Equal(new Vector3(22f, House3Script.DropHeight, 0f), drops[i]);
+            Assert.Equal(new Vector3(22f, 5f, 0f), drops[i]);
             Assert.InRange(drops[i + 1].X, 15f, 30f);
-            Assert.Equal(House3Script.DropHeight, drops[i + 1].Y);
+            Assert.Equal(5f, drops[i + 1].Y);
             Assert.Equal(0f, drops[i + 1].Z);
         }
         Assert.Contains(f.World.Audio.Played, p => p.Source == nameof(SoundManager.FireBall_Fx));
@@ -107,7 +107,7 @@ public class FireHouseTests
 
         Assert.True(f.Host.StepUntil(() => fireball.IsDestroyed, 180));
         Assert.Equal(1f, f.World.Prefs.GetFloat(PrefKeys.PlayerCount));
-        var registry = Wellbound.Achievements.AchievementManager.instance!;
+        var registry = f.World.Instance<Wellbound.Achievements.AchievementManager>()!;
         Assert.True(registry.States[registry.FindAchievementIndex(FireballScript.Achievement)].Achieved);
     }
 }

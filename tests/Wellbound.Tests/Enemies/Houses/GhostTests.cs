@@ -4,6 +4,7 @@ using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Animation;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Player;
 
 namespace Wellbound.Tests.Enemies.Houses;
@@ -12,7 +13,6 @@ public class GhostTests
 {
     private const string Ghost = GhostTemplate.Name + "(Clone)";
 
-    public GhostTests() => PlayerDead.IsPlayerDead = false;
 
     [Fact]
     public void Every_entry_into_the_ghost_house_lets_one_more_ghost_out_of_its_window()
@@ -83,12 +83,12 @@ public class GhostTests
         {
             if (step == pauseAfter)
             {
-                PlayerDead.IsPlayerDead = true;
+                ClassWideFlags.Of(f.World).IsPlayerDead = true;
                 var held = (ghost.Object.Position, ghost.CurrentVelocity);
                 f.PhysicsSteps(25);
                 Assert.Equal(held, (ghost.Object.Position, ghost.CurrentVelocity));
                 Assert.NotEqual(Vector3.Zero, held.CurrentVelocity);
-                PlayerDead.IsPlayerDead = false;
+                ClassWideFlags.Of(f.World).IsPlayerDead = false;
             }
             f.PhysicsSteps();
             positions.Add(ghost.Object.Position);
@@ -129,7 +129,8 @@ public class GhostTests
         Assert.True(ghost.Position.X > xBefore, "a dying ghost still chases");
 
         Assert.True(f.Host.StepUntil(() => ghost.IsDestroyed, 60));
-        Assert.InRange(f.Host.Clock.Now - hitAt, GhostScript.DieSeconds - 0.04f, GhostScript.DieSeconds + 0.04f);
+        // A hit ghost is gone 0.6 s later.
+        Assert.InRange(f.Host.Clock.Now - hitAt, 0.6f - 0.04f, 0.6f + 0.04f);
         f.Host.Step(60);
         Assert.Equal(1f, f.Progress(GhostScript.Achievement));
         Assert.Single(f.World.Log.Lines, l => l == "Add1");
@@ -138,6 +139,7 @@ public class GhostTests
     [Fact]
     public void Without_an_achievement_registry_the_ghost_still_dies_and_only_its_count_is_lost()
     {
+        LoggedErrors.Expect("no achievement registry to count a ghost in");
         var f = TrapField.Create(w =>
         {
             w.Destroy(w.Find(AchievementManagerPrefab.ObjectName));

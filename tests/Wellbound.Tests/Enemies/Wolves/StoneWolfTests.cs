@@ -4,6 +4,7 @@ using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Enemies.Wolves;
 
@@ -64,10 +65,10 @@ public class StoneWolfTests
         Assert.Equal(0, throws[0]);
         Assert.True(throws.Count >= 3, $"stones at attack steps {string.Join(", ", throws)}");
         for (var i = 1; i < throws.Count; i++)
-            Assert.InRange((throws[i] - throws[i - 1]) * StepLength, WolfScript2.DefaultAttackTimer + 0.001f, WolfScript2.DefaultAttackTimer + StepLength + 0.001f);
+            Assert.InRange((throws[i] - throws[i - 1]) * StepLength, 0.3f + 0.001f, 0.3f + StepLength + 0.001f); // a throw every 0.3 s
         Assert.True(wolf.LocalScale.X > 0f, "it turns to face the player on its right");
         Assert.Equal(WolfScript2.SitAttack, wolf.Get<AnimationController>()!.CurrentState);
-        Assert.All(velocities, v => Assert.Equal(StoneScript.DefaultSpeed, v.X));
+        Assert.All(velocities, v => Assert.Equal(10f, v.X)); // stones fly at 10 units/s
     }
 
     [Fact]
@@ -98,7 +99,8 @@ public class StoneWolfTests
         Assert.Contains(anim.CurrentState, new[] { WolfDeathStates.Dead, WolfDeathStates.DeadFront, WolfDeathStates.SitDead });
         var hitAt = field.Host.Clock.Now;
         Assert.True(field.Host.StepUntil(() => wolf.IsDestroyed, 60));
-        Assert.InRange(field.Host.Clock.Now - hitAt, WolfScript2.DyingSeconds - 0.03f, WolfScript2.DyingSeconds + 0.03f);
+        // A hit stone wolf is gone 0.5 s later.
+        Assert.InRange(field.Host.Clock.Now - hitAt, 0.5f - 0.03f, 0.5f + 0.03f);
         field.Host.Step(60);
         Assert.Equal(1f, field.Progress(WolfScript2.KillAchievement));
     }
@@ -106,6 +108,7 @@ public class StoneWolfTests
     [Fact]
     public void Without_an_achievement_registry_a_killed_wolf_is_still_removed()
     {
+        LoggedErrors.Expect("no achievement registry to count a wolf kill in");
         SceneObject wolf = null!;
         var field = WolfField.Create(w =>
         {

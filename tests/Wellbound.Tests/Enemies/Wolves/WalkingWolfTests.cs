@@ -55,8 +55,9 @@ public class WalkingWolfTests
 
         field.Host.StepUntil(() => wolf.IsDestroyed, 200);
 
-        Assert.InRange(field.Host.Clock.Now - hitAt, WolfScript.DyingSeconds - 0.03f, WolfScript.DyingSeconds + 0.03f);
-        Assert.InRange(hitX - wolf.Position.X, WolfScript.DefaultSpeed * 1.4f, WolfScript.DefaultSpeed * 1.55f);
+        // A hit wolf is gone 1.5 s later, having walked on at 3 units/s for most of it.
+        Assert.InRange(field.Host.Clock.Now - hitAt, 1.5f - 0.03f, 1.5f + 0.03f);
+        Assert.InRange(hitX - wolf.Position.X, 3f * 1.4f, 3f * 1.55f);
         Assert.Equal(0f, field.Progress(WolfScript2.KillAchievement));
     }
 

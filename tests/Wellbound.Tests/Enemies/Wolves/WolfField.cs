@@ -21,13 +21,13 @@ internal sealed class WolfField
 
     public GameHost Host { get; }
     public GameWorld World => Host.World;
-    public AchievementManager Achievements => AchievementManager.instance!;
+    public AchievementManager Achievements => World.Instance<AchievementManager>()!;
 
     public static WolfField Create(Action<GameWorld> build, int seed = 1)
     {
         var host = TestScene.Host(world =>
         {
-            GameLayers.Define();
+            GameLayers.Define(world.Physics);
             AchievementManagerPrefab.Create(world);
             SoundManagerPrefab.Create(world, GameContent.Sounds);
             build(world);

@@ -26,7 +26,7 @@ public class CountdownTests
 
         Assert.Equal(text, host.World.Find("ScoreText")!.Get<TextWidget>()!.Text);
         Assert.Equal(ones, host.World.Log.Lines.Count(l => l == "1"));
-        Assert.Equal(3f - 0.25f * frames, ScoreManager.instance!.CurrentTime);
+        Assert.Equal(3f - 0.25f * frames, host.World.Instance<ScoreManager>()!.CurrentTime);
     }
 
     [Fact]
@@ -63,6 +63,6 @@ public class CountdownTests
 
         Assert.True(host.World.Prefs.HasKey(PrefKeys.ScoreKey));
         Assert.Equal(0, host.World.Prefs.GetInt(PrefKeys.ScoreKey));
-        Assert.Equal("First", ScoreManager.instance!.Object.Name);
+        Assert.Equal("First", host.World.Instance<ScoreManager>()!.Object.Name);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Achievements;
 using Wellbound.Level.Flow;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Physics;
@@ -45,7 +46,7 @@ internal sealed class GoalFixture
     {
         get
         {
-            var registry = AchievementManager.instance!;
+            var registry = World.Instance<AchievementManager>()!;
             return registry.States[registry.FindAchievementIndex("WW")].Progress;
         }
     }
@@ -63,7 +64,7 @@ internal sealed class GoalFixture
 
     private static void Build(GameWorld world, int level, bool withPower, float playerX)
     {
-        GameLayers.Define();
+        GameLayers.Define(world.Physics);
         world.CreateObject("Achievements").Add(new AchievementManager
         {
             AutoLoad = true,
@@ -74,9 +75,9 @@ internal sealed class GoalFixture
         var timer = world.CreateObject("Timer");
         LevelGoal goal = level switch
         {
-            1 => new WellScriptLevel1 { TSL1 = timer.Add(new TimerScriptLevel1 { MinuteTextLevel1 = minutes, SecondTextLevel1 = seconds }) },
-            2 => new WellScriptLevel2 { TSL3 = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
-            _ => new WellScript { TS = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
+            1 => new WellScriptLevel1 { Level = ShippedLevels.Level1, TSL1 = timer.Add(new TimerScriptLevel1 { MinuteTextLevel1 = minutes, SecondTextLevel1 = seconds }) },
+            2 => new WellScriptLevel2 { Level = ShippedLevels.Level2, TSL3 = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
+            _ => new WellScript { Level = ShippedLevels.GamePlay, TS = timer.Add(new TimerScript { MinuteText = minutes, SecondText = seconds }) },
         };
         if (withPower)
         {

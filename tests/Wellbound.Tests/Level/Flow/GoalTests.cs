@@ -1,4 +1,5 @@
 using Wellbound.Level;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Level.Flow;
 
@@ -87,6 +88,7 @@ public class GoalTests
     [Fact]
     public void Without_a_power_counter_the_level_still_completes_and_the_shots_key_keeps_its_value()
     {
+        LoggedErrors.Expect("finds no power counter");
         var f = GoalFixture.Create(1, withPower: false, playerX: 0f);
         f.World.Prefs.SetInt(PrefKeys.PowerLevel1, 7);
         f.Host.Input.Hold("Sit");

@@ -1,5 +1,7 @@
+using Wellbound.Tests.Fixtures;
 using Wellbound.Level;
 using Wellbound.Level.Flow;
+using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
@@ -10,15 +12,14 @@ namespace Wellbound.Tests.Level.Flow;
 
 public class ResultsScreenTests
 {
-    public ResultsScreenTests() => PlayerDead.IsPlayerDead = false;
 
-    public static TheoryData<string> Screens => new() { YouWinLevel1Scene.Name, YouWinLevel2Scene.Name, YouWinScene.Name };
+    public static TheoryData<string> Screens => new() { SceneNames.YouWinLevel1, SceneNames.YouWinLevel2, SceneNames.YouWin };
 
-    private static readonly Dictionary<string, (ResultKeys Keys, string[] Texts)> Screen = new()
+    private static readonly Dictionary<string, (LevelKeys Keys, string[] Texts)> Screen = new()
     {
-        [YouWinLevel1Scene.Name] = (ResultKeys.Level1, new[] { "ScoreTextLevel1", "Score2TextLevel1", "HighScoreTextLevel1", "HighScore2TextLevel1" }),
-        [YouWinLevel2Scene.Name] = (ResultKeys.Level2, new[] { "ScoreTextLevel2", "Score2TextLevel2", "HighScoreTextLevel2", "HighScore2TextLevel2" }),
-        [YouWinScene.Name] = (ResultKeys.Level3, new[] { "ScoreText", "Score2Text", "HighScoreText", "HighScore2Text" }),
+        [SceneNames.YouWinLevel1] = (ShippedLevels.Level1.Keys!, new[] { "ScoreTextLevel1", "Score2TextLevel1", "HighScoreTextLevel1", "HighScore2TextLevel1" }),
+        [SceneNames.YouWinLevel2] = (ShippedLevels.Level2.Keys!, new[] { "ScoreTextLevel2", "Score2TextLevel2", "HighScoreTextLevel2", "HighScore2TextLevel2" }),
+        [SceneNames.YouWin] = (ShippedLevels.GamePlay.Keys!, new[] { "ScoreText", "Score2Text", "HighScoreText", "HighScore2Text" }),
     };
 
     [Theory]
@@ -71,14 +72,14 @@ public class ResultsScreenTests
     [Fact]
     public void Only_the_minutes_key_says_whether_a_best_exists()
     {
-        var keys = ResultKeys.Level1;
+        var keys = ShippedLevels.Level1.Keys!;
         var host = Host();
         var prefs = host.World.Prefs;
         prefs.SetFloat(keys.Minute, 3f);
         prefs.SetFloat(keys.Second, 1f);
         prefs.SetFloat(keys.BestSecond, 10f);
 
-        host.Load(YouWinLevel1Scene.Name);
+        host.Load(SceneNames.YouWinLevel1);
         host.Step(1);
 
         Assert.Equal((3f, 1f), (prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond)));
@@ -86,7 +87,7 @@ public class ResultsScreenTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Reset_progress_asks_first_and_on_yes_erases_every_key_and_leaves_the_numbers_on_screen(string name)
+    public void Reset_progress_asks_first_and_on_yes_erases_every_key_but_the_achievements_and_leaves_the_numbers_on_screen(string name)
     {
         var (keys, texts) = Screen[name];
         var host = Host();
@@ -109,7 +110,8 @@ public class ResultsScreenTests
         Assert.True(host.World.Find(ResetQuestion.PanelName) is not null, "reset erased without asking");
         host.Step(3);
 
-        Assert.Empty(prefs.Keys);
+        ProgressLeft.OnlyAchievementStates(host.World);
+        Assert.Equal(0, prefs.GetInt(PrefKeys.CoinCount));
         Assert.Equal(name, host.World.Scenes.Current);
         Assert.Equal(shown, texts.Select(t => host.World.Find(t)!.Get<TextWidget>()!.Text));
         Assert.Equal((0f, 0f), Stored(host, name));
@@ -142,14 +144,14 @@ public class ResultsScreenTests
         var prefs = host.World.Prefs;
         prefs.SetFloat(PrefKeys.PlayerCount, 2f);
         prefs.SetInt(PrefKeys.Level1Completed, 1);
-        host.Load(YouWinLevel1Scene.Name);
+        host.Load(SceneNames.YouWinLevel1);
         ReplayPlayer.Attach(host, ReplayScript.Parse($"""
             {host.Clock.Frame + 1} ui {ResultsLayout.ResetButtonName}
             {host.Clock.Frame + 4} ui {ResetQuestion.YesButtonName}
             {host.Clock.Frame + 8} ui {ResultsLayout.NextButtonName}
             """));
 
-        Assert.True(host.StepUntil(() => host.World.Scenes.Current == Level2Scene.Name, 20));
+        Assert.True(host.StepUntil(() => host.World.Scenes.Current == SceneNames.Level2, 20));
         host.Step(2);
 
         Assert.False(prefs.HasKey(PrefKeys.PlayerCount));
@@ -167,7 +169,7 @@ public class ResultsScreenTests
     {
         var host = Host();
         host.Load(screen);
-        Assert.Equal(screen == YouWinScene.Name ? null : "Level2Button", host.World.Find(ResultsLayout.NextButtonName)?.Name);
+        Assert.Equal(screen == SceneNames.YouWin ? null : "Level2Button", host.World.Find(ResultsLayout.NextButtonName)?.Name);
         ReplayPlayer.Attach(host, ReplayScript.Parse($"{host.Clock.Frame + 1} ui {button}"));
 
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == next, 10));

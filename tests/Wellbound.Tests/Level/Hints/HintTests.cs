@@ -19,7 +19,6 @@ public class HintTests
     private static readonly string[] ScrollButtons =
         { HintScrollUi.OpenButtonName, HintScrollUi.NextButtonName, HintScrollUi.Next2ButtonName, HintScrollUi.Next3ButtonName, HintScrollUi.OkButtonName };
 
-    public HintTests() => PlayerDead.IsPlayerDead = false;
 
     private static string[] Open(GameHost host) => Panels.Where(p => host.World.Find(p) is not null).ToArray();
 

@@ -22,11 +22,11 @@ public class EscapeBackTests
         var host = new GameHost(WellboundGame.RegisterScenes);
         host.World.Options.Change(o => o with { Escape = PlayerOptions.EscapePausesAndGoesBack });
         // The Escape key's keeper comes with the menu and outlives it.
-        host.Load(MainMenuScene.Name);
+        host.Load(SceneNames.MainMenu);
         host.Step(1);
-        host.World.Scenes.Load(Level2Scene.Name);
+        host.World.Scenes.Load(SceneNames.Level2);
         host.Step(5);
-        var controller = GameplayController.instance!;
+        var controller = host.World.Instance<GameplayController>()!;
 
         foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {

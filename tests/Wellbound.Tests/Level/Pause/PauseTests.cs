@@ -40,7 +40,7 @@ public class PauseTests
         Assert.Equal(timeScale, host.Clock.TimeScale);
         if (scene != "Level") return;
         Assert.Equal(paused, Panel(host, PauseUi.PausePanelName) is not null);
-        Assert.Equal(paused, GameplayController.instance!.PausePanelOpen);
+        Assert.Equal(paused, host.World.Instance<GameplayController>()!.PausePanelOpen);
         Assert.Null(Panel(host, PauseUi.QuitPanelName));
         var crate = host.World.Find("Crate")!;
         var y = crate.Position.Y;
@@ -79,7 +79,7 @@ public class PauseTests
         Assert.Equal(0f, host.Clock.TimeScale);
         Assert.NotNull(Panel(host, PauseUi.PausePanelName));
         Assert.NotNull(Panel(host, PauseUi.QuitPanelName));
-        Assert.True(GameplayController.instance!.PausePanelOpen);
+        Assert.True(host.World.Instance<GameplayController>()!.PausePanelOpen);
 
         // The question lies over the pause panel: a click on Resume's place does not reach it.
         host.Press(PauseUi.ResumeButtonName);
@@ -121,7 +121,7 @@ public class PauseTests
         host.Press(PauseUi.PauseButtonName);
 
         Assert.Null(Panel(host, PauseUi.PausePanelName));
-        Assert.False(GameplayController.instance!.PausePanelOpen);
+        Assert.False(host.World.Instance<GameplayController>()!.PausePanelOpen);
     }
 
     [Fact]
@@ -131,10 +131,10 @@ public class PauseTests
         var controller = host.World.Find(PauseUi.ControllerName)!.Get<GameplayController>();
         var second = host.World.CreateObject("Second").Add(new GameplayController());
         host.Step();
-        Assert.Same(controller, GameplayController.instance);
+        Assert.Same(controller, host.World.Instance<GameplayController>());
 
         second.Enabled = false;
         host.Step();
-        Assert.Null(GameplayController.instance);
+        Assert.Null(host.World.Instance<GameplayController>());
     }
 }

@@ -23,7 +23,7 @@ public class QuitAppTests
     public void Coming_back_to_the_scene_that_made_it_leaves_the_first_one_alone()
     {
         var host = Game();
-        var first = QuitApp.instance;
+        var first = host.World.Instance<QuitApp>();
         Assert.NotNull(first);
         foreach (var scene in new[] { "Level", "Menu", "Menu" })
         {
@@ -31,7 +31,7 @@ public class QuitAppTests
             host.Step(2);
             Assert.Same(first, Assert.Single(All(host)));
         }
-        Assert.Same(first, QuitApp.instance);
+        Assert.Same(first, host.World.Instance<QuitApp>());
     }
 
     [Theory]

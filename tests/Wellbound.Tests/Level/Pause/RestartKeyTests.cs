@@ -11,16 +11,15 @@ namespace Wellbound.Tests.Level.Pause;
 
 public class RestartKeyTests
 {
-    public RestartKeyTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
-    [InlineData(Level1Scene.Name, "", true)]
-    [InlineData(Level2Scene.Name, "", true)]
-    [InlineData(GamePlayScene.Name, "", true)]
-    [InlineData(Level1Scene.Name, "paused", false)]
-    [InlineData(Level1Scene.Name, "asking", false)]
-    [InlineData(Level1Scene.Name, "dead", false)]
-    [InlineData(Level1Scene.Name, "leaving", false)]
+    [InlineData(SceneNames.Level1, "", true)]
+    [InlineData(SceneNames.Level2, "", true)]
+    [InlineData(SceneNames.GamePlay, "", true)]
+    [InlineData(SceneNames.Level1, "paused", false)]
+    [InlineData(SceneNames.Level1, "asking", false)]
+    [InlineData(SceneNames.Level1, "dead", false)]
+    [InlineData(SceneNames.Level1, "leaving", false)]
     public void R_starts_a_running_level_over_with_the_lives_it_has_and_no_ad(string scene, string holding, bool restarts)
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
@@ -29,12 +28,12 @@ public class RestartKeyTests
         host.Step(30);
         // Level 1 opens with a hint about the controls.
         if (host.World.Find(HintPanels.CloseButtonName) is not null) host.Press(HintPanels.CloseButtonName);
-        var before = GameplayController.instance!;
+        var before = host.World.Instance<GameplayController>()!;
         switch (holding)
         {
             case "paused": before.PauseGame(); break;
             case "asking": before.OpenQuitPanel(); break;
-            case "dead": PlayerDead.IsPlayerDead = true; break;
+            case "dead": ClassWideFlags.Of(host.World).IsPlayerDead = true; break;
             case "leaving": host.World.Scenes.Load(GameplayController.MenuScene); break;
         }
 
@@ -44,7 +43,7 @@ public class RestartKeyTests
         var expected = holding == "leaving" ? GameplayController.MenuScene : scene;
         Assert.Equal(expected, host.World.Scenes.Current);
         if (holding == "leaving") return;
-        Assert.Equal(restarts, !ReferenceEquals(before, GameplayController.instance));
+        Assert.Equal(restarts, !ReferenceEquals(before, host.World.Instance<GameplayController>()));
         Assert.Equal(1f, host.World.Prefs.GetFloat(PrefKeys.PlayerCount));
         Assert.False(host.World.Prefs.HasKey(PrefKeys.AdCount));
         Assert.False(host.World.Prefs.HasKey(PrefKeys.RewardedAdCount));

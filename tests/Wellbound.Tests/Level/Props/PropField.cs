@@ -38,16 +38,15 @@ internal static class PropField
 
     public static GameHost Host(string map, Action<GameWorld>? extra = null)
     {
-        PlayerDead.IsPlayerDead = false;
         return TestScene.Host(w =>
         {
-            GameLayers.Define();
+            GameLayers.Define(w.Physics);
             extra?.Invoke(w);
             SoundManagerPrefab.Create(w, GameContent.Sounds);
             var joystick = LevelControls.Create(w);
             PowerHud.Create(w);
             var sprites = GameContent.Sprites;
-            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds).WithProps(w, sprites).WithHints(w, sprites);
+            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null).WithProps(w, sprites).WithHints(w, sprites);
             var text = Legend + "\nmap\n" + map.Trim('\n') + "\nend\n";
             new LevelBuilder(w, LevelMap.Parse(text, "test map"), catalogue).Build();
         });

@@ -10,7 +10,6 @@ namespace Wellbound.Tests.Level.Props;
 
 public class PropTests
 {
-    public PropTests() => PlayerDead.IsPlayerDead = false;
 
     [Theory]
     [InlineData('x', true, 9.25f)]
@@ -33,7 +32,7 @@ public class PropTests
 
         Assert.Equal(breaksUp, wagon.IsDestroyed);
         // It got there either way, rolling from x = 3.5 up against the obstacle's side.
-        Assert.InRange(furthest + PropPieces.WagonSize.X / 2f, obstacleSide - 0.1f, obstacleSide + 0.05f);
+        Assert.InRange(furthest + 1.25f / 2f, obstacleSide - 0.1f, obstacleSide + 0.05f); // a wagon is 1.25 units long
         Assert.DoesNotContain(host.World.Audio.Played, p => p.Clip == SoundManagerPrefab.TrampoClip);
     }
 
@@ -92,7 +91,7 @@ public class PropTests
             #P.......C.#
             ############
             """, w => AchievementManagerPrefab.Create(w));
-        var registry = AchievementManager.instance!;
+        var registry = host.World.Instance<AchievementManager>()!;
         var sky = registry.FindAchievementIndex(InTheSky.Achievement);
         host.Step(5);
         Assert.False(registry.States[sky].Achieved);
@@ -113,7 +112,7 @@ public class PropTests
             #..............#
             #P.a.*.a..a..C.#
             ################
-            """);
+            """, w => AchievementManagerPrefab.Create(w));
         host.Input.Stick(0.5f);
         host.Step(150);
 

@@ -29,9 +29,9 @@ public class SoundManagerTests
         host.Step(1);
         var before = host.World.Audio.Played.Count;
 
-        Operations[operation](SoundManager.Instance!);
+        Operations[operation](host.World.Instance<SoundManager>()!);
         host.Step(1);
-        Operations[operation](SoundManager.Instance!);
+        Operations[operation](host.World.Instance<SoundManager>()!);
 
         var played = host.World.Audio.Played.Skip(before).ToArray();
         Assert.Equal(new[] { new PlayedSound(source, clip, 1), new PlayedSound(source, clip, 2) }, played);
@@ -43,7 +43,7 @@ public class SoundManagerTests
         var sounds = SoundLibrary.Load(Path.Combine(AppContext.BaseDirectory, "content"));
         var host = TestScene.Host(w => SoundManagerPrefab.Create(w, sounds));
 
-        var manager = SoundManager.Instance!;
+        var manager = host.World.Instance<SoundManager>()!;
         Assert.Equal(new PlayedSound("BG_Fx", SoundManagerPrefab.BackgroundClip, 0), Assert.Single(host.World.Audio.Played));
         Assert.True(manager.BG_Fx!.Loop);
         Assert.True(manager.BG_Fx.Clip!.Recipe!.Loop);
@@ -58,13 +58,13 @@ public class SoundManagerTests
             ("Level1", w => Manager(w, "one")),
             ("Level2", w => Manager(w, "two")));
         host.Step(1);
-        var first = SoundManager.Instance;
+        var first = host.World.Instance<SoundManager>();
         host.World.Scenes.Load("Level2");
         host.Step(1);
 
-        SoundManager.Instance!.Jump();
+        host.World.Instance<SoundManager>()!.Jump();
 
-        Assert.NotSame(first, SoundManager.Instance);
+        Assert.NotSame(first, host.World.Instance<SoundManager>());
         Assert.Equal("two jump", host.World.Audio.Played[^1].Source);
     }
 
@@ -77,7 +77,7 @@ public class SoundManagerTests
             Manager(w, "second");
         });
 
-        SoundManager.Instance!.Power();
+        host.World.Instance<SoundManager>()!.Power();
 
         Assert.Equal("first power", host.World.Audio.Played[^1].Source);
     }
@@ -87,6 +87,7 @@ public class SoundManagerTests
     [InlineData(false)]
     public void A_call_without_a_manager_or_with_an_unassigned_source_ends_the_callers_handler_with_a_logged_error(bool withManager)
     {
+        LoggedErrors.Expect(withManager ? "has no sound source in Power_Fx" : "NullReferenceException");
         var caller = new PowerCaller();
         var host = TestScene.Host(w =>
         {
@@ -133,7 +134,7 @@ public class SoundManagerTests
 
         protected override void OnFrame()
         {
-            SoundManager.Instance!.Power();
+            World.Instance<SoundManager>()!.Power();
             WentOn = true;
         }
     }

@@ -1,0 +1,111 @@
+using Wellbound.Level;
+using Wellbound.Maps;
+using Wellbound.MyLevels;
+using Wellbound.Platform.Core;
+using Wellbound.Platform.Hosting;
+using Wellbound.Platform.Ui;
+using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Menus;
+
+namespace Wellbound.Tests.MyLevels;
+
+/// <summary>MY LEVELS in the real menu over a levels folder beside the preference file.</summary>
+public sealed class MyLevelsMenuTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly string _levels;
+
+    public MyLevelsMenuTests() => _levels = Directory.CreateDirectory(_folder.File(LevelsFolder.Name)).FullName;
+
+    public void Dispose() => _folder.Dispose();
+
+    private void Write(string name, string text) => File.WriteAllText(Path.Combine(_levels, name), text);
+
+    private GameHost OpenMyLevels(Action<Platform.Storage.PreferenceStore>? prefs = null)
+    {
+        var host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        prefs?.Invoke(host.World.Prefs);
+        ReplayPlayer.Attach(host, ReplayScript.Parse($"2 ui {MyLevelsLayout.ButtonName}\n"));
+        host.Load(SceneNames.MainMenu);
+        host.Step(5);
+        Assert.True(host.World.FindIncludingHidden(MyLevelsLayout.PanelName)!.ActiveInHierarchy);
+        return host;
+    }
+
+    private static string[] Texts(GameHost host, string objectName) =>
+        host.World.Objects.Where(o => o.Name == objectName && o.ActiveInHierarchy)
+            .Select(o => string.Join(" | ", Descendants(o).Select(d => d.Get<TextWidget>()?.Text).OfType<string>())).ToArray();
+
+    [Fact]
+    public void It_lists_the_folder_by_name_with_size_best_time_origin_and_clearing_and_a_card_for_a_bad_map()
+    {
+        var small = MyLevelMaps.Level();
+        Write("b-small.txt", MyLevelMaps.Small);
+        Write("a-broken.txt", MyLevelMaps.Small.Replace("'W' Well", "'W' Wel"));
+        Write("c-fetched.txt", MyLevelMaps.Small.Replace("Speed=1", "Speed=1.5"));
+        Write("c-fetched.record.run", "#! format 1\n");
+        Write("notes.md", "not a map");
+
+        var host = OpenMyLevels(prefs =>
+        {
+            prefs.SetFloat(small.Keys.BestMinute, 1f);
+            prefs.SetFloat(small.Keys.BestSecond, 2.5f);
+            prefs.SetInt(small.Keys.Completed!, 1);
+        });
+
+        var card = Assert.Single(Texts(host, MyLevelsMenu.CardName));
+        Assert.Equal("a-broken cannot be played: a-broken.txt:5:5: no piece is named \"Wel\"; did you mean Well?", card);
+        Assert.Equal(new[]
+        {
+            "b-small | 24 x 4 cells, best 1:02.50, made here, cleared",
+            "c-fetched | 24 x 4 cells, no best time yet, downloaded",
+        }, Texts(host, MyLevelsMenu.RowName));
+        Assert.Equal("Levels folder: " + _levels, host.World.Find("MyLevelsFolder")!.Get<TextWidget>()!.Text);
+    }
+
+    [Fact]
+    public void A_row_plays_its_level_with_a_level_starts_lives_and_ad_pacing_but_counts_no_menu_action()
+    {
+        Write("small.txt", MyLevelMaps.Small);
+        var host = OpenMyLevels();
+        Assert.False(host.World.Prefs.HasKey(PrefKeys.RateCount));
+
+        var row = host.World.Find(MyLevelsMenu.RowName)!;
+        host.Input.Click(row.Get<UiRect>()!.ScreenRect.Center.X, row.Get<UiRect>()!.ScreenRect.Center.Y);
+        host.Step(3);
+
+        Assert.Equal(MyLevelScene.Name, host.World.Scenes.Current);
+        Assert.Equal(MyLevelMaps.Level().Id, MyLevelChoice.Of(host.World)!.Id);
+        Assert.Equal(2f, host.World.Prefs.GetFloat(PrefKeys.PlayerCount));
+        Assert.True(host.World.Prefs.HasKey(PrefKeys.AdCount), "the start made no interstitial request");
+        Assert.True(host.World.Prefs.HasKey(PrefKeys.RewardedAdCount), "the start made no rewarded request");
+        Assert.False(host.World.Prefs.HasKey(PrefKeys.RateCount), "MY LEVELS counted a menu action");
+    }
+
+    [Fact]
+    public void More_levels_than_a_page_turn_over_pages()
+    {
+        for (var i = 0; i < MyLevelsMenu.RowsPerPage + 2; i++) Write($"level{i}.txt", MyLevelMaps.Small.Replace("Speed=1", $"Speed={1 + i * 0.1:0.0}"));
+        var host = OpenMyLevels();
+        Assert.Equal(MyLevelsMenu.RowsPerPage, Texts(host, MyLevelsMenu.RowName).Length);
+
+        host.World.FindComponent<MyLevelsMenu>()!.NextPage();
+        host.Step(1);
+
+        Assert.Equal(new[] { "level6", "level7" }, Texts(host, MyLevelsMenu.RowName).Select(t => t.Split(" | ")[0]));
+        Assert.Equal("page 2 of 2", host.World.Find("MyLevelsPage")!.Get<TextWidget>()!.Text);
+    }
+
+    [Fact]
+    public void An_empty_or_missing_folder_says_how_to_add_a_level()
+    {
+        Directory.Delete(_levels);
+        var host = OpenMyLevels();
+
+        Assert.Empty(Texts(host, MyLevelsMenu.RowName));
+        Assert.Contains(host.World.Objects, o => o.ActiveInHierarchy && o.Get<TextWidget>()?.Text == MyLevelsMenu.EmptyText);
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o) => o.Children.SelectMany(Descendants).Prepend(o);
+}
