@@ -16,6 +16,8 @@ public sealed class NameEntry : Component
     private TextWidget _prompt = null!;
     private TextWidget _title = null!;
     private int _maxLength = MaxLength;
+    // The Enter that pressed the button asking (on the keys) is not the one that answers.
+    private int _askedOnFrame = -1;
     private Action<string>? _then;
     private string _name = "";
 
@@ -46,6 +48,7 @@ public sealed class NameEntry : Component
         _name = start.Length > maxLength ? start[..maxLength] : start;
         _field.Text = Shown;
         _then = then;
+        _askedOnFrame = Clock.Frame;
         Object.SetActive(true);
     }
 
@@ -76,6 +79,6 @@ public sealed class NameEntry : Component
             changed = true;
         }
         if (changed) _field.Text = Shown;
-        if (Input.KeyWentDown(Key.Enter)) Take();
+        if (Input.KeyWentDown(Key.Enter) && Clock.Frame != _askedOnFrame) Take();
     }
 }
