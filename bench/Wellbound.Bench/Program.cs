@@ -26,6 +26,7 @@ public static class Program
         Console.WriteLine(SceneBench.Measure("same bodies, no game code (they sleep)", BenchScenes.PhysicsOnly));
         Console.WriteLine(SceneBench.Measure("empty scene", BenchScenes.Empty));
         ReplayBench.Run();
+        MyLevelBench.Run();
         return args.Contains("--window") ? Window() : 0;
     }
 

@@ -12,7 +12,7 @@ namespace Wellbound.LeaderboardBench;
 /// service and then spread over two services sharing the board, and prints for each requests per second,
 /// the latency median and 99th percentile, and the submissions lost. It asserts nothing about time.
 /// Then the same for verified submissions: the kept runs of levels 1 and 2 (held still past a minute, so
-/// the board counts them) re-played by the service that takes them, each service re-playing as many at
+/// each re-play plays a minute of level time) re-played by the service that takes them, each service re-playing as many at
 /// once as there are cores. `[--submissions N] [--concurrency N] [--players N] [--seconds N]
 /// [--verified N] [--verified-concurrency N] [--postgres CONNECTION]`; without PostgreSQL the board is a
 /// SQLite file in a temporary folder (two services then share that file).

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Editor;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
@@ -42,6 +43,7 @@ public static class Launcher
             try
             {
                 replay = ReplayScript.Load(options.Replay);
+                replay.CheckButtons(GameButtons.Names);
             }
             catch (ReplayFormatException e)
             {

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Scenes;
@@ -7,7 +8,8 @@ namespace Wellbound;
 /// <summary>
 /// The game as the launcher and tests see it: its scenes, in build order: the menu first, then the timed
 /// levels of its list, their results screens, the levels without a clock, the scene that plays a
-/// player's own level with its results, and the level editor with its test-play. Registering them gives the world the game's font.
+/// player's own level with its results, and the level editor with its test-play. Registering them gives
+/// the world the game's font, buttons, actions and options.
 /// </summary>
 public static class WellboundGame
 {
@@ -18,6 +20,7 @@ public static class WellboundGame
     public static void RegisterScenes(SceneManager scenes, GameLevels levels)
     {
         scenes.World.Font = GameContent.Font;
+        GameControls.Give(scenes.World);
         scenes.Register(SceneNames.MainMenu, world => MainMenuScene.Build(world, levels));
         foreach (var level in levels.Timed)
             scenes.Register(level.Scene, world => LevelScene.Build(world, level));

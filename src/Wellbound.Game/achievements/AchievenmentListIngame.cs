@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wellbound.Menus;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;

@@ -1,6 +1,5 @@
 using Wellbound.Level;
 using Wellbound.Menus;
-using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Gui;
 using Wellbound.Platform.Input;

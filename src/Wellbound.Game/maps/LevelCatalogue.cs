@@ -22,7 +22,7 @@ public sealed class LevelCatalogue
     public LevelCatalogue Piece(string template, Action<GameWorld, LegendEntry, Vector2> place, bool once = false) =>
         Add(new LevelPiece(template, LevelPieceKind.Piece, Place: place, Once: once));
 
-    /// <summary>Places a template another way than the catalogue it came from does (a player's level ends at its own well).</summary>
+    /// <summary>Places a template another way than the catalogue it came from does (a player's map may leave its camera out).</summary>
     public LevelCatalogue Override(string template, Action<GameWorld, LegendEntry, Vector2> place, bool once = false)
     {
         if (!_pieces.Remove(template)) throw new ArgumentException($"template \"{template}\" is not in the catalogue to be overridden");

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Input;
 
 namespace Wellbound.Menus;
 
@@ -30,9 +30,9 @@ public static class ControlsPage
     {
         var panel = MenuPanel.Create(world, PanelName, "CONTROLS", Size).Above(SortOrder);
         var rebinder = panel.Root.Add(new ControlsRebinder());
-        for (var a = 0; a < BoundKeys.Actions.Length; a++)
+        for (var a = 0; a < BoundKeys.Actions.Names.Count; a++)
         {
-            var action = BoundKeys.Actions[a];
+            var action = BoundKeys.Actions.Names[a];
             var y = Top + a * RowHeight;
             panel.Text(action + "Label", action.ToUpperInvariant(), MenuPanel.Margin, y + 10f, 150f, 24f, 20, MenuColours.Gold);
             rebinder.KeyTexts[a] = panel.Text(KeysName(action), "", 210f, y + 10f, 460f, 24f, 20);

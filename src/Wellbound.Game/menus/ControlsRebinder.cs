@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
@@ -13,7 +14,7 @@ public sealed class ControlsRebinder : Component
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
-    public TextWidget?[] KeyTexts = new TextWidget?[BoundKeys.Actions.Length];
+    public TextWidget?[] KeyTexts = new TextWidget?[BoundKeys.Actions.Names.Count];
 
     /// <summary>The action waiting for a key, or −1.</summary>
     public int Waiting { get; private set; } = -1;
@@ -38,7 +39,7 @@ public sealed class ControlsRebinder : Component
     {
         Waiting = -1;
         World.Ui.FocusSuspended = false;
-        World.Options.Change(o => o with { Bindings = null });
+        PlayerOptions.In(World).Change(o => o with { Bindings = null });
         ShowKeys();
     }
 
@@ -55,7 +56,7 @@ public sealed class ControlsRebinder : Component
         foreach (var key in AllKeys)
         {
             if (!Input.KeyWentDown(key) || IsPad(key) != WaitingForPad) continue;
-            if (key != Key.Escape) Bind(BoundKeys.Actions[Waiting], key);
+            if (key != Key.Escape) Bind(BoundKeys.Actions.Names[Waiting], key);
             Waiting = -1;
             World.Ui.FocusSuspended = false;
             ShowKeys();
@@ -65,9 +66,9 @@ public sealed class ControlsRebinder : Component
 
     private void Bind(string action, Key key)
     {
-        var options = World.Options;
+        var options = PlayerOptions.In(World);
         var bindings = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        foreach (var a in BoundKeys.Actions)
+        foreach (var a in BoundKeys.Actions.Names)
         {
             var names = new List<string>();
             foreach (var k in options.Keys.Of(a))
@@ -80,9 +81,9 @@ public sealed class ControlsRebinder : Component
 
     private void ShowKeys()
     {
-        for (var a = 0; a < BoundKeys.Actions.Length; a++)
+        for (var a = 0; a < BoundKeys.Actions.Names.Count; a++)
         {
-            var keys = World.Options.Keys.Of(BoundKeys.Actions[a]);
+            var keys = World.Options.Keys.Of(BoundKeys.Actions.Names[a]);
             var names = new string[keys.Count];
             for (var i = 0; i < keys.Count; i++) names[i] = keys[i].ToString();
             Text(a).Text = names.Length == 0 ? "(none)" : string.Join("  ", names);
@@ -92,5 +93,5 @@ public sealed class ControlsRebinder : Component
     private static bool IsPad(Key key) => key >= Key.PadUp;
 
     private TextWidget Text(int action) =>
-        KeyTexts[action] ?? throw new InvalidOperationException($"{this} has no text for {BoundKeys.Actions[action]}");
+        KeyTexts[action] ?? throw new InvalidOperationException($"{this} has no text for {BoundKeys.Actions.Names[action]}");
 }

@@ -1,6 +1,5 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
-using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
 using Wellbound.Maps;
@@ -8,7 +7,6 @@ using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Runs;
 using Wellbound.Level.Flow;
 using Wellbound.Scenes;

@@ -69,10 +69,10 @@ public static class MenuTexts
         "Thanks for playing!";
 
     public const string HighScores =
-        "Your best time in each level, and all three added up. The total also decides three achievements and your leaderboard score.";
+        "Your best time in each level, and all three added up. The total decides three achievements.";
 
     public const string LeaderBoard =
-        "Your score is worked out from your best times and from the power you carry into each well.\n" +
+        "Each level counts in turn, from level 1 on, once you have finished it: 500 points less the seconds of your best time, plus the power you carried into its well. Faster runs score more.\n" +
         "\n" +
         "Click the box on the right to choose a user name, once and for all, and send your score. The list shows the best players.";
 

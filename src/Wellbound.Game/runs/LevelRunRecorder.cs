@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
@@ -60,7 +61,7 @@ public sealed class LevelRunRecorder : Component
         Object.KeepAcrossScenes();
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        var options = World.Options.Current;
+        var options = PlayerOptions.In(World).Current;
         ForgivingJumps = options.ForgivingJumps;
         Hints = options.Hints;
         StartingInput();

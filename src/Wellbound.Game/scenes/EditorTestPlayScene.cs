@@ -44,10 +44,10 @@ public static class EditorTestPlayScene
         GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var hud = PowerHud.Create(world);
         var clock = LevelClock.Create(world, new CustomLevel(map).Description);
         var run = world.CreateObject(RunName).Add(new TestPlayRun { MapText = text, Bottom = map.Map.Origin.Y });
-        var pieces = TestPlayPieces.For(MyLevelPieces.For(world, joystick, clock), GameContent.Sprites, run);
+        var pieces = TestPlayPieces.For(MyLevelPieces.For(world, joystick, hud, clock), GameContent.Sprites, run);
         new LevelBuilder(world, map.Map, pieces).Build();
         MyLevelPieces.CameraIfNone(world, map);
         var player = world.FindWithTag(GameTags.Player);

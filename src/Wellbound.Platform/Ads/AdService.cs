@@ -1,5 +1,4 @@
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Options;
 
 namespace Wellbound.Platform.Ads;
 
@@ -84,7 +83,7 @@ public sealed class AdService
     }
 
     /// <summary>With the ads switched off in the options no placement is ever ready.</summary>
-    public bool IsReady(string placement) => _world.Options.Current.Ads != PlayerOptions.AdsOff && Find(placement) is { Ready: true };
+    public bool IsReady(string placement) => _world.Options.Engine.Ads != AdModes.Off && Find(placement) is { Ready: true };
 
     public void SetReady(string placement, bool ready)
     {

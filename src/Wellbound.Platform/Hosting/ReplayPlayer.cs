@@ -20,8 +20,10 @@ public sealed class ReplayPlayer
         _world = host.World;
     }
 
+    /// <summary>Plays the replay into the host from its next frame; a button the world does not have is a format error.</summary>
     public static void Attach(GameHost host, ReplayScript script)
     {
+        script.CheckButtons(host.World.Input.Buttons.Names);
         var player = new ReplayPlayer(script, host);
         host.BeforeInput = player.FeedFrame;
     }
@@ -58,7 +60,7 @@ public sealed class ReplayPlayer
             case ReplayAction.MiddleUp: input.Enqueue(Input.InputEvent.Up(2, line.X, line.Y)); break;
             case ReplayAction.Wheel: input.Wheel(line.Y); break;
             case ReplayAction.Type: input.Type(line.Text); break;
-            case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpPlayer(line.X, line.Y)); break;
+            case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpTo(line.X, line.Y)); break;
             case ReplayAction.PointerDown: input.Enqueue(Input.InputEvent.Down(0, line.X, line.Y)); break;
             case ReplayAction.PointerUp: input.Enqueue(Input.InputEvent.Up(0, line.X, line.Y)); break;
             case ReplayAction.FrameTime: _host.RecordedFrameTime = line.X; break;

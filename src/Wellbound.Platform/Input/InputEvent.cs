@@ -31,7 +31,7 @@ public readonly record struct InputEvent(InputEventKind Kind, float X = 0, float
     public static InputEvent KeyWentDown(Key key) => new(InputEventKind.KeyDown, Key: key);
     public static InputEvent KeyWentUp(Key key) => new(InputEventKind.KeyUp, Key: key);
     public static InputEvent Typed(string text) => new(InputEventKind.Type, Name: text);
-    public static InputEvent WarpPlayer(float x, float y) => new(InputEventKind.Warp, x, y);
+    public static InputEvent WarpTo(float x, float y) => new(InputEventKind.Warp, x, y);
 
     /// <summary>The mouse wheel turned by <paramref name="notches"/>: positive away from the player (scrolls up).</summary>
     public static InputEvent WheelTurned(float notches) => new(InputEventKind.Wheel, Y: notches);

@@ -46,7 +46,7 @@ public sealed class InputState
     /// <summary>Notches the mouse wheel turned this frame: positive away from the player (scroll up), negative toward.</summary>
     public float WheelMoved { get; private set; }
 
-    /// <summary>Where a testing warp asks the player to be moved this frame, if anywhere.</summary>
+    /// <summary>Where a testing warp asks the game's warp target (<see cref="Core.GameWorld.WarpTarget"/>) to be moved this frame, if anywhere.</summary>
     public Vector2? Warp { get; private set; }
 
     public bool InPhysicsStep { get; internal set; }
@@ -148,7 +148,7 @@ public sealed class InputState
                 break;
             case InputEventKind.Hold:
             case InputEventKind.Release:
-                var b = VirtualButtons.IndexOf(e.Name);
+                var b = Buttons.IndexOf(e.Name);
                 if (b < 0) break;
                 if (e.Kind == InputEventKind.Hold) Buttons.Latches[b].Down();
                 else Buttons.Latches[b].Up();

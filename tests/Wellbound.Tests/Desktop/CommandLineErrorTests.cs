@@ -18,6 +18,7 @@ public sealed class CommandLineErrorTests : IDisposable
         File.WriteAllBytes(_folder.File("binary.replay"), [0x00, 0x01, 0x1B, (byte)'[', (byte)'3', (byte)'1', (byte)'m', 0xFF, 0xFE, (byte)' ', (byte)'x']);
         File.WriteAllText(_folder.File("keys.replay"), "# keys\n5 key Z,Digit9\n");
         File.WriteAllText(_folder.File("number-key.replay"), "5 key 3\n");
+        File.WriteAllText(_folder.File("button.replay"), "0 hold Jump\n\n9 press Fly\n");
         File.WriteAllText(_folder.File("long.replay"), "1 " + new string('q', 500) + "\n");
         File.WriteAllText(_folder.File("fast-wolf.txt"), MyLevels.MyLevelMaps.Small.Replace("Wolf Speed=1", "Wolf Speed=20"));
         File.WriteAllBytes(_folder.File("noise.txt"), [0x6C, 0x65, 0x67, 0xC3, 0x28, 0x0A, 0x1B, 0x5B]);
@@ -62,6 +63,7 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--headless --frames 1 --replay {dir}", "cannot be read")]
     [InlineData("--headless --frames 1 --replay {dir}/keys.replay", "line 2: \"Z,Digit9\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/number-key.replay", "line 1: \"3\" is not a key")]
+    [InlineData("--headless --frames 1 --replay {dir}/button.replay", "line 3: \"Fly\" is not a button (Jump, Sit or Shoot)")]
     [InlineData("--headless --frames 1 --replay {dir}/binary.replay", "line 1: \"\\u0000\\u0001\\u001b[31m")]
     [InlineData("--headless --frames 1 --scene Nope", "unknown scene \"Nope\"; the scenes are: MainMenu")]
     [InlineData("@{dir}/afile", "unknown argument \"@")]

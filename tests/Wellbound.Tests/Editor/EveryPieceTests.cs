@@ -88,7 +88,7 @@ public class EveryPieceTests
         var host = new Platform.Hosting.GameHost(WellboundGame.RegisterScenes);
         host.Load(EditorScene.Name);
         var level = new CustomLevel(CustomMap.Parse(Start, "start"));
-        var catalogue = MyLevelPieces.For(host.World, LevelControls.Create(host.World), LevelClock.Create(host.World, level.Description));
+        var catalogue = MyLevelPieces.For(host.World, LevelControls.Create(host.World), Wellbound.Player.PowerHud.Create(host.World), LevelClock.Create(host.World, level.Description));
         var palette = PiecePalette.Load(GameContent.Folder);
 
         Assert.Equal(catalogue.Templates.Order(), palette.Entries.Select(p => p.Template).Order());

@@ -1,6 +1,5 @@
 using Wellbound.FallingItems;
 using Wellbound.Player;
-using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.FallingItems;
 

@@ -16,11 +16,22 @@ public sealed class TempFolder : IDisposable
     public string[] FileNames() =>
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
+    /// <summary>
+    /// A game the test left running may still be writing its preferences here (the store writes on the
+    /// thread pool), putting a file in the folder while it is emptied: the removal is tried again.
+    /// </summary>
     public void Dispose()
     {
-        if (Directory.Exists(Path))
+        for (var attempt = 1; Directory.Exists(Path); attempt++)
         {
-            Directory.Delete(Path, recursive: true);
+            try
+            {
+                Directory.Delete(Path, recursive: true);
+            }
+            catch (IOException) when (attempt < 10)
+            {
+                Thread.Sleep(20);
+            }
         }
     }
 }

@@ -48,7 +48,7 @@ public class ReplayRoundTripTests
             [InputEvent.StickTo(-1f / 3f), InputEvent.HoldButton("Jump")],
             [InputEvent.Typed("Sita 3478 # ok"), InputEvent.KeyWentDown(Key.Space)],
             [],
-            [InputEvent.ReleaseButton("Jump"), InputEvent.Down(1, 10.5f, 20.25f), InputEvent.WarpPlayer(12.5f, -3f)],
+            [InputEvent.ReleaseButton("Jump"), InputEvent.Down(1, 10.5f, 20.25f), InputEvent.WarpTo(12.5f, -3f)],
             [InputEvent.Typed(" "), InputEvent.Typed(" "), InputEvent.KeyWentDown(Key.Backspace)]);
     }
 

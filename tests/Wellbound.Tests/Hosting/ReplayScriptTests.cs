@@ -1,5 +1,6 @@
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Hosting;
 
@@ -34,7 +35,7 @@ public class ReplayScriptTests
     [InlineData("x stick 1", 1, "is not a frame number")]
     [InlineData("-1 stick 1", 1, "is not a frame number")]
     [InlineData("0 stick\n", 1, "expected stick X")]
-    [InlineData("\n\n3 hold Fly", 3, "is not a button")]
+    [InlineData("\n\n3 hold Jump Sit", 3, "expected a button name")]
     [InlineData("0 click 5", 1, "expected click X Y")]
     [InlineData("0 click a b", 1, "is not a number")]
     [InlineData("0 key Banana", 1, "is not a key")]
@@ -45,6 +46,15 @@ public class ReplayScriptTests
         var e = Assert.Throws<ReplayFormatException>(() => ReplayScript.Parse(text, "r.txt"));
         Assert.StartsWith($"replay r.txt line {line}: ", e.Message);
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_button_the_game_does_not_have_is_an_error_with_its_line_once_the_replay_meets_the_world()
+    {
+        var script = ReplayScript.Parse("0 hold Jump\n\n3 press Fly\n4 release Jump\n", "r.txt");
+        var e = Assert.Throws<ReplayFormatException>(() => ReplayPlayer.Attach(TestScene.Host(_ => { }), script));
+        Assert.Equal("replay r.txt line 3: \"Fly\" is not a button (Jump, Sit or Shoot)", e.Message);
+        ReplayPlayer.Attach(TestScene.Host(_ => { }), ReplayScript.Parse("0 hold Jump\n1 press Sit\n2 release Shoot\n"));
     }
 
     [Fact]

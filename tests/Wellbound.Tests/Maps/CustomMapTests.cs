@@ -70,6 +70,7 @@ public class CustomMapTests
     [InlineData("'P' Player\nmap\nPWW\n###\nend", "a second Well")]
     [InlineData("'P' Player\n'C' Camera\nmap\nPCCW\n####\nend", "a second Camera")]
     [InlineData("'P' Player\nmap\nP.W\n##\nend", "this row is 2 cells wide and the first is 3")]
+    [InlineData("'P' Player\norigin 20000 0\nmap\nP.W\n###\nend", "the origin puts the map 20000 units away; at most 10000 either way")]
     public void Players_wells_cameras_and_rows_are_counted(string rest, string reason)
     {
         var text = "legend\n'#' Ground\n'W' Well\n" + rest + "\n";

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Menus;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Input;
@@ -28,7 +29,7 @@ public class ControlsPageTests
         Assert.StartsWith(keys.Replace(" ", "  "), Text(menu, action));
         if (keys == "press") return;
         Assert.Equal(keys.Split(' '), menu.World.Options.Keys.Of(action).Select(k => k.ToString()));
-        Assert.Equal(keys.Split(' '), new OptionsStore(folder.File(OptionsStore.FileName), new DebugLog()).Keys.Of(action).Select(k => k.ToString()));
+        Assert.Equal(keys.Split(' '), PlayerOptions.Open(folder.File(OptionsStore.FileName), new DebugLog()).Keys.Of(action).Select(k => k.ToString()));
     }
 
     [Fact]
@@ -64,8 +65,8 @@ public class ControlsPageTests
         FocusWalk.Tap(menu.Host, Key.Left);
         FocusWalk.Tap(menu.Host, Key.Left);
 
-        Assert.Equal(0.7f, menu.World.Options.Current.MusicVolume, 4);
-        Assert.Equal(1f, menu.World.Options.Current.EffectsVolume);
+        Assert.Equal(0.7f, PlayerOptions.In(menu.World).Current.MusicVolume, 4);
+        Assert.Equal(1f, PlayerOptions.In(menu.World).Current.EffectsVolume);
         Assert.Equal(SettingsOptions.MusicVolumeSliderName, menu.World.Ui.Focused?.Object.Name);
     }
 
@@ -87,7 +88,8 @@ public class ControlsPageTests
     {
         var keys = new KeyChanges();
         keys.Poll(key, true, new InputState());
-        var controls = KeyboardControls.From(keys, menu.World.Options.Keys);
-        return string.Join(" ", VirtualButtons.Names.Where(controls.IsHeld));
+        var buttons = menu.World.Input.Buttons;
+        var controls = KeyboardControls.From(keys, buttons, menu.World.Options.Keys);
+        return string.Join(" ", buttons.Names.Where(name => controls.IsHeld(buttons.IndexOf(name))));
     }
 }

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Wellbound.Leaderboard;
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
-using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
 
@@ -69,7 +68,7 @@ public class MainMenuButtonsTests
 
     private static TheoryData<string, string, string, string> WithBindButtons(TheoryData<string, string, string, string> rows)
     {
-        foreach (var action in BoundKeys.Actions)
+        foreach (var action in BoundKeys.Actions.Names)
         {
             rows.Add(ControlsPage.KeyButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
             rows.Add(ControlsPage.PadButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");

@@ -1,10 +1,8 @@
 using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
-using Wellbound.Ads;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
-using Wellbound.Player;
 
 namespace Wellbound.Tests.Menus;
 

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
@@ -20,6 +21,7 @@ public sealed class ProgressNoticeTests : IDisposable
         File.WriteAllText(path, prefs);
         var host = new GameHost(new WorldOptions { PrefsPath = path, Seed = 1 }, scenes =>
         {
+            GameControls.Give(scenes.World);
             scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in MenuHost.Levels) scenes.Register(level, w => w.CreateObject(level));
         });

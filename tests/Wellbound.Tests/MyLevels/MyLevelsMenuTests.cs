@@ -14,17 +14,24 @@ namespace Wellbound.Tests.MyLevels;
 public sealed class MyLevelsMenuTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly List<GameHost> _hosts = new();
     private readonly string _levels;
 
     public MyLevelsMenuTests() => _levels = Directory.CreateDirectory(_folder.File(LevelsFolder.Name)).FullName;
 
-    public void Dispose() => _folder.Dispose();
+    // Each game's store is written out before its folder goes, else its writer may still be filling it.
+    public void Dispose()
+    {
+        foreach (var host in _hosts) host.Shutdown();
+        _folder.Dispose();
+    }
 
     private void Write(string name, string text) => File.WriteAllText(Path.Combine(_levels, name), text);
 
     private GameHost OpenMyLevels(Action<Platform.Storage.PreferenceStore>? prefs = null)
     {
         var host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        _hosts.Add(host);
         prefs?.Invoke(host.World.Prefs);
         ReplayPlayer.Attach(host, ReplayScript.Parse($"2 ui {MyLevelsLayout.ButtonName}\n"));
         host.Load(SceneNames.MainMenu);

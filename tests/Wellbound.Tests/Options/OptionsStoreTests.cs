@@ -1,4 +1,7 @@
+using Wellbound.Controls;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Options;
 using Wellbound.Tests.Fixtures;
 
@@ -11,20 +14,20 @@ public class OptionsStoreTests
     {
         using var folder = new TempFolder();
         var path = Path.Combine(folder.Path, "config", "wellbound", OptionsStore.FileName);
-        var first = new OptionsStore(path, new DebugLog());
+        var first = PlayerOptions.Open(path, new DebugLog());
         Assert.Equal(new PlayerOptions(), first.Current);
         Assert.True(first.Current.Hints);
         Assert.False(first.Current.ForgivingJumps);
-        Assert.Equal((PlayerOptions.TouchAuto, PlayerOptions.AdsStandIn, PlayerOptions.EscapeQuits),
+        Assert.Equal((TouchModes.Auto, AdModes.StandIn, PlayerOptions.EscapeQuits),
             (first.Current.TouchControls, first.Current.Ads, first.Current.Escape));
 
         first.Change(o => o with
         {
             Hints = false, ForgivingJumps = true, Ghost = true, Fullscreen = true, MusicVolume = 0.25f, Window = new[] { 10, 20, 800, 450 },
-            TouchControls = PlayerOptions.TouchNever, Ads = PlayerOptions.AdsOff, Escape = PlayerOptions.EscapePausesAndGoesBack,
+            TouchControls = TouchModes.Never, Ads = AdModes.Off, Escape = PlayerOptions.EscapePausesAndGoesBack,
         });
         var log = new DebugLog();
-        var second = new OptionsStore(path, log);
+        var second = PlayerOptions.Open(path, log);
 
         Assert.Equal(first.Current with { Window = null }, second.Current with { Window = null });
         Assert.Equal(new[] { 10, 20, 800, 450 }, second.Current.Window);
@@ -37,6 +40,7 @@ public class OptionsStoreTests
     [InlineData("[1, 2]")]
     [InlineData("{\"musicVolume\": 3}")]
     [InlineData("{\"ads\": \"sometimes\"}")]
+    [InlineData("{\"escape\": \"sometimes\"}")]
     [InlineData("{\"window\": [1, 2]}")]
     [InlineData("{\"hints\": \"yes\"}")]
     [InlineData("{\"bindings\": {\"fly\": [\"K\"]}}")]
@@ -50,7 +54,7 @@ public class OptionsStoreTests
         File.WriteAllText(path, text);
         var log = new DebugLog();
 
-        var store = new OptionsStore(path, log);
+        var store = PlayerOptions.Open(path, log);
 
         Assert.Equal(new PlayerOptions(), store.Current);
         Assert.Single(log.Lines);

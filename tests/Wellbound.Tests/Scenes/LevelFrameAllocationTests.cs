@@ -10,6 +10,7 @@ namespace Wellbound.Tests.Scenes;
 /// every frame measured, the physics library's own bytes measured apart and left out. Only a frame that
 /// builds an object new, or the frame after it (physics builds its body at the next step), may allocate.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class LevelFrameAllocationTests
 {
     private const int Frames = 600;

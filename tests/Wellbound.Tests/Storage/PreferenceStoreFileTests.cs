@@ -5,6 +5,7 @@ using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Storage;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class PreferenceStoreFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();

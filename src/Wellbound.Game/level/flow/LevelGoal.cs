@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
@@ -37,7 +38,7 @@ public abstract class LevelGoal : Component
         IsPlayer = Physics.RayCast(new Vector2(from.X, from.Y), Up, CheckDistance, PlayerLayer);
         if (!IsPlayer) return;
         Log.Log("Sit2");
-        if (!VirtualButtons.IsHeld("Sit")) return;
+        if (!VirtualButtons.IsHeld(GameButtons.Sit)) return;
         var level = Level ?? throw new InvalidOperationException($"{this} has no level to end");
         var keys = level.Keys ?? throw new InvalidOperationException($"{this} ends {level.Scene}, which keeps no times");
         var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 
@@ -15,7 +16,7 @@ public abstract class HintTrigger : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != GameTags.Player || !World.Options.Current.Hints) return;
+        if (other.Object.Tag != GameTags.Player || !PlayerOptions.In(World).Current.Hints) return;
         var panel = Panel ?? throw new InvalidOperationException($"{this} has no panel to open");
         panel.SetActive(true);
         Destroy(Object);

@@ -1,6 +1,6 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
-using Wellbound.Platform.Options;
 
 namespace Wellbound.Level.Pause;
 
@@ -26,7 +26,7 @@ public sealed class QuitApp : Component
     protected override void OnFrame()
     {
         if (!Input.KeyWentDown(Key.Escape) || World.FindComponent<IKeepsEscape>() is not null) return;
-        if (World.Options.Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
+        if (PlayerOptions.In(World).Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
         {
             if (World.FindComponent<IBackKey>() is { } scene && scene.Back()) return;
             Ask();

@@ -1,6 +1,5 @@
 using Wellbound.Level.Pause;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;
 
