@@ -10,8 +10,8 @@ namespace Wellbound.Editor;
 /// </summary>
 public sealed class EditorMap
 {
-    public const int MaxWidth = 4000;
-    public const int MaxHeight = 100;
+    public const int MaxWidth = MapLimits.MaxWidth;
+    public const int MaxHeight = MapLimits.MaxHeight;
 
     private char[] _cells;
 

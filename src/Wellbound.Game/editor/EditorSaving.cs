@@ -1,3 +1,4 @@
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Editor;
@@ -38,7 +39,7 @@ public sealed class EditorSaving
             _commands.Say("A level's name needs a letter or a digit. Not saved.");
             return;
         }
-        if (MapFiles.LevelsFolder(_world.Prefs) is not { } folder)
+        if (LevelsFolder.Of(_world.Prefs) is not { } folder)
         {
             _commands.Say("Progress is kept in memory only (no preference file), so there is no levels folder to save in. Not saved.");
             return;

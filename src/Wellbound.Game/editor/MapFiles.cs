@@ -5,33 +5,32 @@ using Wellbound.Platform.Storage;
 namespace Wellbound.Editor;
 
 /// <summary>
-/// Map files on disk: reading one (at most <see cref="MaxBytes"/>), the levels folder beside the
-/// preference file, a safe file name made from a level's name, and an atomic save.
+/// Map files on disk for the editor: reading one (at most a map's limit, so a huge or endless file is never
+/// read whole), a safe file name made from a level's name, and an atomic save.
 /// </summary>
 public static class MapFiles
 {
-    public const int MaxBytes = 1024 * 1024;
-    public const string FolderName = "levels";
-    public const string Extension = ".txt";
+    public const string Extension = CustomMap.Extension;
     public const int MaxNameLength = 40;
 
     public static string Read(string path)
     {
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxBytes) throw new LevelMapException(path, 0, 0, $"is {info.Length} bytes, over the limit of {MaxBytes} (1 MB)");
-            return File.ReadAllText(path);
+            if (Directory.Exists(path)) throw new IOException("it is a folder");
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var buffer = new byte[MapLimits.MaxBytes + 1];
+            var total = 0;
+            int read;
+            while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
+            if (total > MapLimits.MaxBytes) throw new LevelMapException(path, 0, 0, $"the file is over {MapLimits.MaxBytes} bytes (1 MB), the most a map may be");
+            return Encoding.UTF8.GetString(buffer, 0, total).TrimStart('\uFEFF');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelMapException(path, 0, 0, $"cannot be read ({e.Message})");
         }
     }
-
-    /// <summary>The player's levels folder: <c>levels/</c> beside the preference file; null for a store kept in memory.</summary>
-    public static string? LevelsFolder(PreferenceStore prefs) =>
-        prefs.FilePath is { } file && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder ? Path.Combine(folder, FolderName) : null;
 
     /// <summary>
     /// A file name from a level's name: letters and digits kept (lower case), every other run of characters

@@ -25,7 +25,7 @@ internal sealed class EditorHost : IDisposable
     public TempFolder Folder { get; }
     public GameWorld World => Host.World;
     public EditorSession Session => EditorSession.Of(World) ?? throw new InvalidOperationException("no editor session");
-    public string LevelsFolder => Path.Combine(Folder.Path, MapFiles.FolderName);
+    public string LevelsFolder => Path.Combine(Folder.Path, Wellbound.MyLevels.LevelsFolder.Name);
 
     public static EditorHost Start(TempFolder folder, string? map = null, string replay = "")
     {
