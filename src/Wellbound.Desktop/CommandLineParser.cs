@@ -44,7 +44,7 @@ public static class CommandLineParser
             return text;
         },
     };
-    private static readonly Option<bool> HelpFlag = Flag("--help", "print this usage and exit");
+    private static readonly Option<bool> HelpFlag = Flag("--help", "print this usage and exit (also -h)", "-h");
     private static readonly Option<bool> VersionFlag = Flag("--version", "print the version and exit");
 
     /// <summary>Every option, in the order of the synopsis.</summary>
@@ -59,6 +59,12 @@ public static class CommandLineParser
 
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
+        // The library reads leading [NAME] arguments as directives and drops them unseen, even with none defined.
+        if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
+        {
+            error = $"unknown argument {Platform.Hosting.ReplayText.Quote(args[0])}";
+            return null;
+        }
         var result = Root.Parse(args, Configuration);
         if (result.GetValue(HelpFlag))
         {
@@ -128,11 +134,12 @@ public static class CommandLineParser
     private static bool IsFlag(string text)
     {
         foreach (var option in All)
-            if (option.Name == text) return true;
+            if (option.Name == text || option.Aliases.Contains(text)) return true;
         return false;
     }
 
-    private static Option<bool> Flag(string name, string description) => new(name) { Description = description, Arity = ArgumentArity.Zero };
+    private static Option<bool> Flag(string name, string description, params string[] aliases) =>
+        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
 
     private static Option<int?> Number(string name, string description, bool allowNegative) => new(name)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
@@ -28,7 +29,17 @@ public static class ClearedLevels
         var id = MapId.Of(savedText);
         world.Prefs.SetString(BuildKeyOf(id), GameVersion.Text);
         world.Prefs.SetInt(CustomLevel.KeysOf(id).Completed!, 1);
-        if (session.ClearingRun is { } run) BestRunFiles.Save(world.Prefs, id + RunSuffix, run, world.Log);
+        if (session.ClearingRun is { } run && world.Prefs.KeepsFile && BestRunFiles.PathFor(world.Prefs, id + RunSuffix) is { } path)
+        {
+            try
+            {
+                AtomicFile.Write(path, Encoding.UTF8.GetBytes(run));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                world.Log.Warning($"the run that cleared a level could not be written to {path}: {e.Message}");
+            }
+        }
         return true;
     }
 }

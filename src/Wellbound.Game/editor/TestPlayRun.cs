@@ -32,7 +32,8 @@ public sealed class TestPlayRun : Component, Level.Pause.IKeepsEscape
     {
         var seed = Rng.Range(0, int.MaxValue);
         Rng.Seed(seed);
-        _recorder = new ReplayRecorder(seed);
+        var options = System.Text.Json.Nodes.JsonNode.Parse(World.Options.ToJson())!.ToJsonString();
+        _recorder = new ReplayRecorder(new RecordingHeader(Scenes.Current, seed, Prefs.ToJson(indented: false), options));
     }
 
     protected override void OnFrame()

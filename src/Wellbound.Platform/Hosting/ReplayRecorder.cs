@@ -5,14 +5,14 @@ using Wellbound.Platform.Input;
 namespace Wellbound.Platform.Hosting;
 
 /// <summary>
-/// Writes what the player did as a replay: the events each frame applied, in the replay's own words,
-/// so that playing it back with the same seed gives the same game.
+/// Writes what the player did as a replay: the start it was made from (<see cref="RecordingHeader"/>),
+/// then the events each frame applied, in the replay's own words, so that playing it back gives the same game.
 /// </summary>
 public sealed class ReplayRecorder
 {
     private readonly StringBuilder _text = new();
 
-    public ReplayRecorder(int seed) => _text.Append("# recorded; play back with --seed ").Append(seed).Append('\n');
+    public ReplayRecorder(RecordingHeader start) => start.WriteTo(_text);
 
     public void Capture(int frame, IReadOnlyList<InputEvent> events)
     {
@@ -27,7 +27,11 @@ public sealed class ReplayRecorder
 
     public string Text => _text.ToString();
 
-    public void Save(string path) => File.WriteAllText(path, _text.ToString());
+    public void Save(string path)
+    {
+        Storage.RegularFile.Require(path);
+        File.WriteAllText(path, _text.ToString());
+    }
 
     /// <summary>The replay words for one event, or null for an event a replay does not write (a release of the pointer or a key).</summary>
     public static string? Describe(InputEvent e) => e.Kind switch

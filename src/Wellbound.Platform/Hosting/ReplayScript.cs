@@ -16,6 +16,9 @@ namespace Wellbound.Platform.Hosting;
 /// </summary>
 public sealed class ReplayScript
 {
+    /// <summary>The longest replay read: a 10-minute run is a few megabytes; a file past this is left unread.</summary>
+    public const long MaxBytes = 64 * Storage.RegularFile.Megabyte;
+
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     /// <summary>Starts a line of an optional action, which older readers skip as a comment.</summary>
@@ -43,7 +46,11 @@ public sealed class ReplayScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Storage.RegularFile.ReadAllText(path, MaxBytes);
+        }
+        catch (Storage.FileRefusedException e)
+        {
+            throw new ReplayFormatException($"replay {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -60,7 +60,9 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--record {dir}/missing/r.txt", "does not exist")]
     [InlineData("--record {dir}", "is a folder, not a file")]
     [InlineData("--headless --frames 1 --replay {dir}/missing.replay", "cannot be read")]
-    [InlineData("--headless --frames 1 --replay {dir}", "cannot be read")]
+    [InlineData("--headless --frames 1 --replay {dir}", "is a folder, not a regular file")]
+    [InlineData("[x] --headless --frames 1", "unknown argument \"[x]\"")]
+    [InlineData("--headless --frames 1 --dump -h", "--dump needs a value before -h")]
     [InlineData("--headless --frames 1 --replay {dir}/keys.replay", "line 2: \"Z,Digit9\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/number-key.replay", "line 1: \"3\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/button.replay", "line 3: \"Fly\" is not a button (Jump, Sit or Shoot)")]
@@ -99,7 +101,7 @@ public sealed class CommandLineErrorTests : IDisposable
     }
 
     [Fact]
-    public void A_dump_that_cannot_be_written_at_exit_is_one_line_and_exit_code_2()
+    public void A_dump_to_a_device_is_refused_before_the_run_in_one_line_and_exit_code_2()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "no /dev/full to write the dump to");
 
@@ -107,7 +109,7 @@ public sealed class CommandLineErrorTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.Equal("", output);
-        Assert.StartsWith("wellbound: cannot write the dump to \"/dev/full\"", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("wellbound: --dump \"/dev/full\" is a device, not a regular file", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     private (int Code, string Output, string Errors) Run(string arguments)
