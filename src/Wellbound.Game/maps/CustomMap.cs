@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Platform.Storage;
 
 namespace Wellbound.Maps;
 
@@ -79,7 +80,8 @@ public sealed class CustomMap
     /// <summary>At most one byte past the limit, so a huge or endless file (a device, a pipe) is never read whole.</summary>
     private static byte[] ReadBounded(string path)
     {
-        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        // A FIFO would hang the open and a device never end: only a regular file is read.
+        if (RegularFile.NotRegular(path) is { } kind) throw new IOException("it is " + kind);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[MapLimits.MaxBytes + 1];
         var total = 0;

@@ -90,6 +90,19 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.DoesNotContain(_folder.FileNames(), f => f.EndsWith(".png", StringComparison.Ordinal) || f.EndsWith(".json", StringComparison.Ordinal) || f == "r.txt");
     }
 
+    [Theory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void A_map_that_is_not_a_regular_file_is_refused_unread_in_one_line(string kind)
+    {
+        SpecialFile.Make(kind, _folder.File("map.txt"));
+
+        var (code, _, errors) = Run("--headless --frames 1 --level {dir}/map.txt");
+
+        Assert.Equal(2, code);
+        Assert.Contains($"map.txt: cannot be read (it is {kind})", errors);
+        SpecialFile.AssertStill(kind, _folder.File("map.txt"));
+    }
+
     [Fact]
     public void A_replay_line_repeated_in_a_message_is_cut_to_80_characters()
     {

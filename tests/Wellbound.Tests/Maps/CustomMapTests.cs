@@ -186,6 +186,6 @@ public class CustomMapTests
         Assert.Null(CustomMap.TryRead(folder.File("missing.txt"), out var missing));
         Assert.Contains("cannot be read", missing);
         Assert.Null(CustomMap.TryRead("/dev/zero", out var endless));
-        Assert.Contains("over 1048576 bytes", endless);
+        Assert.Contains("cannot be read (it is a device)", endless);
     }
 }
