@@ -135,7 +135,7 @@ public static class Launcher
     /// <summary>A map to edit that is there must read as a map: its one line, else null. A path not there yet is a new map.</summary>
     private static string? EditProblem(string? path)
     {
-        if (path is null || !File.Exists(path)) return Directory.Exists(path) ? $"--edit {ReplayText.Quote(path!)} is a folder, not a map file" : null;
+        if (path is null || !Path.Exists(path)) return null;
         try
         {
             EditorMap.Parse(MapFiles.Read(path), path);

@@ -17,7 +17,8 @@ public static class MapFiles
     {
         try
         {
-            if (Directory.Exists(path)) throw new IOException("it is a folder");
+            // A FIFO would hang the open and a device never end: only a regular file is read.
+            if (RegularFile.NotRegular(path) is { } kind) throw new IOException("it is " + kind);
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var buffer = new byte[MapLimits.MaxBytes + 1];
             var total = 0;
