@@ -92,9 +92,10 @@ public sealed class PropertiesPanel : Component
         var p = _piece.Properties[row];
         if (p.Kind == PropertyKind.Text)
         {
-            _texts?.Ask(p.Key.ToUpperInvariant(), $"{p.Meaning} ({p.Range}):", _values[row], (int)p.Max, text =>
+            // A new line is typed as \n, as the map file writes it.
+            _texts?.Ask(p.Key.ToUpperInvariant(), $"{p.Meaning} ({p.Range}):", _values[row].Replace("\n", "\\n"), (int)p.Max, text =>
             {
-                _values[row] = text;
+                _values[row] = text.Replace("\\n", "\n");
                 Show(row);
             });
             return;
@@ -106,7 +107,8 @@ public sealed class PropertiesPanel : Component
     private void Show(int row)
     {
         var p = _piece!.Properties[row];
-        var value = p.Kind == PropertyKind.Text ? "\"" + (_values[row].Length > 24 ? _values[row][..24] + "..." : _values[row]) + "\"" : _values[row];
+        var shown = _values[row].Replace("\n", "\\n");
+        var value = p.Kind == PropertyKind.Text ? "\"" + (shown.Length > 24 ? shown[..24] + "..." : shown) + "\"" : shown;
         _labels[row].Text = $"{p.Key} = {value}   ({p.Range})";
     }
 

@@ -28,7 +28,8 @@ public class EveryPieceTests
         end
         """;
 
-    private const string TypedText = "Mind the gap \\ \"here\"";
+    // Typed as a player types it: \n (a backslash and an n) starts a new line.
+    private const string TypedText = "Mind the gap\\nright \\ \"here\"";
 
     public static TheoryData<string> Pieces => new(PiecePalette.Load(GameContent.Folder).Entries.Select(p => p.Template));
 
@@ -66,7 +67,7 @@ public class EveryPieceTests
         Assert.Equal(template, saved.Template);
         // A text's field starts with its value, and the typing goes on after it.
         var expected = piece.Properties.ToDictionary(p => p.Key, p => p.Kind == PropertyKind.Text
-            ? p.DefaultText + TypedText
+            ? p.DefaultText + TypedText.Replace("\\n", "\n")
             : PropertyStep.Text(PropertyStep.Stepped(p, p.Default, p.Default < p.Max ? 1 : -1)));
         Assert.Equal(expected.Keys.Order(), saved.Values.Select(v => v.Key).Order());
         foreach (var v in saved.Values) Assert.Equal(expected[v.Key], v.Text);
