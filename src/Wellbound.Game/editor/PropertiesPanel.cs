@@ -31,9 +31,6 @@ public sealed class PropertiesPanel : Component
 
     public bool IsOpen => Object.ActiveSelf;
 
-    /// <summary>The value shown in a row, as a legend line would give it.</summary>
-    public string ValueOf(int row) => _values[row];
-
     public static PropertiesPanel Create(GameWorld world, NameEntry texts)
     {
         var panel = MenuPanel.Create(world, ObjectName, "PROPERTIES", new Vector2(860f, 480f)).Above(50);
