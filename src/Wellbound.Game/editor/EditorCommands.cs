@@ -183,7 +183,7 @@ public sealed class EditorCommands
     /// <summary>Plays the map from its start (or from a cell), if it can be played; the view and the history wait in the session.</summary>
     public void TestPlay((int Column, int Row)? from)
     {
-        if (TestPlayCheck.Fault(Map, Session.Palette, from) is { } fault)
+        if (TestPlayCheck.Fault(Map, from, Session.FilePath ?? EditorSession.NewMapName) is { } fault)
         {
             Question.Ask(fault, ("OK", null));
             return;
