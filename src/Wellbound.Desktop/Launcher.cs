@@ -1,4 +1,5 @@
 using Wellbound.Controls;
+using Wellbound.Editor;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Content;
@@ -49,6 +50,7 @@ public static class Launcher
     private static int Start(CommandLine options, TextWriter output, TextWriter errors)
     {
         if (OutputProblem(options) is { } problem) return Fail(errors, problem);
+        if (options.Edit && EditProblem(options.EditPath) is { } editProblem) return Fail(errors, editProblem);
 
         ReplayScript? replay = null;
         if (options.Replay is not null)
@@ -98,9 +100,10 @@ public static class Launcher
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
         if (host.World.Options.Notice is { } optionsNotice) errors.WriteLine("wellbound: " + optionsNotice);
         if (level is not null) MyLevelStart.Prepare(host.World, level);
+        if (options.Edit) EditorSession.Start(host.World, options.EditPath);
         if (!start.Prepare(host, out var prepareProblem)) return Fail(errors, $"replay {options.Replay}: {prepareProblem}");
 
-        var scene = start.Scene ?? (level is null ? options.Scene : MyLevelScene.Name);
+        var scene = start.Scene ?? (level is not null ? MyLevelScene.Name : options.Edit ? EditorScene.Name : options.Scene);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
         host.Load(scene);
         start.Started(host);
@@ -127,6 +130,21 @@ public static class Launcher
         }
         if (options.Record is { } record && OutputPath.Problem("--record", record) is { } recordProblem) return recordProblem;
         return null;
+    }
+
+    /// <summary>A map to edit that is there must read as a map: its one line, else null. A path not there yet is a new map.</summary>
+    private static string? EditProblem(string? path)
+    {
+        if (path is null || !Path.Exists(path)) return null;
+        try
+        {
+            EditorMap.Parse(MapFiles.Read(path), path);
+            return null;
+        }
+        catch (Maps.LevelMapException e)
+        {
+            return e.Message;
+        }
     }
 
     private static int RunHeadless(GameHost host, CommandLine options)

@@ -20,6 +20,8 @@ public sealed class ReplayRecorder
         {
             var line = Describe(e);
             if (line is not null) _text.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(line).Append('\n');
+            else if (DescribeOptional(e) is { } optional)
+                _text.Append(ReplayScript.OptionalPrefix).Append(' ').Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(optional).Append('\n');
         }
     }
 
@@ -37,10 +39,20 @@ public sealed class ReplayRecorder
         InputEventKind.Stick => "stick " + N(e.X),
         InputEventKind.Hold => "hold " + e.Name,
         InputEventKind.Release => "release " + e.Name,
-        InputEventKind.PointerDown => (e.Button == 0 ? "click " : "rclick ") + N(e.X) + " " + N(e.Y),
+        InputEventKind.PointerDown when e.Button < 2 => (e.Button == 0 ? "click " : "rclick ") + N(e.X) + " " + N(e.Y),
         InputEventKind.KeyDown => "key " + e.Key,
         InputEventKind.Type => e.Name.Length > 0 ? "type " + ReplayText.Encode(e.Name) : null,
         InputEventKind.Warp => "warp " + N(e.X) + " " + N(e.Y),
+        _ => null,
+    };
+
+    /// <summary>The words of an event only the optional actions can say (written after <c>#+</c>), or null.</summary>
+    public static string? DescribeOptional(InputEvent e) => e.Kind switch
+    {
+        InputEventKind.PointerMove => "move " + N(e.X) + " " + N(e.Y),
+        InputEventKind.PointerDown when e.Button == 2 => "mdown " + N(e.X) + " " + N(e.Y),
+        InputEventKind.PointerUp when e.Button == 2 => "mup " + N(e.X) + " " + N(e.Y),
+        InputEventKind.Wheel => "wheel " + N(e.Y),
         _ => null,
     };
 

@@ -103,6 +103,19 @@ public sealed class CommandLineErrorTests : IDisposable
         SpecialFile.AssertStill(kind, _folder.File("map.txt"));
     }
 
+    [Theory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void A_map_to_edit_that_is_not_a_regular_file_is_refused_unread_in_one_line(string kind)
+    {
+        SpecialFile.Make(kind, _folder.File("map.txt"));
+
+        var (code, _, errors) = Run("--headless --frames 1 --edit {dir}/map.txt");
+
+        Assert.Equal(2, code);
+        Assert.Contains($"map.txt: cannot be read (it is {kind})", errors);
+        SpecialFile.AssertStill(kind, _folder.File("map.txt"));
+    }
+
     [Fact]
     public void A_replay_line_repeated_in_a_message_is_cut_to_80_characters()
     {

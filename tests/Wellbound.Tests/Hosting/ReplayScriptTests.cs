@@ -68,10 +68,12 @@ public class ReplayScriptTests
         var replay = ReplayScript.Parse(recorder.Text);
         var lines = replay.Lines;
         Assert.Equal(new RecordingHeader("MainMenu", 42, "{\"CoinCount\":{\"int\":20}}", "{}"), RecordingHeader.Read(replay.Header));
+        // The pointer's move is an optional action, on a line an older reader takes for a comment.
+        Assert.Contains("\n#+ 3 move 1 1\n", recorder.Text);
         Assert.Equal(
-            new[] { "3 Stick", "3 Hold", "4 Release", "4 Click", "9 Key", "9 Type" },
+            new[] { "3 Stick", "3 Hold", "3 PointerMove", "4 Release", "4 Click", "9 Key", "9 Type" },
             lines.Select(l => $"{l.Frame} {l.Action}"));
-        Assert.Equal((100.25f, 50f), (lines[3].X, lines[3].Y));
-        Assert.Equal(Key.P, lines[4].Key);
+        Assert.Equal((100.25f, 50f), (lines[4].X, lines[4].Y));
+        Assert.Equal(Key.P, lines[5].Key);
     }
 }
