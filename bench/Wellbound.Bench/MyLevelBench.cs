@@ -1,5 +1,5 @@
-using Wellbound.Controls;
 using System.Diagnostics;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
 using Wellbound.Platform.Core;

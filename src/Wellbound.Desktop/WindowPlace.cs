@@ -21,12 +21,16 @@ public sealed class WindowPlace
 
     public void Open(bool fullscreenAsked)
     {
-        if (PlayerOptions.In(_world).Current.Window is [var x, var y, var width, var height])
+        if (_world.Options.Engine.Window is [var x, var y, var width, var height])
         {
-            Raylib.SetWindowSize(Math.Max(width, Camera.ScreenWidth / 4), Math.Max(height, Camera.ScreenHeight / 4));
-            Raylib.SetWindowPosition(x, y);
+            var monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            var fit = WindowBounds.Fit(x - (int)origin.X, y - (int)origin.Y, width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor),
+                Camera.ScreenWidth / 4, Camera.ScreenHeight / 4);
+            Raylib.SetWindowSize(fit.Width, fit.Height);
+            Raylib.SetWindowPosition(fit.X + (int)origin.X, fit.Y + (int)origin.Y);
         }
-        _optionSeen = PlayerOptions.In(_world).Current.Fullscreen;
+        _optionSeen = _world.Options.Engine.Fullscreen;
         if (fullscreenAsked || _optionSeen) Toggle();
     }
 
@@ -40,7 +44,7 @@ public sealed class WindowPlace
             _optionSeen = _fullscreen;
             return;
         }
-        var option = PlayerOptions.In(_world).Current.Fullscreen;
+        var option = _world.Options.Engine.Fullscreen;
         if (option == _optionSeen) return;
         _optionSeen = option;
         if (option != _fullscreen) Toggle();
@@ -52,7 +56,7 @@ public sealed class WindowPlace
         if (_fullscreen) return;
         var at = Raylib.GetWindowPosition();
         var place = new[] { (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() };
-        if (PlayerOptions.In(_world).Current.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
+        if (_world.Options.Engine.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
         PlayerOptions.In(_world).Change(o => o with { Window = place });
     }
 

@@ -1,5 +1,7 @@
 using Wellbound.Controls;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
@@ -37,10 +39,10 @@ public static class SettingsOptions
         Toggle(world, panel, 1, "FORGIVING JUMPS", ForgivingJumpsToggleName, o => o.ForgivingJumps, (o, v) => o with { ForgivingJumps = v });
         Toggle(world, panel, 2, "FULLSCREEN", FullscreenToggleName, o => o.Fullscreen, (o, v) => o with { Fullscreen = v });
         Toggle(world, panel, 3, "GHOST", GhostToggleName, o => o.Ghost, (o, v) => o with { Ghost = v });
-        Choice(world, panel, 0, "TOUCH CONTROLS", TouchControlsDropdownName, PlayerOptions.TouchChoices, options.Current.TouchControls,
-            v => options.Change(o => o with { TouchControls = PlayerOptions.TouchChoices[v] }));
-        Choice(world, panel, 1, "ADS", AdsDropdownName, PlayerOptions.AdsChoices, options.Current.Ads,
-            v => options.Change(o => o with { Ads = PlayerOptions.AdsChoices[v] }));
+        Choice(world, panel, 0, "TOUCH CONTROLS", TouchControlsDropdownName, TouchModes.All, options.Current.TouchControls,
+            v => options.Change(o => o with { TouchControls = TouchModes.All[v] }));
+        Choice(world, panel, 1, "ADS", AdsDropdownName, AdModes.All, options.Current.Ads,
+            v => options.Change(o => o with { Ads = AdModes.All[v] }));
         Choice(world, panel, 2, "ESCAPE", EscapeDropdownName, PlayerOptions.EscapeChoices, options.Current.Escape,
             v => options.Change(o => o with { Escape = PlayerOptions.EscapeChoices[v] }));
         Slider(world, panel, 3, "MUSIC", MusicVolumeSliderName, options.Current.MusicVolume, v => options.Change(o => o with { MusicVolume = v }));

@@ -26,7 +26,8 @@ public static class MyLevelList
             if (CustomMap.TryRead(path, out var fault) is not { } map)
             {
                 // The card names the file alone: the folder is shown under the list.
-                rows.Add(new MyLevelRow(file, null, file + fault![path.Length..], null, downloaded, false));
+                var line = fault!.StartsWith(path, StringComparison.Ordinal) ? file + fault[path.Length..] : fault;
+                rows.Add(new MyLevelRow(file, null, line, null, downloaded, false));
                 continue;
             }
             var level = new CustomLevel(map);

@@ -22,10 +22,10 @@ public static class MyLevelPieces
     /// <summary>How far above the player's cell the view starts when the map has no camera.</summary>
     public const float CameraAbovePlayer = 3f;
 
-    public static LevelCatalogue For(GameWorld world, Joystick joystick, LevelClock clock)
+    public static LevelCatalogue For(GameWorld world, Joystick joystick, PlayerHud hud, LevelClock clock)
     {
         var sprites = GameContent.Sprites;
-        return LevelBasics.RoadPieces(world, joystick, clock)
+        return LevelBasics.RoadPieces(world, joystick, hud, clock)
             .WithHints(world, sprites)
             .WithCustomHints()
             .Override(CustomPieces.Camera, (w, values, cell) => LevelCamera.Place(w, values, cell, sprites));

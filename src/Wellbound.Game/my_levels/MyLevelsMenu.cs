@@ -30,8 +30,6 @@ public sealed class MyLevelsMenu : Component
     private List<MyLevelRow> _rows = new();
     private int _page;
 
-    public IReadOnlyList<MyLevelRow> Rows => _rows;
-
     protected override void OnFirstFrame()
     {
         if (MyLevelChoice.TakeBackToList(World)) Open();

@@ -15,14 +15,14 @@ using Wellbound.Runs;
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// What every timed level builds before its clock and its map: the run's recorder first of all, as it
-/// reseeds the level's randomness, the surviving managers, the ghost of the best run, the physics layers,
-/// the sound manager, the touch controls and the lives and shots counters (the player picks those up when
-/// the map places it); and the pieces the road levels share.
+/// What every timed level builds before its clock and its map: the level's seed first of all, before
+/// anything can draw, and the run's recorder given it; the surviving managers, the ghost of the best run,
+/// the physics layers, the sound manager, the touch controls and the lives and shots counters, whose texts
+/// the level hands the player through its pieces; and the pieces the road levels share.
 /// </summary>
 public static class LevelBasics
 {
-    public static Joystick Create(GameWorld world, LevelDescription level)
+    public static (Joystick Joystick, PlayerHud Hud) Create(GameWorld world, LevelDescription level)
     {
         LevelRunRecorder.Create(world, level, LevelSeed.Start(world.Rng));
         SurvivingManagers.Create(world);
@@ -30,17 +30,17 @@ public static class LevelBasics
         GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
-        return joystick;
+        var hud = PowerHud.Create(world);
+        return (joystick, hud);
     }
 
-    public static LevelCatalogue Pieces(Joystick joystick, LevelClock? clock) =>
-        LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock);
+    public static LevelCatalogue Pieces(Joystick joystick, PlayerHud hud, LevelClock? clock) =>
+        LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock, hud);
 
     /// <summary>The road levels' pieces: the standard ones, the enemies and the props.</summary>
-    public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick, LevelClock clock)
+    public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick, PlayerHud hud, LevelClock clock)
     {
         var sprites = GameContent.Sprites;
-        return Pieces(joystick, clock).WithWolves(sprites).WithCacti(sprites).WithHouses(sprites).WithBosses(sprites).WithProps(world, sprites);
+        return Pieces(joystick, hud, clock).WithWolves(sprites).WithCacti(sprites).WithHouses(sprites).WithBosses(sprites).WithProps(world, sprites, hud);
     }
 }

@@ -15,6 +15,7 @@ namespace Wellbound.Tests.MyLevels;
 /// progress saved to a file, every frame measured, the physics library's bytes left out; only a frame that
 /// builds an object, or the one after, may allocate.
 /// </summary>
+[Collection(MeasuredAlone.Name)]
 public class MyLevelFrameAllocationTests
 {
     private const int Frames = 600;

@@ -10,12 +10,12 @@ namespace Wellbound.Level.Pause;
 /// asking. With Escape set to "pause and back" in the options, it first lets the scene go back
 /// (<see cref="IBackKey"/>), and where there is nothing to go back from it asks before quitting; Escape
 /// on that question quits. The question stops the scene's time while it is open and gives back the scale it
-/// found when NO closes it. The first one made outlives every scene; a later copy removes its own object.
+/// found when NO closes it. A scene that keeps Escape (<see cref="IKeepsEscape"/>) answers it alone, and so
+/// does a page waiting for a key to bind. The first one made outlives every scene; a later copy removes its own object.
 /// </summary>
 public sealed class QuitApp : Component
 {
     private ClassWide<QuitApp> Ref => World.ClassWide.Reference<QuitApp>();
-
 
     protected override void OnCreated()
     {
@@ -28,7 +28,7 @@ public sealed class QuitApp : Component
 
     protected override void OnFrame()
     {
-        if (!Input.KeyWentDown(Key.Escape)) return;
+        if (!Input.KeyWentDown(Key.Escape) || World.FindComponent<IKeepsEscape>() is not null) return;
         // A page waiting for a key to bind takes Escape as its own: it keeps the old key, nothing more.
         if (World.FindComponent<ControlsRebinder>() is { TakesKeys: true }) return;
         if (PlayerOptions.In(World).Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
