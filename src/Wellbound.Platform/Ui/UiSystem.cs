@@ -54,7 +54,8 @@ public sealed class UiSystem
         Place();
         _pointer.Handle(_nodes, _open);
         if (_open is null) UiWheel.Handle(_world, _nodes);
-        _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
+        // A page waiting for a key keeps its focus shown where it was, for the keys to go on from there.
+        if (!FocusSuspended) _focus.Handle(_nodes, _open, !FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f);
     }
 
     /// <summary>Applies the layouts, unless nothing they read has changed since a pass last found everything in place.</summary>

@@ -84,8 +84,11 @@ public class ControlsPageTests
         Assert.False(menu.World.QuitRequested);
         Assert.True(menu.Shown(ControlsPage.PanelName));
         Assert.Equal(BoundKeys.Actions.DefaultsOf(BoundKeys.Jump), menu.World.Options.Keys.Of(BoundKeys.Jump));
-        // The keys work the page again.
-        FocusWalk.To(menu.Host, ControlsPage.KeyButtonName(BoundKeys.Sit));
+        // The focus stayed on KEY, shown: one Enter waits again, and a key then binds.
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.Equal(ControlsRebinder.KeepPrompt, Text(menu, BoundKeys.Jump));
+        FocusWalk.Tap(menu.Host, Key.K);
+        Assert.Equal(Key.K, menu.World.Options.Keys.Of(BoundKeys.Jump)[0]);
         if (escape == PlayerOptions.EscapeQuits) return;
 
         FocusWalk.Tap(menu.Host, Key.Escape);
