@@ -66,7 +66,12 @@ public sealed class MainMenuController : Component, IBackKey
     private float? _livesShown;
 
     /// <summary>Each load of the menu starts the buy button from the coins, not from the scene's authored state.</summary>
-    protected override void OnFirstFrame() => Use100Coin();
+    /// <summary>The keys' focus shows from the first frame too, so a player on the keyboard sees where they are.</summary>
+    protected override void OnFirstFrame()
+    {
+        Use100Coin();
+        World.Ui.ShowFocus();
+    }
 
     protected override void OnFrame()
     {

@@ -8,7 +8,8 @@ namespace Wellbound.Platform.Ui;
 /// Lets the keys and a gamepad work the interface: the arrows or the d-pad move a focus to the nearest
 /// button, dropdown or slider (a left-to-right scrollbar) that way, Enter, Space or A press it; on a
 /// slider left and right move its value a tenth. Only what a pointer could reach takes the focus, so a
-/// panel's shade keeps it inside the panel. The focus shows from the first such key until the pointer is
+/// panel's shade keeps it inside the panel. A button that cannot act takes the focus but a press does nothing.
+/// When the focused widget goes (a page turned), the focus moves to the nearest one left. The focus shows from the first such key until the pointer is
 /// pressed. It lands first on a button that asks for it (a question's safe answer), else on the first
 /// one; a press with no focus shown presses the one reachable button when there is exactly one (a
 /// hint's close button), and otherwise only shows the focus. Where the focus is off, Enter still
@@ -31,6 +32,10 @@ internal sealed class UiFocus
     private readonly List<Rect> _places = new();
     private UiWidget? _focused;
     private int _focusedStop = -1;
+
+    // Where the focus last was on screen: when its widget goes (a page turned), the focus goes to the nearest one left.
+    private Rect _lastPlace;
+    private bool _placed;
     private int _first;
     private bool _shown;
 
@@ -72,7 +77,7 @@ internal sealed class UiFocus
         var at = Find();
         if (at < 0)
         {
-            if (_reachable.Count > 0) FocusOn(_first);
+            if (_reachable.Count > 0) FocusOn(_shown && _placed ? NearestTo(_lastPlace.Center) : _first);
             else _focused = null;
             if (!_shown && press && _reachable.Count == 1) Press(0);
             else if (step != Vector2.Zero || press) _shown = _reachable.Count > 0;
@@ -113,16 +118,48 @@ internal sealed class UiFocus
         FocusOn(to);
     }
 
+    /// <summary>Shows the focus at once, where it lands first, as though a key had been pressed: a menu's opening frame.</summary>
+    public void Show(List<UiNode> nodes)
+    {
+        Gather(nodes);
+        if (_reachable.Count == 0) return;
+        var at = Find();
+        FocusOn(at >= 0 ? at : _first);
+        _shown = true;
+    }
+
     private int Find()
     {
-        if (_focused is not null) return _reachable.IndexOf(_focused);
-        return _focusedStop < 0 ? -1 : _stops.IndexOf(_focusedStop);
+        var at = _focused is not null ? _reachable.IndexOf(_focused) : _focusedStop < 0 ? -1 : _stops.IndexOf(_focusedStop);
+        if (at >= 0) Remember(at);
+        return at;
     }
 
     private void FocusOn(int at)
     {
         _focused = _reachable[at];
         _focusedStop = _stops[at];
+        Remember(at);
+    }
+
+    private void Remember(int at)
+    {
+        _lastPlace = _places[at];
+        _placed = true;
+    }
+
+    private int NearestTo(Vector2 point)
+    {
+        var best = 0;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _places.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(_places[i].Center, point);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = i;
+        }
+        return best;
     }
 
     private void PressTakingEnter(List<UiNode> nodes)
@@ -171,7 +208,8 @@ internal sealed class UiFocus
             var node = nodes[i];
             var obj = node.Rect.Object;
             if (scope is not null && !IsWithin(obj, scope)) continue;
-            UiWidget? widget = obj.Get<ButtonWidget>() is { Usable: true } button ? button
+            // A button that cannot act takes the focus too, so the player finds it and reads why (its caption says).
+            UiWidget? widget = obj.Get<ButtonWidget>() is { IsActive: true } button ? button
                 : obj.Get<Dropdown>() is { Usable: true } dropdown ? dropdown
                 : obj.Get<Scrollbar>() is { Usable: true, Direction: ScrollbarDirection.LeftToRight } slider ? slider : null;
             if (widget is null || UiPointer.HandlerAt(node.Screen.Center, nodes) != widget) continue;
@@ -263,7 +301,10 @@ internal sealed class UiFocus
         }
         try
         {
-            if (widget is ButtonWidget button) button.OnClick?.Invoke();
+            if (widget is ButtonWidget button)
+            {
+                if (button.Interactable) button.OnClick?.Invoke();
+            }
             else if (widget is Dropdown dropdown) dropdown.Show();
         }
         catch (Exception e)

@@ -58,6 +58,13 @@ public sealed class UiSystem
         if (!FocusSuspended) _focus.Handle(_nodes, _open, !FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f);
     }
 
+    /// <summary>Shows the keys' focus now, where it would land first: a menu shows it from its opening frame.</summary>
+    public void ShowFocus()
+    {
+        Place();
+        _focus.Show(_nodes);
+    }
+
     /// <summary>Applies the layouts, unless nothing they read has changed since a pass last found everything in place.</summary>
     public void ApplyLayout()
     {
