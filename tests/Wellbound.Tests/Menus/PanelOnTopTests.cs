@@ -101,7 +101,6 @@ public class PanelOnTopTests
         host.Input.Stick(0f);
         Assert.Equal(x, player.Position.X);
 
-        FocusWalk.Tap(host, Key.Enter);
         Assert.Equal(QuitQuestion.NoButtonName, host.World.Ui.Focused?.Object.Name);
         FocusWalk.Tap(host, Key.Enter);
         Assert.Null(host.World.Find(QuitQuestion.PanelName));

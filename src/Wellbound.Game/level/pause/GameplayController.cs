@@ -41,6 +41,7 @@ public sealed class GameplayController : Component, IBackKey
         Required(PausePanel, nameof(PausePanel)).SetActive(true);
         Clock.TimeScale = 0f;
         PausePanelOpen = true;
+        World.Ui.ShowFocus();
     }
 
     public void ResumeGame()
@@ -54,6 +55,7 @@ public sealed class GameplayController : Component, IBackKey
     {
         Required(QuitPanel, nameof(QuitPanel)).SetActive(true);
         QuitTime.Open();
+        World.Ui.ShowFocus();
     }
 
     public void Yes()

@@ -54,6 +54,7 @@ public sealed class QuitApp : Component
         }
         _time.Open();
         _question.SetActive(true);
+        World.Ui.ShowFocus();
     }
 
     private void Quit()
