@@ -9,7 +9,8 @@ namespace Wellbound.Platform.Ui;
 /// button, dropdown or slider (a left-to-right scrollbar) that way, Enter, Space or A press it; on a
 /// slider left and right move its value a tenth. Only what a pointer could reach takes the focus, so a
 /// panel's shade keeps it inside the panel. A button that cannot act takes the focus but a press does nothing.
-/// When the focused widget goes (a page turned), the focus moves to the nearest one left. The focus shows from the first such key until the pointer is
+/// When the focused widget is hidden (a page turned), the focus moves to the nearest one left; when it is
+/// covered (a panel opened), to where the focus lands first in what can be reached now. The focus shows from the first such key until the pointer is
 /// pressed. It lands first on a button that asks for it (a question's safe answer), else on the first
 /// one; a press with no focus shown presses the one reachable button when there is exactly one (a
 /// hint's close button), and otherwise only shows the focus. Where the focus is off, Enter still
@@ -77,7 +78,7 @@ internal sealed class UiFocus
         var at = Find();
         if (at < 0)
         {
-            if (_reachable.Count > 0) FocusOn(_shown && _placed ? NearestTo(_lastPlace.Center) : _first);
+            if (_reachable.Count > 0) FocusOn(PageTurned() ? NearestTo(_lastPlace.Center) : _first);
             else _focused = null;
             if (!_shown && press && _reachable.Count == 1) Press(0);
             else if (step != Vector2.Zero || press) _shown = _reachable.Count > 0;
@@ -147,6 +148,14 @@ internal sealed class UiFocus
         _lastPlace = _places[at];
         _placed = true;
     }
+
+    /// <summary>
+    /// The focused widget went away by being hidden, as a page turns, and nothing asks for the focus first:
+    /// the focus stays where it was on screen. A widget still shown but now covered (a panel opened over it)
+    /// sends the focus to where the panel wants it.
+    /// </summary>
+    private bool PageTurned() =>
+        _shown && _placed && _focused is { IsActive: false } && _reachable[_first] is not ButtonWidget { TakesFocusFirst: true };
 
     private int NearestTo(Vector2 point)
     {

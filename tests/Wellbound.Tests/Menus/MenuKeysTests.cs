@@ -83,6 +83,20 @@ public class MenuKeysTests
     }
 
     [Fact]
+    public void A_panel_opened_on_the_keys_takes_the_focus_where_it_lands_first_and_the_erase_question_on_NO()
+    {
+        var menu = MenuHost.Start();
+        FocusWalk.To(menu.Host, "SettingsButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.Equal(SettingsOptions.HintsToggleName, menu.World.Ui.Focused?.Object.Name);
+
+        FocusWalk.To(menu.Host, "ResetProgressButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.Equal(ResetQuestion.NoButtonName, menu.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
     public void After_NEXT_in_HELP_the_focus_stays_on_NEXT()
     {
         var menu = MenuHost.Start();
