@@ -258,6 +258,7 @@ public sealed class GameWorld
         _destroyQueue.Clear();
         Ui.FocusOnlyWhileFrozen = false;
         Ui.FocusSuspended = false;
+        Ui.SceneUnloaded();
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             var o = _objects[i];

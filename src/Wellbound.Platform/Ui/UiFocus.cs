@@ -119,6 +119,14 @@ internal sealed class UiFocus
         FocusOn(to);
     }
 
+    public void Forget()
+    {
+        _focused = null;
+        _focusedStop = -1;
+        _placed = false;
+        _shown = false;
+    }
+
     /// <summary>Shows the focus at once, where it lands first, as though a key had been pressed: a menu's opening frame.</summary>
     public void Show(List<UiNode> nodes)
     {

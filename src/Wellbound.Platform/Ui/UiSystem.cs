@@ -58,6 +58,9 @@ public sealed class UiSystem
         if (!FocusSuspended) _focus.Handle(_nodes, _open, !FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f);
     }
 
+    /// <summary>A new scene starts its focus afresh: nothing of the last scene's place or widget carries over.</summary>
+    internal void SceneUnloaded() => _focus.Forget();
+
     /// <summary>Shows the keys' focus now, where it would land first: a menu shows it from its opening frame.</summary>
     public void ShowFocus()
     {

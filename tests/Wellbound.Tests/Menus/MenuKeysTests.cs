@@ -74,7 +74,15 @@ public class MenuKeysTests
     public void The_focus_shows_from_the_menus_first_frame_and_goes_to_the_nearest_button_each_way()
     {
         var menu = MenuHost.Start();
-        Assert.NotNull(menu.World.Ui.Focused);
+        Assert.Equal(MenuGrid.LevelButtonName(0), menu.World.Ui.Focused?.Object.Name);
+
+        // A panel closed reloads the menu: the focus starts again at the first level, not where the panel's button was.
+        FocusWalk.To(menu.Host, "CreditsButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        FocusWalk.To(menu.Host, "CreditCloseButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        menu.Host.Step(2);
+        Assert.Equal(MenuGrid.LevelButtonName(0), menu.World.Ui.Focused?.Object.Name);
 
         FocusWalk.To(menu.Host, "GetCoinButton");
         FocusWalk.Tap(menu.Host, Key.Right);
