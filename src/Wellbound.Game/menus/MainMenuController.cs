@@ -277,11 +277,23 @@ public sealed class MainMenuController : Component, IBackKey
         CountMenuAction();
     }
 
-    private void TurnPage(SceneObject? from, string fromField, SceneObject? to, string toField)
+    /// <summary>The wheel turns the help pages as their buttons do, but a turn of it is no counted action: it paces no ad.</summary>
+    public void WheelHelpPage(int page, bool next)
+    {
+        switch (page, next)
+        {
+            case (1, true): TurnPage(HelpPanel, nameof(HelpPanel), HelpPanel2, nameof(HelpPanel2), paced: false); break;
+            case (2, true): TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel3, nameof(HelpPanel3), paced: false); break;
+            case (2, false): TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel, nameof(HelpPanel), paced: false); break;
+            case (3, false): TurnPage(HelpPanel3, nameof(HelpPanel3), HelpPanel2, nameof(HelpPanel2), paced: false); break;
+        }
+    }
+
+    private void TurnPage(SceneObject? from, string fromField, SceneObject? to, string toField, bool paced = true)
     {
         Need(from, fromField).SetActive(false);
         Need(to, toField).SetActive(true);
-        PaceAds();
+        if (paced) PaceAds();
     }
 
     private void SwitchSound(bool paused)

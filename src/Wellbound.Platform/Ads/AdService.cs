@@ -143,6 +143,8 @@ public sealed class AdService
     public void Tick(float realSeconds)
     {
         _realNow += Math.Max(0f, realSeconds);
+        // Ads turned off in the options take the banner away at once, not at the next scene.
+        if (BannerVisible && _world.Options.Engine.Ads == AdModes.Off) BannerVisible = false;
         if (CurrentCard is not null && (_realNow >= _cardEndsAt || (_closeAsked && CardClosable))) CloseCard();
         foreach (var p in _placements)
             if (p.Loading && _realNow >= p.ReadyAt) p.Set(true);
