@@ -77,6 +77,7 @@ public static class SettingsOptions
         });
         face = MenuButton.Caption(button);
         face.FontSize = 20;
+        button.Object.Add(new OptionToggleFace { Read = read, Face = face, OnText = On, OffText = Off });
     }
 
     private static void Choice(GameWorld world, MenuPanel panel, int row, string caption, string name, string[] choices, string current,

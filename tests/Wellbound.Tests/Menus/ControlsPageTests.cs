@@ -120,6 +120,26 @@ public class ControlsPageTests
     }
 
     [Fact]
+    public void The_fullscreen_toggle_follows_the_option_when_the_window_changes_it()
+    {
+        var menu = MenuHost.Start();
+        menu.Call(nameof(MainMenuController.OpenSetting));
+        menu.Host.Step(1);
+        var face = MenuButton.Caption(menu.Object(SettingsOptions.FullscreenToggleName).Get<ButtonWidget>()!);
+        Assert.Equal("OFF", face.Text);
+
+        // What the window does on F11: the screen flips and the option with it.
+        PlayerOptions.In(menu.World).Change(o => o with { Fullscreen = true });
+        menu.Host.Step(1);
+        Assert.Equal("ON", face.Text);
+
+        FocusWalk.To(menu.Host, SettingsOptions.FullscreenToggleName);
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.Equal("OFF", face.Text);
+        Assert.False(PlayerOptions.In(menu.World).Current.Fullscreen);
+    }
+
+    [Fact]
     public void The_volume_sliders_move_a_tenth_at_a_time_on_the_arrows()
     {
         using var folder = new TempFolder();
