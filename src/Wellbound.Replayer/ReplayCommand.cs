@@ -8,17 +8,21 @@ namespace Wellbound.Replayer;
 /// <summary>
 /// <c>wellbound-replay</c>: re-plays the one run on standard input headless and prints one line of JSON,
 /// what the run really scores or why it is refused. Exit code 0 either way; 2 for a wrong command line.
-/// One run a process, so that re-plays share nothing.
+/// Each re-play plays in a world of its own; <c>--serve</c> keeps the process for run after run
+/// (<see cref="ReplayServer"/>).
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: wellbound-replay < RUN   (re-plays one run file; prints one line of JSON)";
+    public const string Usage = "usage: wellbound-replay < RUN   (re-plays one run file; prints one line of JSON)\n" +
+                                "       wellbound-replay --serve (re-plays runs, each led by a line with its length in bytes; a line of JSON each)";
+    public const string ServeOption = "--serve";
 
     /// <summary>The largest run read; a longer input is refused unread.</summary>
     public const int MaxBytes = 2 * 1024 * 1024;
 
     public static int Run(IReadOnlyList<string> args, Stream input, TextWriter output, TextWriter errors)
     {
+        if (args.Count == 1 && args[0] == ServeOption) return ReplayServer.Serve(input, output, errors);
         if (args.Count > 0)
         {
             errors.WriteLine("wellbound-replay: " + Usage);
@@ -34,7 +38,8 @@ public static class ReplayCommand
         return 0;
     }
 
-    public static string Json(RunVerdict verdict)
+    /// <summary>The verdict's line; with <paramref name="heapBytes"/>, what a kept replayer's heap holds after it.</summary>
+    public static string Json(RunVerdict verdict, long? heapBytes = null)
     {
         using var stream = new MemoryStream();
         // Read by the service, never put in a page: reasons keep their quotes and plus signs as they are.
@@ -54,6 +59,7 @@ public static class ReplayCommand
             {
                 json.WriteString("reason", verdict.Refusal);
             }
+            if (heapBytes is { } heap) json.WriteNumber("heap", heap);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
