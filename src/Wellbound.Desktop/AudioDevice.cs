@@ -18,7 +18,7 @@ public sealed class AudioDevice : IDisposable
     private readonly Dictionary<SoundSource, AudioVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private bool _paused;
     // The options last applied to the voices: a new record means the player moved a volume.
-    private IEngineOptions? _volumesFrom;
+    private EngineOptions? _volumesFrom;
 
     public AudioDevice(GameWorld world, SoundLibrary sounds)
     {

@@ -23,8 +23,12 @@ public sealed class WindowPlace
     {
         if (_world.Options.Engine.Window is [var x, var y, var width, var height])
         {
-            Raylib.SetWindowSize(Math.Max(width, Camera.ScreenWidth / 4), Math.Max(height, Camera.ScreenHeight / 4));
-            Raylib.SetWindowPosition(x, y);
+            var monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            var fit = WindowBounds.Fit(x - (int)origin.X, y - (int)origin.Y, width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor),
+                Camera.ScreenWidth / 4, Camera.ScreenHeight / 4);
+            Raylib.SetWindowSize(fit.Width, fit.Height);
+            Raylib.SetWindowPosition(fit.X + (int)origin.X, fit.Y + (int)origin.Y);
         }
         _optionSeen = _world.Options.Engine.Fullscreen;
         if (fullscreenAsked || _optionSeen) Toggle();

@@ -31,6 +31,14 @@ public sealed class LevelCatalogue
 
     public LevelPiece? Find(string template) => _pieces.GetValueOrDefault(template);
 
+    /// <summary>Makes a template something else for one kind of play (a test-play's well, water and loss zone).</summary>
+    public LevelCatalogue Replace(string template, Func<LevelPiece, LevelPiece> change)
+    {
+        var piece = Find(template) ?? throw new ArgumentException($"template \"{template}\" is not in the catalogue");
+        _pieces[template] = change(piece) with { Template = template };
+        return this;
+    }
+
     private LevelCatalogue Add(LevelPiece piece)
     {
         if (!_pieces.TryAdd(piece.Template, piece)) throw new ArgumentException($"template \"{piece.Template}\" is in the catalogue twice");

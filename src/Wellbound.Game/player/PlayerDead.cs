@@ -29,6 +29,9 @@ public class PlayerDead : Component
     /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
     public float PlayerCount;
 
+    /// <summary>Spare lives lent for a play that must not spend the stored ones (a test-play in the editor); null: the stored lives.</summary>
+    public SpareLives? Lives;
+
     // The death's wait-then action, made with the type, so that dying allocates nothing.
     private static readonly Action<Component> Died = static c => ((PlayerDead)c).ReturnToMenu();
 
@@ -76,10 +79,12 @@ public class PlayerDead : Component
 
     private void Hit(bool byTrigger)
     {
-        if (Prefs.GetFloat(PrefKeys.PlayerCount) != 0f)
+        var spare = Lives is null ? Prefs.GetFloat(PrefKeys.PlayerCount) : Lives.Count;
+        if (spare != 0f)
         {
             if (byTrigger) Log.Log("Happened");
-            Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) - 1f);
+            if (Lives is null) Prefs.SetFloat(PrefKeys.PlayerCount, spare - 1f);
+            else Lives.Count = spare - 1f;
             return;
         }
         Required(Anim, nameof(Anim)).Play(DeathState);

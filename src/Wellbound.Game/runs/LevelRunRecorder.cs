@@ -102,7 +102,9 @@ public sealed class LevelRunRecorder : Component
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-        BestRunFiles.Save(Prefs, Level.RunName, Text(Prefs.GetFloat(keys.Minute), Prefs.GetFloat(keys.Second), Prefs.GetInt(keys.Power)), Log);
+        var minutes = Prefs.GetFloat(keys.Minute);
+        var seconds = Prefs.GetFloat(keys.Second);
+        BestRunFiles.Save(Prefs, Level.RunName, Text(minutes, seconds, Prefs.GetInt(keys.Power)), Wellbound.Level.Flow.LevelTime.Length(minutes, seconds), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>

@@ -108,7 +108,7 @@ public sealed class GameWorld
     /// Keeps the player's options in the game's record, opened on the world's options file (no path: in
     /// memory) and log; the game calls it when it registers its scenes.
     /// </summary>
-    public OptionsStore<T> UseOptions<T>(Func<string?, DebugLog, OptionsStore<T>> open) where T : class, IEngineOptions, new()
+    public OptionsStore<T> UseOptions<T>(Func<string?, DebugLog, OptionsStore<T>> open) where T : EngineOptions, new()
     {
         var store = open(_optionsPath, Log);
         Options = store;
@@ -116,7 +116,7 @@ public sealed class GameWorld
     }
 
     /// <summary>The options in the record the game handed in.</summary>
-    public OptionsStore<T> OptionsAs<T>() where T : class, IEngineOptions, new() =>
+    public OptionsStore<T> OptionsAs<T>() where T : EngineOptions, new() =>
         Options as OptionsStore<T>
         ?? throw new InvalidOperationException($"the world keeps no {typeof(T).Name}; the game hands its options in when it registers its scenes");
 

@@ -9,11 +9,20 @@ namespace Wellbound.Platform.Hosting;
 /// line or a quoted text (<see cref="ReplayText"/>), which may hold spaces, <c>#</c> and any character.
 /// Messages repeat the offending input quoted safely and cut short. Lines <c>#! KEY VALUE</c> are
 /// comments to the input and, together, the replay's <see cref="Header"/>. The buttons a replay names are
-/// the game's: a world checks them when the replay is attached to it.
+/// the game's: a world checks them when the replay is attached to it. Lines <c>#+ FRAME ACTION ARGS</c>
+/// carry the optional actions (pointer moves, the right and middle buttons held, the wheel, held keys and
+/// keys with modifiers): a reader that predates them takes them for comments, this one reads them as any
+/// other line, and they may be written without the <c>#+</c> as well.
 /// </summary>
 public sealed class ReplayScript
 {
+    /// <summary>The longest replay read: a 10-minute run is a few megabytes; a file past this is left unread.</summary>
+    public const long MaxBytes = 64 * Storage.RegularFile.Megabyte;
+
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    /// <summary>Starts a line of an optional action, which older readers skip as a comment.</summary>
+    public const string OptionalPrefix = "#+";
 
     private readonly List<ReplayLine> _lines;
     private readonly List<(string Name, int Line)> _buttons;
@@ -37,7 +46,11 @@ public sealed class ReplayScript
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Storage.RegularFile.ReadAllText(path, MaxBytes);
+        }
+        catch (Storage.FileRefusedException e)
+        {
+            throw new ReplayFormatException($"replay {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -58,7 +71,9 @@ public sealed class ReplayScript
             try
             {
                 if (raw.StartsWith("#!", StringComparison.Ordinal)) HeaderLine(raw, header);
-                else if (ParseLine(raw) is { } line)
+                else if ((raw.StartsWith(OptionalPrefix, StringComparison.Ordinal)
+                             ? ParseLine(raw[OptionalPrefix.Length..]) ?? throw new FormatException($"expected {OptionalPrefix} FRAME ACTION ARGS")
+                             : ParseLine(raw)) is { } line)
                 {
                     lines.Add(line);
                     if (line.Action is ReplayAction.Hold or ReplayAction.Release or ReplayAction.Press) buttons.Add((line.Text, number));
@@ -125,7 +140,16 @@ public sealed class ReplayScript
             "up" => Point(frame, ReplayAction.PointerUp, rest, "up X Y"),
             "dt" => new ReplayLine(frame, ReplayAction.FrameTime, X: Seconds(Single(rest, "dt SECONDS"))),
             "ui" => new ReplayLine(frame, ReplayAction.Ui, Text: Single(rest, "ui OBJECTNAME")),
-            "key" => new ReplayLine(frame, ReplayAction.Key, Key: KeyNamed(Single(rest, "key NAME"))),
+            "key" => Chord(frame, Single(rest, "key NAME")),
+            "move" => Point(frame, ReplayAction.PointerMove, rest, "move X Y"),
+            "rdown" => Point(frame, ReplayAction.RightDown, rest, "rdown X Y"),
+            "rup" => Point(frame, ReplayAction.RightUp, rest, "rup X Y"),
+            "mclick" => Point(frame, ReplayAction.MiddleClick, rest, "mclick X Y"),
+            "mdown" => Point(frame, ReplayAction.MiddleDown, rest, "mdown X Y"),
+            "mup" => Point(frame, ReplayAction.MiddleUp, rest, "mup X Y"),
+            "wheel" => new ReplayLine(frame, ReplayAction.Wheel, Y: Number(Single(rest, "wheel NOTCHES"))),
+            "keydown" => new ReplayLine(frame, ReplayAction.KeyDown, Key: KeyNamed(Single(rest, "keydown NAME"))),
+            "keyup" => new ReplayLine(frame, ReplayAction.KeyUp, Key: KeyNamed(Single(rest, "keyup NAME"))),
             "type" => new ReplayLine(frame, ReplayAction.Type, Text: rest.Length > 0 ? rest : throw new FormatException("type needs TEXT")),
             _ => throw new FormatException($"unknown action {ReplayText.Quote(parts[1])}"),
         };
@@ -166,6 +190,26 @@ public sealed class ReplayScript
     {
         var seconds = Number(s);
         return seconds >= 0f ? seconds : throw new FormatException($"a frame time cannot be negative, got {ReplayText.Quote(s)}");
+    }
+
+    /// <summary><c>Z</c>, or a key with the modifiers held: <c>Ctrl+Z</c>, <c>Ctrl+Shift+Z</c>, <c>Shift+F5</c>.</summary>
+    private static ReplayLine Chord(int frame, string text)
+    {
+        var parts = text.Split('+');
+        var modifiers = KeyModifiers.None;
+        for (var i = 0; i < parts.Length - 1; i++)
+        {
+            var modifier = parts[i].ToLowerInvariant() switch
+            {
+                "ctrl" => KeyModifiers.Control,
+                "shift" => KeyModifiers.Shift,
+                "alt" => KeyModifiers.Alt,
+                _ => throw new FormatException($"{ReplayText.Quote(parts[i])} is not a modifier (Ctrl, Shift or Alt)"),
+            };
+            if ((modifiers & modifier) != 0) throw new FormatException($"{ReplayText.Quote(text)} names {parts[i]} twice");
+            modifiers |= modifier;
+        }
+        return new ReplayLine(frame, ReplayAction.Key, Key: KeyNamed(parts[^1]), Modifiers: modifiers);
     }
 
     // One name of the list, never a number or a comma-separated combination the enum parser would accept.

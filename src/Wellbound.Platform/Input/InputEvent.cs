@@ -17,7 +17,7 @@ public enum InputEventKind
 
 /// <summary>
 /// One thing the player did, as devices, replays and tests deliver it. Pointer button 0 is the primary
-/// (touch or left mouse), 1 the secondary (right mouse); pointer places are on the 1280 × 720 screen,
+/// (touch or left mouse), 1 the secondary (right mouse), 2 the middle one; pointer places are on the 1280 × 720 screen,
 /// measured from its top-left corner.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, float X = 0, float Y = 0, string Name = "", Key Key = default, int Button = 0)

@@ -88,10 +88,8 @@ public class EngineNamesNoGameTests
 
         // The game's own options, beyond those the engine follows; a name that is also a key's (Escape) is the engine's too.
         var identifiers = new HashSet<string>(StringComparer.Ordinal);
-        var engine = typeof(IEngineOptions).GetProperties().Select(p => p.Name).ToHashSet();
-        foreach (var option in typeof(PlayerOptions).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var option in typeof(PlayerOptions).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
-            if (engine.Contains(option.Name)) continue;
             quoted.Add(option.Name);
             quoted.Add(char.ToLowerInvariant(option.Name[0]) + option.Name[1..]);
             if (!Enum.IsDefined(typeof(Key), option.Name)) identifiers.Add(option.Name);

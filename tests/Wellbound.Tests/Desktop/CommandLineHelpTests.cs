@@ -20,6 +20,9 @@ public class CommandLineHelpTests
         Assert.Contains("--options PATH", output);
     }
 
+    [Fact]
+    public void Dash_h_is_help() => Assert.Equal(Run("--help"), Run("-h"));
+
     [Theory]
     [InlineData("--help --bogus")]
     [InlineData("--frames 3 --help")]

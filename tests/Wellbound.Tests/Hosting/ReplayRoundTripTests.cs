@@ -54,7 +54,7 @@ public class ReplayRoundTripTests
 
     private static void AssertPlaysBack(params InputEvent[][] frames)
     {
-        var recorder = new ReplayRecorder(seed: 7);
+        var recorder = new ReplayRecorder(new RecordingHeader("Empty", 7, "{}", "{}"));
         for (var f = 0; f < frames.Length; f++) recorder.Capture(f, frames[f]);
 
         var host = TestScene.Host(w => w.CreateObject("Empty"));

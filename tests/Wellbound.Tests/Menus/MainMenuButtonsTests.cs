@@ -21,6 +21,7 @@ public class MainMenuButtonsTests
         { "PlayLevel1Button", "", "", "scene Level1" },
         { "PlayLevel2Button", "", "Level1Completed=1", "scene Level2" },
         { "PlayLevel3Button", "", "Level2Completed=1", "scene GamePlay" },
+        { "MakeButton", "", "", "scene Editor" },
         { "HelpButton", "", "", "shown HelpPanel" },
         { "HelpNextButton", "HelpButton", "", "shown HelpPanel2" },
         { "Help2BackButton", "HelpButton HelpNextButton", "", "shown HelpPanel" },

@@ -15,7 +15,7 @@ namespace Wellbound.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground };
+    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground, EditorScene.Name };
 
     private MenuHost(GameHost host) => Host = host;
 

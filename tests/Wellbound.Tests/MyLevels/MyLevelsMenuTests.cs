@@ -91,6 +91,21 @@ public sealed class MyLevelsMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_fifo_or_a_device_named_like_a_map_is_a_card_and_never_hangs_the_list()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "FIFOs and device links are made the Linux way");
+        SpecialFile.Make("a FIFO", Path.Combine(_levels, "pipe.txt"));
+        SpecialFile.Make("a device", Path.Combine(_levels, "zero.txt"));
+        Write("small.txt", MyLevelMaps.Small);
+
+        var host = OpenMyLevels();
+
+        Assert.Equal(new[] { "pipe cannot be played: pipe.txt: is a FIFO, not a map file", "zero cannot be played: zero.txt: is a device, not a map file" },
+            Texts(host, MyLevelsMenu.CardName));
+        Assert.Single(Texts(host, MyLevelsMenu.RowName));
+    }
+
+    [Fact]
     public void More_levels_than_a_page_turn_over_pages()
     {
         for (var i = 0; i < MyLevelsMenu.RowsPerPage + 2; i++) Write($"level{i}.txt", MyLevelMaps.Small.Replace("Speed=1", $"Speed={1 + i * 0.1:0.0}"));

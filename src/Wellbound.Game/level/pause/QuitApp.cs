@@ -8,12 +8,12 @@ namespace Wellbound.Level.Pause;
 /// Closes the game the moment the Back key (Escape) goes down, in any scene, paused or not, without
 /// asking. With Escape set to "pause and back" in the options, it first lets the scene go back
 /// (<see cref="IBackKey"/>), and where there is nothing to go back from it asks before quitting; Escape
-/// on that question quits. The first one made outlives every scene; a later copy removes its own object.
+/// on that question quits. A scene that keeps Escape (<see cref="IKeepsEscape"/>) answers it alone. The
+/// first one made outlives every scene; a later copy removes its own object.
 /// </summary>
 public sealed class QuitApp : Component
 {
     private ClassWide<QuitApp> Ref => World.ClassWide.Reference<QuitApp>();
-
 
     protected override void OnCreated()
     {
@@ -25,7 +25,7 @@ public sealed class QuitApp : Component
 
     protected override void OnFrame()
     {
-        if (!Input.KeyWentDown(Key.Escape)) return;
+        if (!Input.KeyWentDown(Key.Escape) || World.FindComponent<IKeepsEscape>() is not null) return;
         if (PlayerOptions.In(World).Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
         {
             if (World.FindComponent<IBackKey>() is { } scene && scene.Back()) return;
