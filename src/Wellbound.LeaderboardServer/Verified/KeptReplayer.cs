@@ -63,9 +63,11 @@ internal sealed class KeptReplayer : IDisposable
         {
             var line = await replayer._lines.ReadAsync(deadline.Token);
             if (line == ReadyLine) return replayer;
+            // A replayer that ended by itself says why by its exit code; one that said something else is ended.
+            if (line is null) await process.WaitForExitAsync(deadline.Token);
+            var refused = line is null && (process.ExitCode == 2 || ProcessGroup.CouldNotStart(process.ExitCode));
             replayer.End();
-            await process.WaitForExitAsync(CancellationToken.None);
-            throw new ReplayerUnavailableException(line is null && (process.ExitCode == 2 || ProcessGroup.CouldNotStart(process.ExitCode))
+            throw new ReplayerUnavailableException(refused
                 ? "the replayer cannot be started with " + ServeOption
                 : "the replayer did not say it was ready");
         }
