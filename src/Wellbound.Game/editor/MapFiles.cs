@@ -15,10 +15,10 @@ public static class MapFiles
 
     public static string Read(string path)
     {
+        // A FIFO would hang the open and a device never end: only a regular file is read, as for a level played.
+        if (RegularFile.NotRegular(path) is { } kind) throw new LevelMapException(path, 0, 0, $"is {kind}, not a map file");
         try
         {
-            // A FIFO would hang the open and a device never end: only a regular file is read.
-            if (RegularFile.NotRegular(path) is { } kind) throw new IOException("it is " + kind);
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var buffer = new byte[MapLimits.MaxBytes + 1];
             var total = 0;

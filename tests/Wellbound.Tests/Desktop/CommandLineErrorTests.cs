@@ -112,7 +112,7 @@ public sealed class CommandLineErrorTests : IDisposable
         var (code, _, errors) = Run("--headless --frames 1 --edit {dir}/map.txt");
 
         Assert.Equal(2, code);
-        Assert.Contains($"map.txt: cannot be read (it is {kind})", errors);
+        Assert.Contains($"map.txt: is {kind}, not a map file", errors);
         SpecialFile.AssertStill(kind, _folder.File("map.txt"));
     }
 
