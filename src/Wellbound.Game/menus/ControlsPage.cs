@@ -13,6 +13,7 @@ public static class ControlsPage
     public const string PanelName = "ControlsPanel";
     public const string DefaultsButtonName = "ControlsDefaultsButton";
     public const string CloseButtonName = "ControlsCloseButton";
+    public const string NoticeName = "ControlsNotice";
     public const int SortOrder = 250;
 
     private const float Top = 92f;
@@ -40,6 +41,7 @@ public static class ControlsPage
             Small(panel, KeyButtonName(action), "KEY", 690f, y, () => rebinder.Wait(index, pad: false));
             Small(panel, PadButtonName(action), "PAD", 800f, y, () => rebinder.Wait(index, pad: true));
         }
+        rebinder.Notice = panel.Text(NoticeName, "", MenuPanel.Margin, Top + BoundKeys.Actions.Names.Count * RowHeight + 4f, panel.BodyWidth, 24f, 20, MenuColours.Gold);
         panel.BottomButton(DefaultsButtonName, "DEFAULTS", 0.5f, MenuColours.Red, rebinder.Defaults);
         var root = panel.Root;
         panel.CloseButton(CloseButtonName, () => root.SetActive(false));

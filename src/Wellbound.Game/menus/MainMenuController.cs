@@ -66,7 +66,12 @@ public sealed class MainMenuController : Component, IBackKey
     private float? _livesShown;
 
     /// <summary>Each load of the menu starts the buy button from the coins, not from the scene's authored state.</summary>
-    protected override void OnFirstFrame() => Use100Coin();
+    /// <summary>The keys' focus shows from the first frame too, so a player on the keyboard sees where they are.</summary>
+    protected override void OnFirstFrame()
+    {
+        Use100Coin();
+        World.Ui.ShowFocus();
+    }
 
     protected override void OnFrame()
     {
@@ -232,9 +237,15 @@ public sealed class MainMenuController : Component, IBackKey
         ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
-    /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
+    /// <summary>Escape going back: the controls page goes back to the settings, the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
+        // The controls page lies over the settings: Escape goes back to them, not past them to the menu.
+        if (World.Find(ControlsPage.PanelName) is { } controls)
+        {
+            controls.SetActive(false);
+            return true;
+        }
         if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();

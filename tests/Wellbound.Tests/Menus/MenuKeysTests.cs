@@ -57,13 +57,42 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void A_locked_level_never_takes_the_focus()
+    public void A_locked_level_takes_the_focus_with_its_reason_on_it_and_Enter_there_starts_nothing()
     {
         var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.Level1Completed, 0));
         FocusWalk.To(menu.Host, "PlayLevel1Button");
 
         FocusWalk.Tap(menu.Host, Key.Right);
+        Assert.Equal("PlayLevel2Button", menu.World.Ui.Focused?.Object.Name);
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        menu.Host.Step(2);
 
-        Assert.NotEqual("PlayLevel2Button", menu.World.Ui.Focused?.Object.Name);
+        Assert.Equal("MainMenu", menu.World.Scenes.Current);
+    }
+
+    [Fact]
+    public void The_focus_shows_from_the_menus_first_frame_and_goes_to_the_nearest_button_each_way()
+    {
+        var menu = MenuHost.Start();
+        Assert.NotNull(menu.World.Ui.Focused);
+
+        FocusWalk.To(menu.Host, "GetCoinButton");
+        FocusWalk.Tap(menu.Host, Key.Right);
+
+        Assert.Equal("GetHealthButton", menu.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
+    public void After_NEXT_in_HELP_the_focus_stays_on_NEXT()
+    {
+        var menu = MenuHost.Start();
+        FocusWalk.To(menu.Host, "HelpButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        FocusWalk.To(menu.Host, "HelpNextButton");
+
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.True(menu.Shown("HelpPanel2"));
+        Assert.Equal("Help2NextButton", menu.World.Ui.Focused?.Object.Name);
     }
 }
