@@ -2,10 +2,12 @@
 # Unpacks a Linux release archive into an empty folder and, in an environment with no SDK on the PATH and
 # a home of its own, plays every shipped replay headless to its well. Each dump must say the level was
 # left for its results scene, and must equal the dump of the same replay played by REFERENCE (the game as
-# built from the source), so nothing the archive left out changes play.
-#   build/check-archive.sh ARCHIVE.tar.gz REFERENCE_EXECUTABLE
+# built from the source), so nothing the archive left out changes play. With REFERENCE_REPLAYER (the
+# replayer's assembly as built from the source), the best run each play kept is re-played by the archive's
+# precompiled wellbound-replay, alone and kept (--serve), and both verdicts must equal the source build's.
+#   build/check-archive.sh ARCHIVE.tar.gz REFERENCE_EXECUTABLE [REFERENCE_REPLAYER.dll]
 set -euo pipefail
-archive=$(realpath "$1") reference=$(realpath "$2")
+archive=$(realpath "$1") reference=$(realpath "$2") reference_replayer=${3:+$(realpath "$3")}
 runs=$(cd "$(dirname "$0")/../tests/runs" && pwd)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -29,6 +31,19 @@ for run in Level1:1:1600:YouWinLevel1 Level2:1:3100:YouWinLevel2 GamePlay:4:900:
     echo "check-archive.sh: $scene plays differently from the archive than from the source build" >&2; failed=1
   else
     echo "$scene: reached $results; the dump equals the source build's"
+  fi
+  kept="$work/home/runs/$scene.run"
+  if [ -n "$reference_replayer" ] && [ -f "$kept" ]; then
+    alone=$("${clean_env[@]}" "$(dirname "$game")/wellbound-replay" < "$kept")
+    served=$({ wc -c < "$kept"; cat "$kept"; } | "${clean_env[@]}" "$(dirname "$game")/wellbound-replay" --serve | sed -n 2p | sed 's/,"heap":[0-9]*//')
+    expected=$(dotnet "$reference_replayer" < "$kept")
+    if [ "$alone" != "$expected" ] || [ "$served" != "$expected" ]; then
+      echo "check-archive.sh: $scene's kept run re-plays differently from the archive ($alone; kept: $served) than from the source build ($expected)" >&2; failed=1
+    else
+      echo "$scene: its kept run re-plays from the archive, alone and kept, as from the source build: $expected"
+    fi
+  elif [ -n "$reference_replayer" ]; then
+    echo "check-archive.sh: $scene kept no best run to re-play" >&2; failed=1
   fi
 done
 # The install script puts the game, the command, the menu entry and the icon under ~/.local; uninstall

@@ -16,7 +16,8 @@ if [ "$rid" = leaderboard ]; then
         wellbound-leaderboard.service codes.env.example docs/hosting.md LICENSE)
 else
   need=("wellbound$exe" "wellbound-replay$exe" "$native" Wellbound.Game.dll Wellbound.Platform.dll
-        content/palette.txt content/font.txt content/sprites/icon.txt content/levels/level1.txt LICENSE README.md)
+        content/palette.txt content/font.txt content/sprites/icon.txt content/levels/level1.txt LICENSE README.md
+        docs/command-line.md docs/maps.md)
   [[ "$rid" == linux-* ]] && need+=(wellbound.desktop wellbound.png install uninstall)
 fi
 missing=0

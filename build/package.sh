@@ -37,6 +37,8 @@ for rid in "${rids[@]}"; do
   publish src/Wellbound.Desktop "$rid" "$dir"
   publish src/Wellbound.Replayer "$rid" "$dir"
   cp LICENSE README.md "$dir/"
+  # The README's links lead into docs/.
+  mkdir -p "$dir/docs" && cp docs/*.md docs/*.png "$dir/docs/"
   case "$rid" in
     linux-*)
       dotnet run build/icon.cs -- src/Wellbound.Game/content "$dir/wellbound.png" 4
@@ -66,7 +68,7 @@ if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
   publish src/Wellbound.Replayer linux-x64 "$dir"
   mkdir -p "$dir/docs"
   cp LICENSE "$dir/"
-  cp docs/hosting.md "$dir/docs/"
+  cp docs/hosting.md docs/service.md "$dir/docs/"
   cp deploy/leaderboard/wellbound-leaderboard.service deploy/leaderboard/codes.env.example "$dir/"
   chmod +x "$dir/wellbound-leaderboard" "$dir/wellbound-replay"
   rm -f "$out/$name.tar.gz"

@@ -115,12 +115,14 @@ public static class WindowBench
         return (clock.Elapsed.TotalMilliseconds / FramesPerTurn, draw.Elapsed.TotalMilliseconds / FramesPerTurn);
     }
 
+    private static ScreenPresenter? _presenter;
+
+    /// <summary>Shows the virtual screen as the window's own frame does, bars and all, so both loops pay the same.</summary>
     public static void Present(RenderTexture2D screen)
     {
-        Raylib.BeginDrawing();
-        Raylib.DrawTexturePro(screen.Texture, new Rectangle(0, 0, Camera.ScreenWidth, -Camera.ScreenHeight),
-            new Rectangle(0, 0, Camera.ScreenWidth, Camera.ScreenHeight), Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        _presenter ??= new ScreenPresenter(screen);
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _presenter.Present(Letterbox.Fit(width, height), width, height);
     }
 
     private static double Median(List<double> values)

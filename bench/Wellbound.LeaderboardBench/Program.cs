@@ -12,10 +12,12 @@ namespace Wellbound.LeaderboardBench;
 /// service and then spread over two services sharing the board, and prints for each requests per second,
 /// the latency median and 99th percentile, and the submissions lost. It asserts nothing about time.
 /// Then the same for verified submissions: the kept runs of levels 1 and 2 (held still past a minute, so
-/// the board counts them) re-played by the service that takes them, each service re-playing as many at
+/// each re-play plays a minute of level time) re-played by the service that takes them, each service re-playing as many at
 /// once as there are cores. `[--submissions N] [--concurrency N] [--players N] [--seconds N]
 /// [--verified N] [--verified-concurrency N] [--postgres CONNECTION]`; without PostgreSQL the board is a
-/// SQLite file in a temporary folder (two services then share that file).
+/// SQLite file in a temporary folder (two services then share that file). `--service-path [--rounds N]
+/// [--ready-to-run PATH]` measures only the verify path one submission at a time (<see cref="ServicePathBench"/>):
+/// a process a run beside kept processes, and with a published ReadyToRun replayer at PATH, both again with it.
 /// </summary>
 public static class Program
 {
@@ -44,6 +46,11 @@ public static class Program
                 PostgresConnection = postgres,
                 RateLimitPerMinute = 0,
             };
+            if (args.Contains("--service-path"))
+            {
+                await ServicePath(options, folder, Number(args, "--rounds", 4), Text(args, "--ready-to-run"));
+                return 0;
+            }
             Console.WriteLine($"leaderboard service on loopback, {options}");
             Console.WriteLine($"{submissions} submissions by {players} players, {concurrency} at a time, at most {seconds} s a run");
             await using var first = await StartAsync(options);
@@ -74,6 +81,28 @@ public static class Program
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static Task ServicePath(LeaderboardServerOptions options, string folder, int rounds, string? readyToRun)
+    {
+        var runs = new[] { LevelRun.Level1, LevelRun.Level2 }
+            .Select(r => (r.Scene, KeptRuns.HeldStill(KeptRuns.Record(r), HeldStillFrames))).ToArray();
+        var levelSeconds = runs.Sum(r => RunVerifier.Verify(r.Item2, RunLimits.Default) is { Accepted: true } v ? v.Minutes * 60 + v.Seconds : 0);
+        var ways = new List<(string, LeaderboardServerOptions)>();
+        void Add(string label, string? replayer, int runsPerProcess) => ways.Add((label, options with
+        {
+            DatabasePath = Path.Combine(folder, $"path{ways.Count}.db"),
+            ReplayerPath = replayer,
+            ReplayRunsPerProcess = runsPerProcess,
+        }));
+        Add("a process a run (JIT)", null, 1);
+        Add("kept processes (JIT)", null, LeaderboardServerOptions.DefaultReplayRunsPerProcess);
+        if (readyToRun is not null)
+        {
+            Add("a process a run (ReadyToRun)", readyToRun, 1);
+            Add("kept processes (ReadyToRun)", readyToRun, LeaderboardServerOptions.DefaultReplayRunsPerProcess);
+        }
+        return new ServicePathBench(runs, levelSeconds).RunAsync(ways, rounds, perRound: 10);
     }
 
     private static async Task<WebApplication> StartAsync(LeaderboardServerOptions options)

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Desktop;
 
@@ -17,7 +18,7 @@ public sealed class AudioDevice : IDisposable
     private readonly Dictionary<SoundSource, AudioVoice> _voices = new(ReferenceEqualityComparer.Instance);
     private bool _paused;
     // The options last applied to the voices: a new record means the player moved a volume.
-    private Platform.Options.PlayerOptions? _volumesFrom;
+    private EngineOptions? _volumesFrom;
 
     public AudioDevice(GameWorld world, SoundLibrary sounds)
     {
@@ -69,7 +70,7 @@ public sealed class AudioDevice : IDisposable
         var pause = _world.Audio.PauseAll || suspended;
         var pauseChanged = pause != _paused;
         _paused = pause;
-        var options = _world.Options.Current;
+        var options = _world.Options.Engine;
         var volumesChanged = !ReferenceEquals(options, _volumesFrom);
         _volumesFrom = options;
         foreach (var (source, voice) in _voices)

@@ -24,6 +24,10 @@ public sealed record CommandLine
     /// <summary>A player's map file to play from its start.</summary>
     public string? Level { get; init; }
 
+    /// <summary><c>--edit</c> was given: open the level editor, on <see cref="EditPath"/> if one follows.</summary>
+    public bool Edit { get; init; }
+    public string? EditPath { get; init; }
+
     /// <summary>Prints the usage and exits.</summary>
     public bool Help { get; init; }
 
@@ -47,6 +51,8 @@ public sealed record CommandLine
         if (AtFrame >= Frames) return $"--at-frame {AtFrame} is past the last frame of --frames {Frames} (frames count from 0)";
         if (Scene.Length == 0) return "--scene needs a scene name";
         if (Level is not null && Scene != new CommandLine().Scene) return "--level plays its map in its own scene; it cannot go with --scene";
+        if (Edit && Scene != new CommandLine().Scene) return "--edit opens the editor; it cannot go with --scene";
+        if (Edit && Level is not null) return "--edit and --level cannot go together";
         return null;
     }
 }

@@ -14,7 +14,8 @@ public static class CommandLineParser
     public const string Synopsis =
         "wellbound [--scene NAME] [--prefs PATH] [--options PATH] [--seed N] [--fullscreen]\n" +
         "          [--headless --frames N] [--replay FILE] [--dump PATH|-]\n" +
-        "          [--screenshot PATH --at-frame N] [--record FILE] [--level PATH] [--help] [--version]";
+        "          [--screenshot PATH --at-frame N] [--record FILE] [--level PATH] [--edit [PATH]]\n" +
+        "          [--help] [--version]";
 
     private static readonly Option<string> Scene = Text("--scene", "NAME", $"start in this scene instead of \"{SceneNames.MainMenu}\"");
     private static readonly Option<string> Prefs = Text("--prefs", "PATH", "keep progress in this file (the log goes beside it)");
@@ -29,13 +30,27 @@ public static class CommandLineParser
     private static readonly Option<int?> AtFrame = Number("--at-frame", "the frame --screenshot saves, counted from 0", allowNegative: false);
     private static readonly Option<string> Record = Text("--record", "FILE", "write what you do in the window as a replay");
     private static readonly Option<string> Level = Text("--level", "PATH", "play this map file (a level of your own) from its start");
-    private static readonly Option<bool> HelpFlag = Flag("--help", "print this usage and exit");
+    private static readonly Option<string?> Edit = new("--edit")
+    {
+        HelpName = "PATH",
+        Description = "open the level editor, on this map file if given (a new file is made there on saving)",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = argument =>
+        {
+            if (argument.Tokens.Count == 0) return null;
+            var text = argument.Tokens[0].Value;
+            if (text.Length == 0) argument.AddError("--edit needs a path, not an empty text");
+            else if (IsFlag(text)) argument.AddError($"--edit takes a map path or nothing, not {text}");
+            return text;
+        },
+    };
+    private static readonly Option<bool> HelpFlag = Flag("--help", "print this usage and exit (also -h)", "-h");
     private static readonly Option<bool> VersionFlag = Flag("--version", "print the version and exit");
 
     /// <summary>Every option, in the order of the synopsis.</summary>
     public static IReadOnlyList<Option> All { get; } =
     [
-        Scene, Prefs, Options, Seed, Fullscreen, Headless, Frames, Replay, Dump, Screenshot, AtFrame, Record, Level, HelpFlag, VersionFlag,
+        Scene, Prefs, Options, Seed, Fullscreen, Headless, Frames, Replay, Dump, Screenshot, AtFrame, Record, Level, Edit, HelpFlag, VersionFlag,
     ];
 
     private static readonly RootCommand Root = BuildRoot();
@@ -44,6 +59,12 @@ public static class CommandLineParser
 
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
+        // The library reads leading [NAME] arguments as directives and drops them unseen, even with none defined.
+        if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
+        {
+            error = $"unknown argument {Platform.Hosting.ReplayText.Quote(args[0])}";
+            return null;
+        }
         var result = Root.Parse(args, Configuration);
         if (result.GetValue(HelpFlag))
         {
@@ -70,6 +91,8 @@ public static class CommandLineParser
             AtFrame = result.GetValue(AtFrame),
             Record = result.GetValue(Record),
             Level = result.GetValue(Level),
+            Edit = result.GetResult(Edit) is not null,
+            EditPath = result.GetValue(Edit),
             Version = result.GetValue(VersionFlag),
         };
         error = line.Conflict();
@@ -111,11 +134,12 @@ public static class CommandLineParser
     private static bool IsFlag(string text)
     {
         foreach (var option in All)
-            if (option.Name == text) return true;
+            if (option.Name == text || option.Aliases.Contains(text)) return true;
         return false;
     }
 
-    private static Option<bool> Flag(string name, string description) => new(name) { Description = description, Arity = ArgumentArity.Zero };
+    private static Option<bool> Flag(string name, string description, params string[] aliases) =>
+        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
 
     private static Option<int?> Number(string name, string description, bool allowNegative) => new(name)
     {

@@ -39,10 +39,10 @@ public sealed class DesktopInput
         var tracker = _onScreen.Tracker;
         _onScreen.Gather(world);
         _pointer.Read(box, world.Input, tracker);
-        var onScreen = tracker.End();
+        var onScreen = tracker.End(world.Input.Buttons);
         _keyboard.Read(world.Input, world.Options.Keys);
         var pad = _gamepad.Read(world.Input, world.Options.Keys);
-        _onScreen.Fade.Update(world.Options.Current.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
+        _onScreen.Fade.Update(world.Options.Engine.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
             _pointer.TouchArrived, Raylib.GetFrameTime());
         if (Steers(_keyboard.Controls)) world.Input.LastUsed = InputDevice.Keyboard;
         else if (Steers(pad)) world.Input.LastUsed = InputDevice.Gamepad;

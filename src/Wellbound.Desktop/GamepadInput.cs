@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wellbound.Controls;
 using Wellbound.Platform.Input;
 
 namespace Wellbound.Desktop;
@@ -27,12 +28,13 @@ public sealed class GamepadInput
 
     private readonly KeyChanges _keys = new();
 
-    public DeviceControls Read(InputState into, BoundKeys bound)
+    public DeviceControls Read(InputState into, InputMap bound)
     {
         var available = Raylib.IsGamepadAvailable(Pad);
         foreach (var (key, button) in Buttons) _keys.Poll(key, available && Raylib.IsGamepadButtonDown(Pad, button), into);
         if (!available) return default;
         return GamepadControls.From(
+            into.Buttons,
             Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX),
             bound.Held(_keys, BoundKeys.Left),
             bound.Held(_keys, BoundKeys.Right),

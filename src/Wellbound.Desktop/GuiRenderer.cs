@@ -6,7 +6,7 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Draws the controls the immediate-mode GUI laid out last frame: background, border, then the text
-/// inside the padding, all cut to the enclosing area; a focused text field shows a blinking caret.
+/// inside the padding, all cut to the enclosing area; a focused text field shows a blinking caret, and the control the keys' focus is on a frame.
 /// </summary>
 public sealed class GuiRenderer
 {
@@ -38,8 +38,21 @@ public sealed class GuiRenderer
             var colour = Colours.FromRgba(control.TextColor);
             _text.Block(control.Text, inner, control.FontSize, control.Alignment, control.VerticalAlignment, control.WordWrap, colour, textClip);
             if (control.Kind == GuiControlKind.TextField && control.Active && caretShown) DrawCaret(control, inner, textClip, colour);
+            if (control.Focused) DrawFocus(control.Rect);
         }
     }
+
+    // The interface's focus frame: yellow between two dark rims, just outside the control.
+    private void DrawFocus(Rect rect)
+    {
+        const float width = 4f;
+        const float rim = 2f;
+        var whole = Painter.WholeScreen;
+        _painter.Border(Grow(rect, width + rim), width + 2f * rim, Colours.FromRgba(0x1B1A2EFF), whole);
+        _painter.Border(Grow(rect, width), width, Colours.FromRgba(0xFFD447FF), whole);
+    }
+
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
 
     private void DrawCaret(in GuiControl control, Rect inner, Rect clip, Raylib_cs.Color colour)
     {

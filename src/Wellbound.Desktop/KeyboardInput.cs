@@ -1,5 +1,6 @@
 using System.Text;
 using Raylib_cs;
+using Wellbound.Controls;
 using Wellbound.Platform.Input;
 
 namespace Wellbound.Desktop;
@@ -18,7 +19,7 @@ public sealed class KeyboardInput
     /// <summary>F11 or Alt+Enter went down this frame.</summary>
     public bool FullscreenToggled { get; private set; }
 
-    public void Read(InputState into, BoundKeys bound)
+    public void Read(InputState into, InputMap bound)
     {
         FullscreenToggled = false;
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
@@ -30,7 +31,7 @@ public sealed class KeyboardInput
             if (KeyMap.TryFrom(pressed, out var key)) _keys.Pressed(key);
         }
         foreach (var key in KeyMap.All) _keys.Poll(key, Raylib.IsKeyDown(KeyMap.Of(key)), into);
-        Controls = KeyboardControls.From(_keys, bound);
+        Controls = KeyboardControls.From(_keys, into.Buttons, bound);
         ReadTyped(into);
     }
 

@@ -1,6 +1,10 @@
+using Wellbound.Controls;
+using Wellbound.Editor;
 using Wellbound.Maps;
 using Wellbound.MyLevels;
+using Wellbound.Platform.Content;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Options;
 using Wellbound.Platform.Settings;
@@ -12,7 +16,8 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads the command line, checks everything the run needs before it starts, and starts the window or the
-/// headless runner. Every mistake is one line on standard error and exit code 2, never a stack trace.
+/// headless runner. Every mistake is one line on standard error and exit code 2, never a stack trace; so is
+/// content of the game that cannot be read.
 /// </summary>
 public static class Launcher
 {
@@ -32,7 +37,20 @@ public static class Launcher
             output.WriteLine("wellbound " + CommandLineHelp.Version());
             return 0;
         }
+        try
+        {
+            return Start(options, output, errors);
+        }
+        catch (Exception e) when (e is ContentFormatException or FileNotFoundException or DirectoryNotFoundException)
+        {
+            return Fail(errors, $"the game's content cannot be read ({e.Message}); its content folder belongs beside the executable");
+        }
+    }
+
+    private static int Start(CommandLine options, TextWriter output, TextWriter errors)
+    {
         if (OutputProblem(options) is { } problem) return Fail(errors, problem);
+        if (options.Edit && EditProblem(options.EditPath) is { } editProblem) return Fail(errors, editProblem);
 
         ReplayScript? replay = null;
         if (options.Replay is not null)
@@ -40,6 +58,7 @@ public static class Launcher
             try
             {
                 replay = ReplayScript.Load(options.Replay);
+                replay.CheckButtons(GameButtons.Names);
             }
             catch (ReplayFormatException e)
             {
@@ -56,38 +75,40 @@ public static class Launcher
             level = new CustomLevel(map);
         }
 
-        string? runProblem = null;
-        var run = replay is { Header.Count: > 0 } ? RunOf(replay, options, level, out runProblem) : null;
-        if (runProblem is not null) return Fail(errors, runProblem);
+        var start = ReplayStart.Of(replay, options, level, out var startProblem);
+        if (startProblem is not null) return Fail(errors, startProblem);
 
-        if (!options.Headless && !DisplayProbe.HasDisplay())
-            return Fail(errors, "no display to open a window on; run with --headless --frames N, or under xvfb-run");
+        if (!options.Headless && DisplayProbe.Problem() is { } noDisplay) return Fail(errors, noDisplay);
 
-        var seed = run?.Seed ?? options.Seed ?? (options.Record is not null ? Environment.TickCount & 0x7fffffff : null);
-        var prefsPath = options.Prefs ?? PreferenceStore.DefaultPath();
-        var world = new WorldOptions
-        {
-            // A run plays on the starting state of its header, never on the player's progress.
-            PrefsPath = run is null ? prefsPath : null,
-            // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
-            // A run plays by the options of its header, and the player's options file is left as it is.
-            OptionsPath = run is not null ? null : options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(Environment.GetEnvironmentVariable)),
-            Seed = seed,
-            Settings = GameSettings.Load(AppContext.BaseDirectory, Environment.GetEnvironmentVariable, new Platform.Diagnostics.DebugLog()),
-        };
+        var environment = (Func<string, string?>)Environment.GetEnvironmentVariable;
+        var seed = start.Seed ?? options.Seed ?? (options.Record is not null ? Environment.TickCount & 0x7fffffff : null);
+        // A headless run without --prefs keeps progress in memory only, so a script never touches a player's
+        // save; a re-played run or recording plays on the start it carries, never on the player's progress.
+        var prefsPath = start.OwnStart ? null : options.Prefs ?? (options.Headless ? null : PreferenceStore.DefaultPath());
+        // A headless run plays by the defaults unless told otherwise, so scripts do not depend on the player's choices.
+        var optionsPath = start.OwnStart ? null : options.Options ?? (options.Headless ? null : OptionsStore.DefaultPath(environment));
+        var settingsPaths = GameSettings.Paths(AppContext.BaseDirectory, environment);
+        if (StartupFiles.Problem(prefsPath, optionsPath, settingsPaths) is { } fileProblem) return Fail(errors, fileProblem);
+
+        var log = new DebugLog();
+        var settings = GameSettings.Load(AppContext.BaseDirectory, environment, log);
+        foreach (var line in settings.Problems) errors.WriteLine("wellbound: " + line);
+        var world = new WorldOptions { PrefsPath = prefsPath, OptionsPath = optionsPath, Seed = seed, Settings = settings, Log = log };
         var host = new GameHost(world, WellboundGame.RegisterScenes);
         if (!host.World.Scenes.Exists(options.Scene))
             return Fail(errors, $"unknown scene {ReplayText.Quote(options.Scene)}; the scenes are: {string.Join(", ", host.World.Scenes.Names)}");
         if (host.World.Prefs.Notice is { } notice) errors.WriteLine("wellbound: " + notice);
-
-        var scene = run?.Scene ?? (level is null ? options.Scene : MyLevelScene.Name);
+        if (host.World.Options.Notice is { } optionsNotice) errors.WriteLine("wellbound: " + optionsNotice);
         if (level is not null) MyLevelStart.Prepare(host.World, level);
-        if (run is not null) RunReplay.Prepare(host, run);
+        if (options.Edit) EditorSession.Start(host.World, options.EditPath);
+        if (!start.Prepare(host, out var prepareProblem)) return Fail(errors, $"replay {options.Replay}: {prepareProblem}");
+
+        var scene = start.Scene ?? (level is not null ? MyLevelScene.Name : options.Edit ? EditorScene.Name : options.Scene);
         if (replay is not null) ReplayPlayer.Attach(host, replay);
         host.Load(scene);
-        if (run is not null) RunReplay.Started(host, run);
+        start.Started(host);
 
-        var code = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, prefsPath, seed, errors);
+        var code = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, prefsPath, scene, seed, errors);
         var saved = host.Shutdown();
         if (!saved && host.World.Prefs.WriteFailure is { } failure)
         {
@@ -96,22 +117,6 @@ public static class Launcher
         }
         if (options.Dump is not null && !WriteDump(host, options.Dump, output, errors)) code = 2;
         return code;
-    }
-
-    /// <summary>The header of a run file given as the replay, checked against this game and the command line.</summary>
-    private static RunHeader? RunOf(ReplayScript replay, CommandLine options, CustomLevel? level, out string? problem)
-    {
-        var run = RunHeader.Read(replay.Header, out problem);
-        // A run of a player's level re-plays on the map given with --level, a level of this game for the while.
-        var levels = level is null ? ShippedLevels.All : ShippedLevels.All.With(level.Description);
-        problem ??= run is null ? null : RunReplay.Problem(run, levels);
-        if (problem is null && run is not null && level is not null && run.Scene != MyLevelScene.Name)
-            problem = $"the run is of {run.Scene}, not of the level given with --level";
-        if (problem is null && run is not null && options.Scene != new CommandLine().Scene && options.Scene != run.Scene)
-            problem = $"--scene {ReplayText.Quote(options.Scene)} does not match the run, which is of {run.Scene}";
-        if (problem is null) return run;
-        problem = $"replay {options.Replay}: {problem}";
-        return null;
     }
 
     private static string? OutputProblem(CommandLine options)
@@ -127,20 +132,38 @@ public static class Launcher
         return null;
     }
 
+    /// <summary>A map to edit that is there must read as a map: its one line, else null. A path not there yet is a new map.</summary>
+    private static string? EditProblem(string? path)
+    {
+        if (path is null || !Path.Exists(path)) return null;
+        try
+        {
+            EditorMap.Parse(MapFiles.Read(path), path);
+            return null;
+        }
+        catch (Maps.LevelMapException e)
+        {
+            return e.Message;
+        }
+    }
+
     private static int RunHeadless(GameHost host, CommandLine options)
     {
         HeadlessRunner.Run(host, options.Frames!.Value);
         return 0;
     }
 
-    private static int RunWindow(GameHost host, CommandLine options, string prefsPath, int? seed, TextWriter errors)
+    private static int RunWindow(GameHost host, CommandLine options, string? prefsPath, string scene, int? seed, TextWriter errors)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(prefsPath));
-        if (folder is not null) host.World.Log.AttachFile(Path.Combine(folder, "wellbound.log"));
+        // The log beside the progress is its holder's: a second copy of the game keeps its lines in memory.
+        if (prefsPath is not null && !host.World.Prefs.HeldByAnotherCopy && Path.GetDirectoryName(Path.GetFullPath(prefsPath)) is { } folder)
+            host.World.Log.AttachFile(Path.Combine(folder, StartupFiles.LogName));
 
         // Recording and replaying run on fixed 1/60 s frames, as headless runs do, so a replay gives the same
-        // game in the window as headless.
-        var recorder = options.Record is not null ? new ReplayRecorder(seed ?? 0) : null;
+        // game in the window as headless. A recording starts with what it was made from.
+        var recorder = options.Record is not null
+            ? new ReplayRecorder(new RecordingHeader(scene, seed ?? 0, host.World.Prefs.ToJson(indented: false), OneLine(host.World.Options.ToJson())))
+            : null;
         var window = new WindowOptions
         {
             Fullscreen = options.Fullscreen,
@@ -165,13 +188,19 @@ public static class Launcher
         return code;
     }
 
+    private static string OneLine(string json) => System.Text.Json.Nodes.JsonNode.Parse(json)!.ToJsonString();
+
     private static bool WriteDump(GameHost host, string target, TextWriter output, TextWriter errors)
     {
         var json = DumpWriter.Write(host.World);
         try
         {
             if (target == "-") output.WriteLine(json);
-            else File.WriteAllText(target, json);
+            else
+            {
+                RegularFile.Require(target);
+                File.WriteAllText(target, json);
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

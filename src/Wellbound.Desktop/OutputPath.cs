@@ -2,7 +2,8 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Checks, before a run starts, that a file the run writes at its end can be written: its folder exists,
-/// it is not a folder, and it may be opened for writing. A file the check had to create is removed again.
+/// it is a regular file if it exists (a FIFO would hang the open, a device would be written into), and it
+/// may be opened for writing. A file the check had to create is removed again.
 /// </summary>
 public static class OutputPath
 {
@@ -10,6 +11,7 @@ public static class OutputPath
     public static string? Problem(string flag, string path)
     {
         if (Directory.Exists(path)) return $"{flag} {Quote(path)} is a folder, not a file";
+        if (Platform.Storage.RegularFile.NotRegular(path) is { } kind) return $"{flag} {Quote(path)} is {kind}, not a regular file";
         string? folder;
         try
         {

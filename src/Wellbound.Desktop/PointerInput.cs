@@ -7,7 +7,7 @@ namespace Wellbound.Desktop;
 
 /// <summary>
 /// Reads the mouse and touches on the virtual screen: pointer events for the game (left button or first
-/// touch as button 0, right button as 1), the wheel, and every pressed pointer for the on-screen controls.
+/// touch as button 0, right button as 1, middle button as 2), the wheel, and every pressed pointer for the on-screen controls.
 /// A mouse click pressed and released between two frames arrives as a press and a release in one frame.
 /// </summary>
 public sealed class PointerInput
@@ -18,6 +18,7 @@ public sealed class PointerInput
     private Vector2 _sentAt = new(float.NaN, float.NaN);
     private bool _primaryDown;
     private bool _secondaryDown;
+    private bool _middleDown;
     private int _touchesBefore;
     private bool _swallowing;
 
@@ -84,6 +85,12 @@ public sealed class PointerInput
             _secondaryDown = right;
         }
         else if (!right && ClickedBetweenFrames(3)) Click(into, 1, mouse);
+        var middle = !_swallowing && Raylib.IsMouseButtonDown(MouseButton.Middle);
+        if (middle != _middleDown)
+        {
+            into.Enqueue(middle ? InputEvent.Down(2, mouse.X, mouse.Y) : InputEvent.Up(2, mouse.X, mouse.Y));
+            _middleDown = middle;
+        }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) into.Enqueue(InputEvent.WheelTurned(wheel));
     }

@@ -16,7 +16,7 @@ public sealed class WindowLoop
     private readonly WindowFrame _frame;
     private readonly FrameDrawer _drawer;
     private readonly RenderTexture2D _screen;
-    private TextureFilter _filter = (TextureFilter)(-1);
+    private readonly ScreenPresenter _presenter;
 
     public WindowLoop(GameHost host, WindowOptions options, WindowFrame frame, FrameDrawer drawer, RenderTexture2D screen)
     {
@@ -25,6 +25,7 @@ public sealed class WindowLoop
         _frame = frame;
         _drawer = drawer;
         _screen = screen;
+        _presenter = new ScreenPresenter(screen);
     }
 
     public int Run()
@@ -33,14 +34,15 @@ public sealed class WindowLoop
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var box = Letterbox.Fit(width, height);
             var frame = _host.Clock.Frame;
             _frame.Play(box);
 
             Raylib.BeginTextureMode(_screen);
             _drawer.Draw(world);
             Raylib.EndTextureMode();
-            Present(box);
+            _presenter.Present(box, width, height);
 
             if (_options.ScreenshotPath is { } path && frame == _options.ScreenshotFrame)
             {
@@ -57,23 +59,5 @@ public sealed class WindowLoop
             return 1;
         }
         return 0;
-    }
-
-    private void Present(Letterbox box)
-    {
-        // Shrinking needs smoothing or thin lines and small text lose pixels; growing stays crisp.
-        var filter = box.Scale < 1f ? TextureFilter.Bilinear : TextureFilter.Point;
-        if (filter != _filter)
-        {
-            Raylib.SetTextureFilter(_screen.Texture, filter);
-            _filter = filter;
-        }
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Colours.Bars);
-        // The render texture is stored bottom row first: a negative source height turns it upright.
-        var source = new Rectangle(0, 0, Camera.ScreenWidth, -Camera.ScreenHeight);
-        var target = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        Raylib.DrawTexturePro(_screen.Texture, source, target, Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
     }
 }

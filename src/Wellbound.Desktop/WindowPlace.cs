@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Rendering;
 
@@ -20,12 +21,16 @@ public sealed class WindowPlace
 
     public void Open(bool fullscreenAsked)
     {
-        if (_world.Options.Current.Window is [var x, var y, var width, var height])
+        if (_world.Options.Engine.Window is [var x, var y, var width, var height])
         {
-            Raylib.SetWindowSize(Math.Max(width, Camera.ScreenWidth / 4), Math.Max(height, Camera.ScreenHeight / 4));
-            Raylib.SetWindowPosition(x, y);
+            var monitor = Raylib.GetCurrentMonitor();
+            var origin = Raylib.GetMonitorPosition(monitor);
+            var fit = WindowBounds.Fit(x - (int)origin.X, y - (int)origin.Y, width, height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor),
+                Camera.ScreenWidth / 4, Camera.ScreenHeight / 4);
+            Raylib.SetWindowSize(fit.Width, fit.Height);
+            Raylib.SetWindowPosition(fit.X + (int)origin.X, fit.Y + (int)origin.Y);
         }
-        _optionSeen = _world.Options.Current.Fullscreen;
+        _optionSeen = _world.Options.Engine.Fullscreen;
         if (fullscreenAsked || _optionSeen) Toggle();
     }
 
@@ -35,11 +40,11 @@ public sealed class WindowPlace
         if (toggled)
         {
             Toggle();
-            _world.Options.Change(o => o with { Fullscreen = _fullscreen });
+            PlayerOptions.In(_world).Change(o => o with { Fullscreen = _fullscreen });
             _optionSeen = _fullscreen;
             return;
         }
-        var option = _world.Options.Current.Fullscreen;
+        var option = _world.Options.Engine.Fullscreen;
         if (option == _optionSeen) return;
         _optionSeen = option;
         if (option != _fullscreen) Toggle();
@@ -51,8 +56,8 @@ public sealed class WindowPlace
         if (_fullscreen) return;
         var at = Raylib.GetWindowPosition();
         var place = new[] { (int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight() };
-        if (_world.Options.Current.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
-        _world.Options.Change(o => o with { Window = place });
+        if (_world.Options.Engine.Window is { } stored && stored.AsSpan().SequenceEqual(place)) return;
+        PlayerOptions.In(_world).Change(o => o with { Window = place });
     }
 
     private void Toggle()

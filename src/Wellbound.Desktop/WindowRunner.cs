@@ -17,9 +17,9 @@ public static class WindowRunner
     public static int Run(GameHost host, WindowOptions options, SpriteLibrary sprites, SoundLibrary sounds)
     {
         var font = host.World.Font ?? throw new InvalidOperationException("the game gave the world no font to draw its text with");
-        if (!DisplayProbe.HasDisplay())
+        if (DisplayProbe.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine("wellbound: no display to open a window on; run with --headless --frames N, or under xvfb-run");
+            Console.Error.WriteLine("wellbound: " + noDisplay);
             return 2;
         }
 

@@ -41,8 +41,9 @@ public static class LeaderboardApp
         if (ReplayerCommand.Find(options.ReplayerPath, AppContext.BaseDirectory) is { } replayer)
         {
             builder.Services.AddSingleton(new ReplayQueue(options.ReplayWorkers, options.ReplayQueueLength));
-            builder.Services.AddSingleton(new RunReplayer(replayer, TimeSpan.FromSeconds(options.ReplaySeconds),
-                options.ReplayMemoryMegabytes * 1024L * 1024L));
+            // Made by the container, so that stopping the service ends the replayers it keeps.
+            builder.Services.AddSingleton(_ => new RunReplayer(replayer, TimeSpan.FromSeconds(options.ReplaySeconds),
+                options.ReplayMemoryMegabytes * 1024L * 1024L, options.ReplayRunsPerProcess));
             builder.Services.AddSingleton<RunVerification>();
         }
         builder.Services.AddSingleton(services => new ServiceMetrics(services.GetService<ReplayQueue>() is { } queue ? () => queue.Admitted : null));

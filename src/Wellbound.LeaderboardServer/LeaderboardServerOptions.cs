@@ -12,6 +12,7 @@ public sealed record LeaderboardServerOptions
     public const int DefaultRateLimitPerMinute = 60;
     public const int DefaultReplaySeconds = 30;
     public const int DefaultReplayMemoryMegabytes = 512;
+    public const int DefaultReplayRunsPerProcess = 500;
     public const int DefaultUploadSeconds = 30;
 
     public required string PrivateCode { get; init; }
@@ -49,6 +50,9 @@ public sealed record LeaderboardServerOptions
     /// <summary>The heap one re-play may use.</summary>
     public int ReplayMemoryMegabytes { get; init; } = DefaultReplayMemoryMegabytes;
 
+    /// <summary>Runs one replayer process re-plays, one after another, before a fresh one takes its place; 1 starts one for each run.</summary>
+    public int ReplayRunsPerProcess { get; init; } = DefaultReplayRunsPerProcess;
+
     /// <summary>Wall time a submission's runs may take to arrive before the upload is given up.</summary>
     public int UploadSeconds { get; init; } = DefaultUploadSeconds;
 
@@ -64,7 +68,7 @@ public sealed record LeaderboardServerOptions
     public override string ToString() =>
         $"storage: {(PostgresConnection is null ? "SQLite " + Path.GetFullPath(DatabasePath) : "PostgreSQL")}, " +
         $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
-        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each, uploads within {UploadSeconds} s" +
+        $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each, {ReplayRunsPerProcess} a process, uploads within {UploadSeconds} s" +
         (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "") +
         (TrustProxy.Count > 0 ? ", proxies trusted: " + string.Join(", ", TrustProxy) : "");
 }

@@ -67,6 +67,7 @@ public static class ServerOptionsReader
             ReplayQueueLength = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayQueue), "--replay-queue", minimum: 0),
             ReplaySeconds = AtLeast(arguments.GetValue(ServiceCommandLine.ReplaySeconds), "--replay-seconds", minimum: 1),
             ReplayMemoryMegabytes = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayMemory), "--replay-memory", minimum: 64),
+            ReplayRunsPerProcess = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayRuns), "--replay-runs", minimum: 1),
             UploadSeconds = AtLeast(arguments.GetValue(ServiceCommandLine.UploadSeconds), "--upload-seconds", minimum: 1),
             TrustProxy = CidrList.Parse(arguments.GetValue(ServiceCommandLine.TrustProxy) ?? [], "--trust-proxy"),
             MetricsFrom = CidrList.Parse(arguments.GetValue(ServiceCommandLine.MetricsFrom) ?? [], "--metrics-from"),

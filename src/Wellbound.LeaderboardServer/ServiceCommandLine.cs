@@ -88,6 +88,13 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayMemoryMegabytes,
     };
 
+    public static readonly Option<int> ReplayRuns = new("--replay-runs")
+    {
+        Description = "runs one replayer process re-plays before a fresh one takes its place; 1: a process for each run",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultReplayRunsPerProcess,
+    };
+
     public static readonly Option<int> UploadSeconds = new("--upload-seconds")
     {
         Description = "wall time a submission's runs may take to arrive",
@@ -134,7 +141,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, UploadSeconds, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
+                     ReplaySeconds, ReplayMemory, ReplayRuns, UploadSeconds, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
                  }) command.Options.Add(option);
         return command;
     }

@@ -8,20 +8,42 @@ namespace Wellbound.Replayer;
 /// <summary>
 /// <c>wellbound-replay</c>: re-plays the one run on standard input headless and prints one line of JSON,
 /// what the run really scores or why it is refused. Exit code 0 either way; 2 for a wrong command line.
-/// One run a process, so that re-plays share nothing.
+/// Each re-play plays in a world of its own; <c>--serve</c> keeps the process for run after run
+/// (<see cref="ReplayServer"/>). <c>--help</c> and <c>--version</c> print to standard output.
 /// </summary>
 public static class ReplayCommand
 {
     public const string Usage = "usage: wellbound-replay < RUN   (re-plays one run file; prints one line of JSON)";
+    public const string ServeOption = "--serve";
+
+    public const string Help =
+        Usage + "\n\n" +
+        "  --serve      re-play run after run, each led by a line with its length in bytes, until the input\n" +
+        "               ends: \"ready\" on a line first, then each run's JSON line with \"heap\" (bytes) added\n" +
+        "  --help, -h   print this usage and exit\n" +
+        "  --version    print the version and exit\n\n" +
+        "The JSON line is {\"accepted\": true, \"scene\", \"minutes\", \"seconds\", \"power\", \"frames\"} as the re-play\n" +
+        "reached the well, or {\"accepted\": false, \"reason\"}. A run is at most 2 MB.\n";
 
     /// <summary>The largest run read; a longer input is refused unread.</summary>
     public const int MaxBytes = 2 * 1024 * 1024;
 
     public static int Run(IReadOnlyList<string> args, Stream input, TextWriter output, TextWriter errors)
     {
+        if (args is [ServeOption]) return ReplayServer.Serve(input, output, errors);
+        if (args is ["--help" or "-h"])
+        {
+            output.Write(Help);
+            return 0;
+        }
+        if (args is ["--version"])
+        {
+            output.WriteLine("wellbound-replay " + GameVersion.Text);
+            return 0;
+        }
         if (args.Count > 0)
         {
-            errors.WriteLine("wellbound-replay: " + Usage);
+            errors.WriteLine($"wellbound-replay: unknown argument {Platform.Hosting.ReplayText.Quote(args[0])}; {Usage}");
             return 2;
         }
         var text = ReadAtMost(input, MaxBytes, out var tooLong);
@@ -34,7 +56,8 @@ public static class ReplayCommand
         return 0;
     }
 
-    public static string Json(RunVerdict verdict)
+    /// <summary>The verdict's line; with <paramref name="heapBytes"/>, what a kept replayer's heap holds after it.</summary>
+    public static string Json(RunVerdict verdict, long? heapBytes = null)
     {
         using var stream = new MemoryStream();
         // Read by the service, never put in a page: reasons keep their quotes and plus signs as they are.
@@ -54,6 +77,7 @@ public static class ReplayCommand
             {
                 json.WriteString("reason", verdict.Refusal);
             }
+            if (heapBytes is { } heap) json.WriteNumber("heap", heap);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

@@ -2,7 +2,6 @@ using Wellbound.Achievements;
 using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 
 namespace Wellbound.Runs;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Wellbound.Menus;
 using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
@@ -33,12 +32,25 @@ public sealed class AchievenmentListIngame : Component
     public Key OpenMenuKey = Key.Tab;
     public TextWidget? AText;
 
+    /// <summary>The view the cards scroll in; Up and Down (and the d-pad) move it a card at a time while the list is open.</summary>
+    public ScrollView? ListView;
+
+    /// <summary>How far one press of Up or Down scrolls: about one card.</summary>
+    public float KeyScrollStep = 100f;
+
     protected override void OnFrame()
     {
+        if (Menu is { ActiveSelf: true } && ListView is not null && World.Ui.OpenDropdown is null) ScrollByKeys(ListView);
         if (!Input.KeyWentDown(OpenMenuKey)) return;
         MenuOpen = !MenuOpen;
         Need(Menu, nameof(Menu)).SetActive(MenuOpen);
         if (MenuOpen) AddAchievements(AllFilter);
+    }
+
+    private void ScrollByKeys(ScrollView view)
+    {
+        if (Input.KeyWentDown(Key.Up) || Input.KeyWentDown(Key.PadUp)) view.ScrollBy(-KeyScrollStep);
+        if (Input.KeyWentDown(Key.Down) || Input.KeyWentDown(Key.PadDown)) view.ScrollBy(KeyScrollStep);
     }
 
     public void AddAchievements(string Filter)

@@ -1,4 +1,3 @@
-using Wellbound.Platform;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;

@@ -8,7 +8,10 @@ namespace Wellbound.Ads;
 /// <summary>
 /// The advertising singleton: it lives across scene loads, initialises the service on its first frame and
 /// paces the full-screen ads with two stored counters, so only every fourth interstitial request and every
-/// fifth rewarded request shows one. With the ads off it paces the coins' reward that stands in for a video.
+/// fifth rewarded request shows one. An interstitial whose turn comes while a panel is open (a menu panel,
+/// or a level standing still under a pause, a hint or a question) waits until none is, so it never comes
+/// up over a panel the player is using and eats the presses meant for it. With the ads off it
+/// paces the coins' reward that stands in for a video.
 /// </summary>
 public sealed class AdManagerScript : Component
 {
@@ -35,7 +38,7 @@ public sealed class AdManagerScript : Component
 
     private AdService Service => World.Ads;
 
-    public bool AdsOff => World.Options.Current.Ads == PlayerOptions.AdsOff;
+    public bool AdsOff => World.Options.Engine.Ads == AdModes.Off;
 
     /// <summary>Seconds of game time before a reward without a video can be given again; 0 when it can now.</summary>
     public float RewardWithoutAdWait => (float)Math.Max(0.0, _rewardWithoutAdAt + RewardWithoutAdSeconds - Clock.NowPrecise);
@@ -47,6 +50,9 @@ public sealed class AdManagerScript : Component
         _rewardWithoutAdAt = Clock.NowPrecise;
         return true;
     }
+
+    // An interstitial whose turn came while a panel was open.
+    private string? _waiting;
 
     protected override void OnCreated()
     {
@@ -60,7 +66,15 @@ public sealed class AdManagerScript : Component
         Service.Initialize(Store_id, false);
     }
 
-    public void ShowVideoAd() => Paced(PrefKeys.AdCount, VideoTurn, Video_Ad);
+    protected override void OnFrame()
+    {
+        if (_waiting is null || Ref.Value != this || PanelOpen()) return;
+        var placement = _waiting;
+        _waiting = null;
+        ShowIfReady(placement);
+    }
+
+    public void ShowVideoAd() => Paced(PrefKeys.AdCount, VideoTurn, Video_Ad, waitsForPanels: true);
 
     public void ShowRewardedVideoAd() => Paced(PrefKeys.RewardedAdCount, RewardedTurn, Rewarded_Video);
 
@@ -76,7 +90,7 @@ public sealed class AdManagerScript : Component
     public void ShowBannerAd() => ShowIfReady(Banner_Ad);
 
     // A missing counter starts the cycle at 0; at its turn the ad shows if ready and the cycle restarts either way.
-    private void Paced(string counterKey, int turn, string placement)
+    private void Paced(string counterKey, int turn, string placement, bool waitsForPanels = false)
     {
         if (!Prefs.HasKey(counterKey))
         {
@@ -89,8 +103,15 @@ public sealed class AdManagerScript : Component
             Prefs.SetInt(counterKey, count + 1);
             return;
         }
-        ShowIfReady(placement);
+        if (waitsForPanels && PanelOpen()) _waiting = placement;
+        else ShowIfReady(placement);
         Prefs.SetInt(counterKey, 0);
+    }
+
+    private bool PanelOpen()
+    {
+        var flags = ClassWideFlags.Of(World);
+        return flags.ABOpen || flags.IsOpen || World.Clock.TimeScale == 0f;
     }
 
     private void ShowIfReady(string placement)

@@ -1,6 +1,5 @@
 using Wellbound.Level;
 using Wellbound.Menus;
-using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Gui;
 using Wellbound.Platform.Input;
@@ -13,7 +12,8 @@ namespace Wellbound.Leaderboard;
 /// The menu's online leaderboard, one GUI box on the right half of the screen. It invites a tap; a tap
 /// anywhere brings the one-time name form, or, once a name is saved, that name and a button that sends
 /// the score again. After a submission it lists what the service sent back, highest first, in rows that
-/// scroll (wheel, drag, Up and Down) with the player's own row marked; a press on the rows scrolls them
+/// scroll (wheel, drag, Up and Down) with the player's own row marked; the keys reach the box, the name field
+/// (which keeps every key it types, Enter submitting) and the buttons; a press on the rows scrolls them
 /// instead of leaving the list. The score is the high-score board's. Once every level the score counts has
 /// its best run on disk, a second button sends those runs instead, for the service to re-play and score;
 /// a service too old for runs says so and the button goes. While a panel is open over
@@ -93,14 +93,16 @@ public sealed class LeaderBoardController : Component
         if (dl is not null && dl.Refusals != _refusalsSeen) NameRefused(dl);
         if (IsCovered()) return;
         var onRows = gs == gameState.leaderboard && _rows.View.Contains(Input.PointerPosition);
-        if (Input.PrimaryPressed && !onRows)
-        {
-            if (gs != gameState.enterscore) _runsReady = RunsToSend.Ready(Prefs);
-            gs = gameState.enterscore;
-        }
+        if (Input.PrimaryPressed && !onRows) OpenForm();
         if (gs != gameState.leaderboard || _styles is null) return;
         if (Input.KeyWentDown(Key.Up)) _rows.ScrollBy(-_styles.RowStep);
         if (Input.KeyWentDown(Key.Down)) _rows.ScrollBy(_styles.RowStep);
+    }
+
+    private void OpenForm()
+    {
+        if (gs != gameState.enterscore) _runsReady = RunsToSend.Ready(Prefs);
+        gs = gameState.enterscore;
     }
 
     private bool IsCovered() => Panel is not null && World.Ui.Covers(Area, Panel);
@@ -121,7 +123,9 @@ public sealed class LeaderBoardController : Component
     {
         if (IsCovered()) return;
         _styles ??= new LeaderboardStyles(gui.Skin);
-        gui.BeginArea(Area, _styles.Box);
+        // Outside the form the box itself takes the keys' focus, and pressing it opens the form as a tap does, the
+        // focus going on to the form's first stop: the name field, or "Update LeaderBoard".
+        if (gui.BeginArea(Area, _styles.Box, keyStop: gs != gameState.enterscore)) OpenForm();
         gui.BeginVertical();
         if (gs is gameState.waiting or gameState.running) gui.Label(Invitation, _styles.Text);
         if (gs == gameState.enterscore) DrawNameChoice(gui);

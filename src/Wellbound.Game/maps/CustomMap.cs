@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Platform.Storage;
 
 namespace Wellbound.Maps;
 
@@ -28,6 +29,8 @@ public sealed class CustomMap
 
     public static CustomMap Read(string path)
     {
+        // Refused before it is opened: a FIFO would hang the open, a device would never end.
+        if (RegularFile.NotRegular(path) is { } kind) throw new LevelMapException(path, 0, 0, $"is {kind}, not a map file");
         byte[] bytes;
         try
         {
@@ -76,10 +79,9 @@ public sealed class CustomMap
         return new CustomMap(map, text, MapId.Of(bytes));
     }
 
-    /// <summary>At most one byte past the limit, so a huge or endless file (a device, a pipe) is never read whole.</summary>
+    /// <summary>At most one byte past the limit, so a file that grows while it is read is never read whole.</summary>
     private static byte[] ReadBounded(string path)
     {
-        if (Directory.Exists(path)) throw new IOException("it is a folder");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[MapLimits.MaxBytes + 1];
         var total = 0;

@@ -22,7 +22,7 @@ public sealed class LevelCatalogue
     public LevelCatalogue Piece(string template, Action<GameWorld, LegendEntry, Vector2> place, bool once = false) =>
         Add(new LevelPiece(template, LevelPieceKind.Piece, Place: place, Once: once));
 
-    /// <summary>Places a template another way than the catalogue it came from does (a player's level ends at its own well).</summary>
+    /// <summary>Places a template another way than the catalogue it came from does (a player's map may leave its camera out).</summary>
     public LevelCatalogue Override(string template, Action<GameWorld, LegendEntry, Vector2> place, bool once = false)
     {
         if (!_pieces.Remove(template)) throw new ArgumentException($"template \"{template}\" is not in the catalogue to be overridden");
@@ -30,6 +30,14 @@ public sealed class LevelCatalogue
     }
 
     public LevelPiece? Find(string template) => _pieces.GetValueOrDefault(template);
+
+    /// <summary>Makes a template something else for one kind of play (a test-play's well, water and loss zone).</summary>
+    public LevelCatalogue Replace(string template, Func<LevelPiece, LevelPiece> change)
+    {
+        var piece = Find(template) ?? throw new ArgumentException($"template \"{template}\" is not in the catalogue");
+        _pieces[template] = change(piece) with { Template = template };
+        return this;
+    }
 
     private LevelCatalogue Add(LevelPiece piece)
     {

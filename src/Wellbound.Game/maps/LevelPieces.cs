@@ -17,8 +17,11 @@ public static class LevelPieces
     public const int CloudOrder = -50;
     public const float SpikeHeight = 0.7f;
 
-    /// <summary>The well is timed by <paramref name="clock"/>; a level without one can place no well.</summary>
-    public static LevelCatalogue Standard(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds, LevelClock? clock) => new LevelCatalogue()
+    /// <summary>
+    /// The well is timed by <paramref name="clock"/>; a level without one can place no well. The player writes
+    /// its counters into <paramref name="hud"/>'s texts.
+    /// </summary>
+    public static LevelCatalogue Standard(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds, LevelClock? clock, PlayerHud hud) => new LevelCatalogue()
         .Solid("Ground", sprites.Get("level_ground"), sprites.Get("level_ground_top"))
         .Solid("Platform", sprites.Get("level_platform"))
         .Solid("Step", sprites.Get("level_step"))
@@ -41,14 +44,14 @@ public static class LevelPieces
         .Piece(WellPiece.Name, (world, values, cell) => WellPiece.Place(world, values, cell, sprites, clock))
         .Piece("Cloud", (world, values, cell) => Decor(world, values, cell, sprites.Get("level_cloud")))
         .Piece("Camera", (world, values, cell) => LevelCamera.Place(world, values, cell, sprites), once: true)
-        .Piece("Player", PlacePlayer(joystick, sprites, sounds), once: true);
+        .Piece("Player", PlacePlayer(joystick, sprites, sounds, hud), once: true);
 
-    private static Action<GameWorld, LegendEntry, Vector2> PlacePlayer(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds)
+    private static Action<GameWorld, LegendEntry, Vector2> PlacePlayer(Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds, PlayerHud hud)
     {
         ObjectTemplate? template = null;
         return (world, values, cell) =>
         {
-            template ??= PlayerTemplate.Create(values, joystick, sprites, sounds);
+            template ??= PlayerTemplate.Create(values, joystick, sprites, sounds, hud);
             var player = world.Spawn(template, new Vector3(cell.X + 0.5f, cell.Y, 0f));
             player.Name = PlayerTemplate.Name;
         };

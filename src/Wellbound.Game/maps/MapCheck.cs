@@ -18,6 +18,8 @@ public static class MapCheck
 
     private static void CheckSize(LevelMap map)
     {
+        if (MathF.Abs(map.Origin.X) > MapLimits.MaxOrigin || MathF.Abs(map.Origin.Y) > MapLimits.MaxOrigin)
+            throw new LevelMapException(map.Source, 0, 0, $"the origin puts the map {MathF.Max(MathF.Abs(map.Origin.X), MathF.Abs(map.Origin.Y))} units away; at most {MapLimits.MaxOrigin} either way");
         if (map.Height > MapLimits.MaxHeight)
             throw map.ErrorAt(0, map.Height - 1 - MapLimits.MaxHeight,
                 $"the map has {map.Height} rows; a map may have at most {MapLimits.MaxHeight}");

@@ -10,4 +10,7 @@ public static class MapLimits
     public const int MaxHeight = 100;
     public const int MaxBytes = 1024 * 1024;
     public const int MaxPlaced = 600;
+
+    /// <summary>How far from the world's centre an <c>origin</c> may put the map, either way: physics stays exact well within it.</summary>
+    public const float MaxOrigin = 10000f;
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Input;
 
 namespace Wellbound.Menus;
 
@@ -13,6 +13,7 @@ public static class ControlsPage
     public const string PanelName = "ControlsPanel";
     public const string DefaultsButtonName = "ControlsDefaultsButton";
     public const string CloseButtonName = "ControlsCloseButton";
+    public const string NoticeName = "ControlsNotice";
     public const int SortOrder = 250;
 
     private const float Top = 92f;
@@ -30,9 +31,9 @@ public static class ControlsPage
     {
         var panel = MenuPanel.Create(world, PanelName, "CONTROLS", Size).Above(SortOrder);
         var rebinder = panel.Root.Add(new ControlsRebinder());
-        for (var a = 0; a < BoundKeys.Actions.Length; a++)
+        for (var a = 0; a < BoundKeys.Actions.Names.Count; a++)
         {
-            var action = BoundKeys.Actions[a];
+            var action = BoundKeys.Actions.Names[a];
             var y = Top + a * RowHeight;
             panel.Text(action + "Label", action.ToUpperInvariant(), MenuPanel.Margin, y + 10f, 150f, 24f, 20, MenuColours.Gold);
             rebinder.KeyTexts[a] = panel.Text(KeysName(action), "", 210f, y + 10f, 460f, 24f, 20);
@@ -40,6 +41,7 @@ public static class ControlsPage
             Small(panel, KeyButtonName(action), "KEY", 690f, y, () => rebinder.Wait(index, pad: false));
             Small(panel, PadButtonName(action), "PAD", 800f, y, () => rebinder.Wait(index, pad: true));
         }
+        rebinder.Notice = panel.Text(NoticeName, "", MenuPanel.Margin, Top + BoundKeys.Actions.Names.Count * RowHeight + 4f, panel.BodyWidth, 24f, 20, MenuColours.Gold);
         panel.BottomButton(DefaultsButtonName, "DEFAULTS", 0.5f, MenuColours.Red, rebinder.Defaults);
         var root = panel.Root;
         panel.CloseButton(CloseButtonName, () => root.SetActive(false));

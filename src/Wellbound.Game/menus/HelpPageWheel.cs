@@ -4,7 +4,8 @@ namespace Wellbound.Menus;
 
 /// <summary>
 /// The mouse wheel turns the help pages as their buttons do: toward the player for the next page, away for
-/// the one before. A turn needs a whole notch, gathered over frames for wheels that report less at a time.
+/// the one before, but without the step of ad pacing a button's turn takes: scrolling is not an action. A
+/// turn needs a whole notch, gathered over frames for wheels that report less at a time.
 /// </summary>
 public sealed class HelpPageWheel : Component
 {
@@ -25,13 +26,7 @@ public sealed class HelpPageWheel : Component
         if (MathF.Abs(_gathered) < 1f) return;
         var next = _gathered < 0f;
         _gathered = 0f;
-        switch (page, next)
-        {
-            case (1, true): menu.OpenHelp2(); break;
-            case (2, true): menu.OpenHelp3(); break;
-            case (2, false): menu.OpenHelp1From2(); break;
-            case (3, false): menu.OpenHelp2From3(); break;
-        }
+        menu.WheelHelpPage(page, next);
     }
 
     private static bool Shown(SceneObject? panel) => panel is { ActiveInHierarchy: true };

@@ -1,6 +1,5 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
-using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
 using Wellbound.Maps;
@@ -8,7 +7,6 @@ using Wellbound.Platform;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Runs;
 using Wellbound.Level.Flow;
 using Wellbound.Scenes;
@@ -74,7 +72,12 @@ public sealed class MainMenuController : Component, IBackKey
     private float? _livesShown;
 
     /// <summary>Each load of the menu starts the buy button from the coins, not from the scene's authored state.</summary>
-    protected override void OnFirstFrame() => Use100Coin();
+    /// <summary>The keys' focus shows from the first frame too, so a player on the keyboard sees where they are.</summary>
+    protected override void OnFirstFrame()
+    {
+        Use100Coin();
+        World.Ui.ShowFocus();
+    }
 
     protected override void OnFrame()
     {
@@ -271,9 +274,15 @@ public sealed class MainMenuController : Component, IBackKey
         ProgressReset.EraseAll(World, Need(Levels, nameof(Levels)));
     }
 
-    /// <summary>Escape going back: the achievement list closes, any other open panel closes as its close button does.</summary>
+    /// <summary>Escape going back: the controls page goes back to the settings, the achievement list closes, any other open panel closes as its close button does.</summary>
     public bool Back()
     {
+        // The controls page lies over the settings: Escape goes back to them, not past them to the menu.
+        if (World.Find(ControlsPage.PanelName) is { } controls)
+        {
+            controls.SetActive(false);
+            return true;
+        }
         if (ClassWideFlags.Of(World).IsOpen && World.FindComponent<AchievenmentListIngame>() is { } list)
         {
             list.OpenAchievement();
@@ -305,11 +314,23 @@ public sealed class MainMenuController : Component, IBackKey
         CountMenuAction();
     }
 
-    private void TurnPage(SceneObject? from, string fromField, SceneObject? to, string toField)
+    /// <summary>The wheel turns the help pages as their buttons do, but a turn of it is no counted action: it paces no ad.</summary>
+    public void WheelHelpPage(int page, bool next)
+    {
+        switch (page, next)
+        {
+            case (1, true): TurnPage(HelpPanel, nameof(HelpPanel), HelpPanel2, nameof(HelpPanel2), paced: false); break;
+            case (2, true): TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel3, nameof(HelpPanel3), paced: false); break;
+            case (2, false): TurnPage(HelpPanel2, nameof(HelpPanel2), HelpPanel, nameof(HelpPanel), paced: false); break;
+            case (3, false): TurnPage(HelpPanel3, nameof(HelpPanel3), HelpPanel2, nameof(HelpPanel2), paced: false); break;
+        }
+    }
+
+    private void TurnPage(SceneObject? from, string fromField, SceneObject? to, string toField, bool paced = true)
     {
         Need(from, fromField).SetActive(false);
         Need(to, toField).SetActive(true);
-        PaceAds();
+        if (paced) PaceAds();
     }
 
     private void SwitchSound(bool paused)

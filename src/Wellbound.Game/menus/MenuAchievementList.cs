@@ -12,7 +12,7 @@ namespace Wellbound.Menus;
 /// The achievement list: the menu's achievement panel is the shade behind it, and the list itself is a
 /// framed box to the left of the achievement button, which draws above the shade and reads "CLOSE" while
 /// the list is open. The box holds the filter, the count and share unlocked, and the scrolling cards.
-/// Tab opens and closes the box alone.
+/// Tab opens and closes the box alone. Up and Down scroll the cards.
 /// </summary>
 public static class MenuAchievementList
 {
@@ -45,6 +45,8 @@ public static class MenuAchievementList
 
         var centre = new Vector2(Right - Size.X / 2f - Camera.ScreenWidth / 2f, Top + Size.Y / 2f - Camera.ScreenHeight / 2f);
         var box = MenuPanel.Unshaded(world, ListName, "ACHIEVEMENTS", Size, centre);
+        // Opened by Tab the list has no shade under it: the menu around it stays out of the keys' reach all the same.
+        box.Root.Get<UiRect>()!.HoldsFocus = true;
         box.CloseButton("AchievementCloseButton", list.OpenAchievement);
         box.Text("FilterLabel", "SHOW", MenuPanel.Margin, RowTop + 10f, 60f, 20f, 20, MenuColours.Gold);
         list.Filter = Filter(world, box.Box, list);
@@ -64,7 +66,8 @@ public static class MenuAchievementList
         var entries = world.CreateObject(EntriesName, view);
         var content = entries.Add(new UiRect { AnchorMax = new Vector2(1f, 0f) });
         entries.Add(new VerticalLayout { Spacing = CardSpacing, ExpandChildWidth = false, ContentSizeFit = true });
-        view.Add(new ScrollView { Content = content, Scrollbar = list.Scrollbar });
+        list.ListView = view.Add(new ScrollView { Content = content, Scrollbar = list.Scrollbar });
+        list.KeyScrollStep = AchievementWidgetTemplate.Height + CardSpacing;
 
         list.scrollContent = entries;
         list.entryTemplate = Entry();

@@ -9,8 +9,8 @@ using Wellbound.Scenes;
 namespace Wellbound.Menus;
 
 /// <summary>
-/// The title and the menu's grid of buttons: a button for each timed level on top and MY LEVELS at the
-/// right end of that row, then two rows of four.
+/// The title and the menu's grid of buttons: a button for each timed level on top and, at the right end
+/// of that row, MY LEVELS over MAKE; then two rows of four.
 /// </summary>
 public static class MenuGrid
 {
@@ -24,6 +24,9 @@ public static class MenuGrid
     public const string LevelButtonPrefix = "PlayLevel";
     public const string LevelButtonSuffix = "Button";
     public const float LevelHeight = 100f;
+
+    /// <summary>Between the two halves of the level row's last tile (MY LEVELS over MAKE).</summary>
+    public const float HalfGap = 8f;
     public const float LevelRowTop = 206f;
     public const float SecondRowTop = 326f;
     public const float ThirdRowTop = 406f;
@@ -43,8 +46,12 @@ public static class MenuGrid
         subtitle.Add(new TextWidget { Text = MenuTexts.Subtitle, FontSize = 20, Color = MenuColours.Cream, Alignment = HorizontalAlignment.Center });
 
         LevelButtons(world, menu, levels);
-        Sized(MenuButton.Create(world, null, MyLevels.MyLevelsLayout.ButtonName, "MY LEVELS", UiRect.TopLeft(Column(3), LevelRowTop, SmallWidth, LevelHeight),
-            MenuColours.Gold, myLevels, 30, MenuColours.Outline, "maps of your own"));
+        var half = (LevelHeight - HalfGap) / 2f;
+        Sized(MenuButton.Create(world, null, MyLevels.MyLevelsLayout.ButtonName, "MY LEVELS", UiRect.TopLeft(Column(3), LevelRowTop, SmallWidth, half),
+            MenuColours.Gold, myLevels, 30, MenuColours.Outline));
+        // The editor is no level: opening it counts no menu action toward the rating prompt or the ads.
+        Sized(MenuButton.Create(world, null, MainMenuScene.MakeButtonName, "MAKE", UiRect.TopLeft(Column(3), LevelRowTop + half + HalfGap, SmallWidth, half),
+            MenuColours.Mint, () => world.Scenes.Load(EditorScene.Name), 30, MenuColours.Outline));
 
         Small(world, "HelpButton", "HELP", 0, SecondRowTop, MenuColours.Blue, menu.OpenHelp);
         Small(world, "HighScoresButton", "HIGH SCORES", 1, SecondRowTop, MenuColours.Purple, menu.OpenHighScorePanel);

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;
 
@@ -11,8 +12,9 @@ public static class MenuHelpPages
     public static void Build(GameWorld world, MainMenuController menu)
     {
         var first = Page(world, "HelpPanel", "HOW TO PLAY", "", 1);
-        var tableHeight = MenuTable.Put(first, "Controls", MenuTexts.ControlsTable, MenuPanel.BodyTop);
-        first.Text("Body", MenuTexts.Controls, MenuPanel.Margin, MenuPanel.BodyTop + tableHeight + TableGap, first.BodyWidth, 380f - tableHeight - TableGap);
+        // The menu is built again after every change of the settings, so the page reads the keys as bound.
+        var tableHeight = MenuTable.Put(first, "Controls", MenuTexts.ControlsTable(world.Options.Keys), MenuPanel.BodyTop);
+        first.Text("Body", MenuTexts.Controls(PlayerOptions.In(world).Current.Escape), MenuPanel.Margin, MenuPanel.BodyTop + tableHeight + TableGap, first.BodyWidth, 380f - tableHeight - TableGap);
         first.BottomButton("HelpNextButton", "NEXT >", 1f, MenuColours.Blue, menu.OpenHelp2);
         first.CloseButton("HelpCloseButton", menu.MainMenuOpen);
         menu.HelpPanel = first.Hidden().Root;

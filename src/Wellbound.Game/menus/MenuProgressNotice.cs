@@ -1,12 +1,12 @@
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
 
 /// <summary>
-/// The card along the top of the menu that tells the player that saved progress could not be read or was
-/// put aside, and where the copy is kept. Built only when the store has such a notice; once the player
-/// closes it, it is not shown again this run.
+/// The card along the top of the menu that tells the player what happened to saved progress and to the
+/// options at start: a file that could not be read or was put aside (and where the copy is kept), a folder
+/// that cannot be written, another copy of the game holding the progress. One notice at a time; OK shows
+/// the next. Built only when there is such a notice; once closed, a notice is not shown again this run.
 /// </summary>
 public static class MenuProgressNotice
 {
@@ -15,32 +15,24 @@ public static class MenuProgressNotice
     public const string CloseName = "ProgressNoticeClose";
 
     private const float Top = 4f;
-    private const float Height = 64f;
-    private const float ButtonWidth = 80f;
 
     public static void Build(GameWorld world)
     {
-        if (world.Prefs.Notice is not { } notice) return;
-        var card = world.CreateObject(Name);
-        card.Add(UiRect.TopLeft(MenuGrid.Left, Top, MenuGrid.Width, Height));
-        MenuFrame.Put(world, card);
-        var inner = Height - 2f * MenuFrame.Rim;
-        var text = world.CreateObject(TextName, card);
-        text.Add(UiRect.TopLeft(MenuFrame.Rim + 8f, MenuFrame.Rim, MenuGrid.Width - 2f * MenuFrame.Rim - ButtonWidth - 16f, inner));
-        text.Add(new TextWidget
+        if (Next(world) is not { } first) return;
+        NoticeCard.Parts? card = null;
+        card = NoticeCard.Build(world, Name, TextName, CloseName, first, MenuGrid.Left, Top, MenuGrid.Width, () =>
         {
-            Text = notice,
-            FontSize = 20,
-            Color = MenuColours.Cream,
-            WordWrap = true,
-            VerticalAlignment = VerticalAlignment.Middle,
+            Dismiss(world);
+            if (Next(world) is { } next) card!.Text.Text = next;
+            else card!.Card.SetActive(false);
         });
-        MenuButton.Create(world, card, CloseName, "OK",
-            UiRect.TopLeft(MenuGrid.Width - MenuFrame.Rim - ButtonWidth, MenuFrame.Rim + 4f, ButtonWidth - 4f, inner - 8f),
-            MenuColours.Red, () =>
-            {
-                world.Prefs.DismissNotice();
-                card.SetActive(false);
-            }, 20);
+    }
+
+    private static string? Next(GameWorld world) => world.Prefs.Notice ?? world.Options.Notice;
+
+    private static void Dismiss(GameWorld world)
+    {
+        if (world.Prefs.Notice is not null) world.Prefs.DismissNotice();
+        else world.Options.DismissNotice();
     }
 }

@@ -1,3 +1,6 @@
+using Wellbound.Controls;
+using Wellbound.Platform.Input;
+
 namespace Wellbound.Menus;
 
 /// <summary>What the menu's panels say. The font is proportional: a table is laid out in columns, not lined up with spaces.</summary>
@@ -5,23 +8,28 @@ public static class MenuTexts
 {
     public const string Subtitle = "Run, jump and shoot your way to the well";
 
-    /// <summary>The controls, a row a line: what the player does, then the keyboard, the pointer and the gamepad.</summary>
-    public static readonly string[][] ControlsTable =
-    {
-        new[] { "", "KEYBOARD", "MOUSE / TOUCH", "GAMEPAD" },
-        new[] { "", "", "", "" },
-        new[] { "WALK", "Left/Right, A/D", "drag the joystick", "left stick, d-pad" },
-        new[] { "RUN", "hold Shift", "push it all the way", "push it all the way" },
-        new[] { "JUMP", "Space, W, Up", "JUMP button", "A" },
-        new[] { "SIT", "S, Down", "SIT button", "B" },
-        new[] { "SHOOT", "J, Left Ctrl", "SHOOT button", "X" },
-    };
+    /// <summary>The controls as bound, a row a line: what the player does, then the keyboard, the pointer and the gamepad.</summary>
+    public static string[][] ControlsTable(InputMap keys) =>
+    [
+        ["", "KEYBOARD", "MOUSE / TOUCH", "GAMEPAD"],
+        ["", "", "", ""],
+        ["WALK", KeyNames.Pairs(keys, BoundKeys.Left, BoundKeys.Right, pad: false), "drag the joystick", "left stick, " + KeyNames.Pairs(keys, BoundKeys.Left, BoundKeys.Right, pad: true)],
+        ["RUN", "hold " + KeyNames.Of(keys, BoundKeys.Run, pad: false), "push it all the way", "push it all the way"],
+        ["JUMP", KeyNames.Of(keys, BoundKeys.Jump, pad: false), "JUMP button", KeyNames.Of(keys, BoundKeys.Jump, pad: true)],
+        ["SIT", KeyNames.Of(keys, BoundKeys.Sit, pad: false), "SIT button", KeyNames.Of(keys, BoundKeys.Sit, pad: true)],
+        ["SHOOT", KeyNames.Of(keys, BoundKeys.Shoot, pad: false), "SHOOT button", KeyNames.Of(keys, BoundKeys.Shoot, pad: true)],
+    ];
 
-    /// <summary>Under the controls' table.</summary>
-    public const string Controls =
+    /// <summary>Under the controls' table, with what Escape does under the player's option.</summary>
+    public static string Controls(string escape) =>
         "In every level the joystick sits at the bottom left and the JUMP, SIT and SHOOT buttons at the bottom right.\n" +
         "\n" +
-        "Escape closes the game. F11 or Alt+Enter switches between window and full screen.";
+        EscapeLine(escape) + " F11 or Alt+Enter switches between window and full screen.";
+
+    /// <summary>What the Escape key does, as the options set it.</summary>
+    public static string EscapeLine(string escape) => escape == PlayerOptions.EscapePausesAndGoesBack
+        ? "Escape closes a panel or pauses a level; with nothing to close it asks before closing the game."
+        : "Escape closes the game.";
 
     public const string Enemies =
         "WOLVES chase you along the ground. Some turn round and throw stones once you are past them.\n" +
@@ -69,10 +77,10 @@ public static class MenuTexts
         "Thanks for playing!";
 
     public const string HighScores =
-        "Your best time in each level, and all three added up. The total also decides three achievements and your leaderboard score.";
+        "Your best time in each level, and all three added up. The total decides three achievements.";
 
     public const string LeaderBoard =
-        "Your score is worked out from your best times and from the power you carry into each well.\n" +
+        "Each level counts in turn, from level 1 on, once you have finished it: 500 points less the seconds of your best time, plus the power you carried into its well. Faster runs score more.\n" +
         "\n" +
         "Click the box on the right to choose a user name, once and for all, and send your score. The list shows the best players.";
 

@@ -1,5 +1,7 @@
+using Wellbound.Controls;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Options;
+using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 
 namespace Wellbound.Menus;
@@ -32,15 +34,15 @@ public static class SettingsOptions
 
     public static void Build(GameWorld world, MenuPanel panel)
     {
-        var options = world.Options;
+        var options = PlayerOptions.In(world);
         Toggle(world, panel, 0, "HINTS", HintsToggleName, o => o.Hints, (o, v) => o with { Hints = v });
         Toggle(world, panel, 1, "FORGIVING JUMPS", ForgivingJumpsToggleName, o => o.ForgivingJumps, (o, v) => o with { ForgivingJumps = v });
         Toggle(world, panel, 2, "FULLSCREEN", FullscreenToggleName, o => o.Fullscreen, (o, v) => o with { Fullscreen = v });
         Toggle(world, panel, 3, "GHOST", GhostToggleName, o => o.Ghost, (o, v) => o with { Ghost = v });
-        Choice(world, panel, 0, "TOUCH CONTROLS", TouchControlsDropdownName, PlayerOptions.TouchChoices, options.Current.TouchControls,
-            v => options.Change(o => o with { TouchControls = PlayerOptions.TouchChoices[v] }));
-        Choice(world, panel, 1, "ADS", AdsDropdownName, PlayerOptions.AdsChoices, options.Current.Ads,
-            v => options.Change(o => o with { Ads = PlayerOptions.AdsChoices[v] }));
+        Choice(world, panel, 0, "TOUCH CONTROLS", TouchControlsDropdownName, TouchModes.All, options.Current.TouchControls,
+            v => options.Change(o => o with { TouchControls = TouchModes.All[v] }));
+        Choice(world, panel, 1, "ADS", AdsDropdownName, AdModes.All, options.Current.Ads,
+            v => options.Change(o => o with { Ads = AdModes.All[v] }));
         Choice(world, panel, 2, "ESCAPE", EscapeDropdownName, PlayerOptions.EscapeChoices, options.Current.Escape,
             v => options.Change(o => o with { Escape = PlayerOptions.EscapeChoices[v] }));
         Slider(world, panel, 3, "MUSIC", MusicVolumeSliderName, options.Current.MusicVolume, v => options.Change(o => o with { MusicVolume = v }));
@@ -66,7 +68,7 @@ public static class SettingsOptions
         Func<PlayerOptions, bool> read, Func<PlayerOptions, bool, PlayerOptions> write)
     {
         var y = Caption(panel, 0, row, caption, name);
-        var options = world.Options;
+        var options = PlayerOptions.In(world);
         TextWidget? face = null;
         var button = panel.Button(name, Face(read(options.Current)), 290f, y, 140f, ControlHeight, MenuColours.Blue, () =>
         {
@@ -75,6 +77,7 @@ public static class SettingsOptions
         });
         face = MenuButton.Caption(button);
         face.FontSize = 20;
+        button.Object.Add(new OptionToggleFace { Read = read, Face = face, OnText = On, OffText = Off });
     }
 
     private static void Choice(GameWorld world, MenuPanel panel, int row, string caption, string name, string[] choices, string current,

@@ -30,8 +30,6 @@ public sealed class MyLevelsMenu : Component
     private List<MyLevelRow> _rows = new();
     private int _page;
 
-    public IReadOnlyList<MyLevelRow> Rows => _rows;
-
     protected override void OnFirstFrame()
     {
         if (MyLevelChoice.TakeBackToList(World)) Open();
@@ -41,7 +39,7 @@ public sealed class MyLevelsMenu : Component
     {
         var folder = LevelsFolder.Of(Prefs);
         string? problem = null;
-        _rows = folder is null ? new List<MyLevelRow>() : MyLevelList.Read(folder, Prefs, out problem);
+        _rows = folder is null ? new List<MyLevelRow>() : MyLevelList.Read(folder, Prefs, Log, out problem);
         Need(FolderText, nameof(FolderText)).Text = folder is null ? "" : problem ?? "Levels folder: " + folder;
         _page = 0;
         Need(Panel, nameof(Panel)).SetActive(true);

@@ -7,7 +7,7 @@ namespace Wellbound.Player;
 
 /// <summary>
 /// The apple counter, a third plate under the lives and shots at the top right ("X0" until the first
-/// apple). Build it before the level's map: the player takes <see cref="CountTextName"/> as it is placed.
+/// apple). Its text goes to the player through the level's <see cref="PlayerHud"/>.
 /// </summary>
 public static class AppleHud
 {

@@ -33,16 +33,21 @@ public class PlayerDead : Component
     /// <summary>This component's own counter, apart from the stored lives of the same name.</summary>
     public float PlayerCount;
 
+    /// <summary>Spare lives lent for a play that must not spend the stored ones (a test-play in the editor); null: the stored lives.</summary>
+    public SpareLives? Lives;
+
     // The death's wait-then action, made with the type, so that dying allocates nothing.
     private static readonly Action<Component> Died = static c => ((PlayerDead)c).ReturnToMenu();
 
     private readonly EnemyTouches _touches = new();
+    private PlayerHitFlash? _flash;
 
     protected override void OnCreated()
     {
         Anim = Get<AnimationController>();
         Rb = Get<PhysicsBody>();
         AudioManager = Get<SoundSource>();
+        _flash = Get<PlayerHitFlash>();
     }
 
     protected override void OnContactBegin(Contact contact)
@@ -80,11 +85,13 @@ public class PlayerDead : Component
 
     private void Hit(bool byTrigger)
     {
-        if (Prefs.GetFloat(PrefKeys.PlayerCount) != 0f)
+        var spare = Lives is null ? Prefs.GetFloat(PrefKeys.PlayerCount) : Lives.Count;
+        if (spare != 0f)
         {
             if (byTrigger) Log.Log("Happened");
-            Prefs.SetFloat(PrefKeys.PlayerCount, Prefs.GetFloat(PrefKeys.PlayerCount) - 1f);
-            Get<PlayerHitFlash>()?.Flash();
+            if (Lives is null) Prefs.SetFloat(PrefKeys.PlayerCount, spare - 1f);
+            else Lives.Count = spare - 1f;
+            _flash?.Flash();
             return;
         }
         RunEndNote.Of(World).Record(this, RunEndNote.OutOfLives);

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 
 namespace Wellbound.Player;
@@ -21,7 +22,7 @@ public sealed class PlayerLaser : Component
     private void PlayerShoot()
     {
         var power = Required(PowerScript, nameof(PowerScript));
-        if (!power.CanShoot || ClassWideFlags.Of(World).IsPlayerDead || _sinking is { IsSinking: true } || !VirtualButtons.WasPressed("Shoot")) return;
+        if (!power.CanShoot || ClassWideFlags.Of(World).IsPlayerDead || _sinking is { IsSinking: true } || !VirtualButtons.WasPressed(GameButtons.Shoot)) return;
         var laser = Spawn(Required(Laser, nameof(Laser)), Required(LaserPosition, nameof(LaserPosition)).Position);
         var script = laser.Get<LaserScript>() ?? throw new InvalidOperationException($"the laser template of {this} has no {nameof(LaserScript)}");
         // Set, not scaled: the laser may be a pooled copy that kept the speed of its last flight.

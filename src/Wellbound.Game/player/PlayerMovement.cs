@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Level.Sound;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
@@ -115,8 +116,8 @@ public sealed class PlayerMovement : Component
     private void PlayerJump()
     {
         var body = MyBody!;
-        var pressed = VirtualButtons.WasPressed("Jump");
-        var jumps = World.Options.Current.ForgivingJumps ? _forgiveness.Jumps(IsGrounded, pressed, body.Velocity.Y) : IsGrounded && pressed;
+        var pressed = VirtualButtons.WasPressed(GameButtons.Jump);
+        var jumps = PlayerOptions.In(World).Current.ForgivingJumps ? _forgiveness.Jumps(IsGrounded, pressed, body.Velocity.Y) : IsGrounded && pressed;
         if (!jumps) return;
         body.Velocity = new Vector2(body.Velocity.X, JumpPower);
         anim!.SetBool("Jump", true);
@@ -126,7 +127,7 @@ public sealed class PlayerMovement : Component
 
     private void PlayerSit()
     {
-        var sitting = VirtualButtons.IsHeld("Sit");
+        var sitting = VirtualButtons.IsHeld(GameButtons.Sit);
         anim!.SetBool("Sit", sitting);
         Required(Get<CircleCollider>(), "its circle collider").Enabled = !sitting;
     }

@@ -7,7 +7,6 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
-using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
 
 namespace Wellbound.Player;
@@ -15,9 +14,9 @@ namespace Wellbound.Player;
 /// <summary>
 /// The player character, its position at its feet: a frictionless body (it would cling to walls
 /// otherwise), a box for the legs and trunk and, above it, the head's circle that crouching switches off;
-/// the ground check at the soles; sprite, animation and the death sound; the power counter, which takes the
-/// level's lives text (so the interface is built first), the laser that leaves from the hand, the ball
-/// thrower and the apple counter, which takes the level's apple text when the level has one.
+/// the ground check at the soles; sprite, animation and the death sound; the power counter, which writes
+/// the level's lives text, the laser that leaves from the hand, the ball thrower and the apple counter,
+/// which writes the level's apple text when the level has one (both texts from <see cref="PlayerHud"/>).
 /// </summary>
 public static class PlayerTemplate
 {
@@ -45,7 +44,7 @@ public static class PlayerTemplate
 
     public static readonly string[] Values = { "speed", "RunSpeed", "JumpPower", "gravityScale" };
 
-    public static ObjectTemplate Create(LegendEntry? values, Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds)
+    public static ObjectTemplate Create(LegendEntry? values, Joystick joystick, SpriteLibrary sprites, SoundLibrary sounds, PlayerHud hud)
     {
         values?.OnlyKeys(Values);
         var speed = values?.Float("speed", DefaultSpeed) ?? DefaultSpeed;
@@ -81,12 +80,12 @@ public static class PlayerTemplate
             obj.Add(new PlayerDead());
             obj.Add(new PlayerSinking { Splash = splash });
             obj.Add(new PlayerHitFlash());
-            var power = obj.Add(new PowerScript { HealthText = obj.World.Find(PowerHud.HealthTextName)?.Get<TextWidget>() });
+            var power = obj.Add(new PowerScript { HealthText = hud.Lives });
             var hand = obj.World.CreateObject(LaserPositionName, obj);
             hand.LocalPosition = LaserPosition;
             obj.Add(new PlayerLaser { Laser = laser, LaserPosition = hand, PowerScript = power });
             PokeballTemplate.AddThrower(obj, ball);
-            obj.Add(new AppleScript { AppleCount = obj.World.Find(AppleHud.CountTextName)?.Get<TextWidget>() });
+            obj.Add(new AppleScript { AppleCount = hud.Apples });
         });
     }
 }

@@ -6,8 +6,8 @@ namespace Wellbound.Player;
 
 /// <summary>
 /// The level's counters, top right: the spare lives ("X 2") over the shots left ("x0"), each on a dark
-/// plate with its icon so it reads over any sky. Build it before the level's map: the player takes
-/// <see cref="HealthTextName"/> as it is placed.
+/// plate with its icon so it reads over any sky. The lives text goes to the player through the
+/// <see cref="PlayerHud"/> it returns; the shots text the player's power counter finds by its name.
 /// </summary>
 public static class PowerHud
 {
@@ -25,13 +25,14 @@ public static class PowerHud
     public const float IconInset = 12f;
     public const float TextInset = 64f;
 
-    public static void Create(GameWorld world)
+    public static PlayerHud Create(GameWorld world)
     {
-        Counter(world, LivesPlateName, "hud_heart", HealthTextName, "", 0);
+        var lives = Counter(world, LivesPlateName, "hud_heart", HealthTextName, "", 0);
         Counter(world, ShotsPlateName, "hud_power", PowerScript.PowerTextName, PowerScript.ShotsText(0), 1);
+        return new PlayerHud { Lives = lives };
     }
 
-    private static void Counter(GameWorld world, string plateName, string icon, string textName, string text, int row)
+    private static TextWidget Counter(GameWorld world, string plateName, string icon, string textName, string text, int row)
     {
         var plate = world.CreateObject(plateName);
         plate.Add(UiRect.At(UiAnchor.TopRight, new Vector2(-Margin, Margin + row * (PlateSize.Y + Gap)), PlateSize));
@@ -50,6 +51,6 @@ public static class PowerHud
             Position = new Vector2(TextInset / 2f, 0f),
             Size = new Vector2(-TextInset, 0f),
         });
-        label.Add(new TextWidget { Text = text, FontSize = FontSize, VerticalAlignment = VerticalAlignment.Middle });
+        return label.Add(new TextWidget { Text = text, FontSize = FontSize, VerticalAlignment = VerticalAlignment.Middle });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Rendering;
@@ -50,7 +51,7 @@ public sealed class BestRunGhost : Component
     private void Follow()
     {
         if (Track is null || _renderer is null) return;
-        _renderer.Visible = World.Options.Current.Ghost;
+        _renderer.Visible = PlayerOptions.In(World).Current.Ghost;
         var (x, y) = Track.At((float)_levelTime);
         var was = Object.Position;
         var scale = Object.LocalScale;

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
@@ -60,7 +61,7 @@ public sealed class LevelRunRecorder : Component
         Object.KeepAcrossScenes();
         PhysicsLeftover = Clock.PhysicsLeftover;
         Lives = Prefs.GetFloat(PrefKeys.PlayerCount);
-        var options = World.Options.Current;
+        var options = PlayerOptions.In(World).Current;
         ForgivingJumps = options.ForgivingJumps;
         Hints = options.Hints;
         StartingInput();
@@ -101,7 +102,9 @@ public sealed class LevelRunRecorder : Component
             Log.Warning($"the run of {Scene} is too long to keep");
             return;
         }
-        BestRunFiles.Save(Prefs, Level.RunName, Text(Prefs.GetFloat(keys.Minute), Prefs.GetFloat(keys.Second), Prefs.GetInt(keys.Power)), Log);
+        var minutes = Prefs.GetFloat(keys.Minute);
+        var seconds = Prefs.GetFloat(keys.Second);
+        BestRunFiles.Save(Prefs, Level.RunName, Text(minutes, seconds, Prefs.GetInt(keys.Power)), Wellbound.Level.Flow.LevelTime.Length(minutes, seconds), Log);
     }
 
     /// <summary>The run so far as a run file, claiming the given time and power.</summary>

@@ -1,7 +1,7 @@
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Maps;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 
 namespace Wellbound.Runs;
 
@@ -16,7 +16,7 @@ public static class RunReplay
     public static void Prepare(GameHost host, RunHeader header)
     {
         var world = host.World;
-        world.Options.Change(o => o with { ForgivingJumps = header.ForgivingJumps, Hints = header.Hints });
+        PlayerOptions.In(world).Change(o => o with { ForgivingJumps = header.ForgivingJumps, Hints = header.Hints });
         world.Prefs.SetFloat(PrefKeys.PlayerCount, header.Lives);
     }
 

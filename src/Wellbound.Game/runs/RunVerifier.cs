@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
@@ -9,13 +10,10 @@ namespace Wellbound.Runs;
 /// well stored. Nothing the header claims is believed; the header only starts the game as the run
 /// started (seed, lives, options). Refused: an unreadable run, another format or game version, a scene
 /// without runs, a <c>warp</c> line, a run past the limits or past the frames it claims, and a run that
-/// never reaches its well. One re-play runs at a time in a process, as the game's class-wide state is
-/// the process's.
+/// never reaches its well. Each re-play plays in a world of its own, so several may run at once.
 /// </summary>
 public static class RunVerifier
 {
-    private static readonly object OneAtATime = new();
-
     /// <summary>A run of one of the shipped levels.</summary>
     public static RunVerdict Verify(string runText, RunLimits limits) => Verify(runText, limits, ShippedLevels.All);
 
@@ -26,6 +24,7 @@ public static class RunVerifier
         try
         {
             script = ReplayScript.Parse(runText, "run");
+            script.CheckButtons(GameButtons.Names);
         }
         catch (ReplayFormatException e)
         {
@@ -39,7 +38,7 @@ public static class RunVerifier
             if (line.Action == ReplayAction.Warp) return RunVerdict.Refused($"the run moves the player with warp on frame {line.Frame}", header.Scene);
         if (header.Frames > limits.MaxFrames) return RunVerdict.Refused($"the run claims {header.Frames} frames; at most {limits.MaxFrames} are re-played", header.Scene);
 
-        lock (OneAtATime) return Replay(header, script, limits, levels);
+        return Replay(header, script, limits, levels);
     }
 
     private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits, GameLevels levels)

@@ -16,12 +16,12 @@ public static class FallingItemsScene
 {
     public static void Build(GameWorld world, LevelDescription level)
     {
-        var joystick = LevelBasics.Create(world, level);
+        var (joystick, hud) = LevelBasics.Create(world, level);
         ItemLayers.Define(world.Physics);
         var clock = LevelClock.Create(world, level);
         var (timer, warning) = CountdownHud.Create(world);
         PauseUi.Create(world);
-        var pieces = FallingItemPieces.AddTo(LevelBasics.Pieces(joystick, clock), GameContent.Sprites);
+        var pieces = FallingItemPieces.AddTo(LevelBasics.Pieces(joystick, hud, clock), GameContent.Sprites);
         new LevelBuilder(world, GameContent.Level(level.Map), pieces).Build();
 
         Required(level, world.Find(LevelCamera.Name)?.Get<CameraFollow>(), "a following camera").Enabled = false;

@@ -16,14 +16,14 @@ using Wellbound.Runs;
 namespace Wellbound.Scenes;
 
 /// <summary>
-/// What every timed level builds before its clock and its map: the run's recorder first of all, as it
-/// reseeds the level's randomness, the surviving managers, the ghost of the best run, the physics layers,
-/// the sound manager, the touch controls and the lives and shots counters (the player picks those up when
-/// the map places it); and the pieces the road levels share.
+/// What every timed level builds before its clock and its map: the level's seed first of all, before
+/// anything can draw, and the run's recorder given it; the surviving managers, the ghost of the best run,
+/// the physics layers, the sound manager, the touch controls and the lives and shots counters, whose texts
+/// the level hands the player through its pieces; and the pieces the road levels share.
 /// </summary>
 public static class LevelBasics
 {
-    public static Joystick Create(GameWorld world, LevelDescription level)
+    public static (Joystick Joystick, PlayerHud Hud) Create(GameWorld world, LevelDescription level)
     {
         // However the level was reached (the menu, a results screen, a restart, the countdown running out),
         // it starts with a living player and nothing noted of how it ends.
@@ -35,18 +35,18 @@ public static class LevelBasics
         GameLayers.Define(world.Physics);
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var hud = PowerHud.Create(world);
         RunEndLine.Create(world);
-        return joystick;
+        return (joystick, hud);
     }
 
-    public static LevelCatalogue Pieces(Joystick joystick, LevelClock? clock) =>
-        LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock);
+    public static LevelCatalogue Pieces(Joystick joystick, PlayerHud hud, LevelClock? clock) =>
+        LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock, hud);
 
     /// <summary>The road levels' pieces: the standard ones, the enemies and the props.</summary>
-    public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick, LevelClock clock)
+    public static LevelCatalogue RoadPieces(GameWorld world, Joystick joystick, PlayerHud hud, LevelClock clock)
     {
         var sprites = GameContent.Sprites;
-        return Pieces(joystick, clock).WithWolves(sprites).WithCacti(sprites).WithHouses(sprites).WithBosses(sprites).WithProps(world, sprites);
+        return Pieces(joystick, hud, clock).WithWolves(sprites).WithCacti(sprites).WithHouses(sprites).WithBosses(sprites).WithProps(world, sprites, hud);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Wellbound.Menus;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
@@ -24,9 +24,9 @@ public static class LevelControls
         stick.Add(UiRect.At(UiAnchor.BottomLeft, new Vector2(Margin, -Margin), new Vector2(JoystickSize)));
         var joystick = stick.Add(new Joystick());
         const float step = ButtonSize + ButtonGap;
-        Button(world, "Jump", new Vector2(-Margin, -Margin));
-        Button(world, "Sit", new Vector2(-Margin - step, -Margin));
-        Button(world, "Shoot", new Vector2(-Margin, -Margin - step));
+        Button(world, GameButtons.Jump, new Vector2(-Margin, -Margin));
+        Button(world, GameButtons.Sit, new Vector2(-Margin - step, -Margin));
+        Button(world, GameButtons.Shoot, new Vector2(-Margin, -Margin - step));
         return joystick;
     }
 

@@ -19,6 +19,7 @@ public static class MainMenuScene
 {
     public const string ControllerName = "MainMenuController";
     public const string PlaygroundButtonName = "PlaygroundButton";
+    public const string MakeButtonName = "MakeButton";
 
     public static void Build(GameWorld world, GameLevels levels)
     {

@@ -23,10 +23,11 @@ public static class MyLevelScene
             world.Scenes.Load(SceneNames.MainMenu);
             return;
         }
-        var joystick = LevelBasics.Create(world, level.Description);
+        var (joystick, hud) = LevelBasics.Create(world, level.Description);
         var clock = LevelClock.Create(world, level.Description);
         PauseUi.Create(world);
-        new LevelBuilder(world, level.Map.Map, MyLevelPieces.For(world, joystick, clock)).Build();
+        new LevelBuilder(world, level.Map.Map, MyLevelPieces.For(world, joystick, hud, clock)).Build();
         MyLevelPieces.CameraIfNone(world, level.Map);
+        MyLevelPieces.FallZone(world, level.Map.Map);
     }
 }

@@ -22,10 +22,10 @@ public static class PlaygroundScene
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var hud = PowerHud.Create(world);
         var counter = PlaygroundUi.CreateCounter(world);
         PlaygroundUi.CreateBackButton(world, script);
-        var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null)
+        var pieces = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null, hud)
             .Piece("Crate", (w, values, cell) => Crate(w, values, cell, sprites.Get("crate")))
             .Piece("Pad", (w, values, cell) => Pad(w, values, cell, sprites.Get("level_platform"), counter));
         new LevelBuilder(world, GameContent.Level(level.Map), pieces).Build();

@@ -11,10 +11,10 @@ public static class RoadLevelScene
 {
     public static void Build(GameWorld world, LevelDescription level)
     {
-        var joystick = LevelBasics.Create(world, level);
+        var (joystick, hud) = LevelBasics.Create(world, level);
         var clock = LevelClock.Create(world, level);
         PauseUi.Create(world);
-        var pieces = LevelBasics.RoadPieces(world, joystick, clock);
+        var pieces = LevelBasics.RoadPieces(world, joystick, hud, clock);
         if (level.Hints) pieces = pieces.WithHints(world, GameContent.Sprites);
         new LevelBuilder(world, GameContent.Level(level.Map), pieces).Build();
     }

@@ -33,6 +33,20 @@ public static class ReplayVerdictLine
         }
     }
 
+    /// <summary>The bytes a kept replayer's heap held, as its verdict line says; 0 when it does not say.</summary>
+    public static long Heap(string line)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(line);
+            return json.RootElement.TryGetProperty("heap", out var heap) && heap.TryGetInt64(out var bytes) ? bytes : 0;
+        }
+        catch (JsonException)
+        {
+            return 0;
+        }
+    }
+
     // The reason goes into an answer of one line.
     private static string OneLine(string reason)
     {

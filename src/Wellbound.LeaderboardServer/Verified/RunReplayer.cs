@@ -1,113 +1,43 @@
-using System.ComponentModel;
-using System.Diagnostics;
-using System.Globalization;
-
 namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
-/// Re-plays one run in a process of its own, so no re-play shares a world or a class-wide flag with
-/// another: the run goes in on standard input, one line of verdict comes out. The process gets a heap of
-/// at most <see cref="MemoryBytes"/>; it is ended, with its whole process group, after
-/// <see cref="WallTime"/> or as soon as it writes more than <see cref="MaxOutputBytes"/> to standard output
-/// or standard error, so nothing it does holds the service's memory or outlives its re-play.
+/// Re-plays runs in replayer processes, apart from the service: each re-play plays in a fresh world of
+/// its own, in a kept process that re-plays up to <see cref="RunsPerProcess"/> runs one after another
+/// (<see cref="ReplayerPool"/>), or, with <see cref="RunsPerProcess"/> 1, in a process started for that
+/// run alone (<c>wellbound-replay &lt; RUN</c>). Each process gets a heap of at most <see cref="MemoryBytes"/>;
+/// it is ended, with its whole process group, when a re-play passes <see cref="WallTime"/> or it writes
+/// more than <see cref="MaxOutputBytes"/> to standard output or standard error, so nothing it does holds
+/// the service's memory or outlives the re-play that went wrong.
 /// </summary>
-public sealed class RunReplayer
+public sealed class RunReplayer : IDisposable
 {
-    public const string HeapLimitVariable = "DOTNET_GCHeapHardLimit";
+    public const string HeapLimitVariable = ReplayerStart.HeapLimitVariable;
     public const int MaxOutputBytes = 64 * 1024;
 
-    // A re-play lives for one run: profiling its code to compile it better later only costs it (about a
-    // third of a re-play's time, measured on the shipped levels' runs).
-    private const string TieredPgoVariable = "DOTNET_TieredPGO";
-
     private readonly ReplayerCommand _command;
+    private readonly ReplayerPool? _pool;
 
-    public RunReplayer(ReplayerCommand command, TimeSpan wallTime, long memoryBytes)
+    public RunReplayer(ReplayerCommand command, TimeSpan wallTime, long memoryBytes, int runsPerProcess = 1)
     {
         _command = command;
         WallTime = wallTime;
         MemoryBytes = memoryBytes;
+        RunsPerProcess = Math.Max(1, runsPerProcess);
+        if (RunsPerProcess > 1) _pool = new ReplayerPool(command, wallTime, memoryBytes, RunsPerProcess);
     }
 
     public TimeSpan WallTime { get; }
     public long MemoryBytes { get; }
+    public int RunsPerProcess { get; }
 
     /// <summary>
     /// The verdict. A re-play that runs out of time, says too much, dies or says nothing readable is
     /// refused; a replayer that cannot be started at all throws <see cref="ReplayerUnavailableException"/>.
     /// </summary>
-    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation)
-    {
-        using var process = new Process { StartInfo = StartInfo() };
-        try
-        {
-            process.Start();
-        }
-        catch (Win32Exception e)
-        {
-            throw new ReplayerUnavailableException("the replayer cannot be started: " + e.Message);
-        }
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        deadline.CancelAfter(WallTime);
-        try
-        {
-            var output = new CappedOutput(MaxOutputBytes);
-            var reading = output.ReadAsync(process.StandardOutput.BaseStream, () => ProcessGroup.End(process), deadline.Token);
-            var draining = new CappedOutput(MaxOutputBytes).ReadAsync(process.StandardError.BaseStream, () => ProcessGroup.End(process), deadline.Token);
-            await WriteRunAsync(process, run, deadline.Token);
-            var withinCap = await reading & await draining;
-            await process.WaitForExitAsync(deadline.Token);
-            if (!withinCap) return ReplayVerdict.Refused("the replayer wrote over 64 KB");
-            if (process.ExitCode == 2) throw new ReplayerUnavailableException("the replayer did not understand how it was started");
-            if (ProcessGroup.CouldNotStart(process.ExitCode)) throw new ReplayerUnavailableException("the replayer cannot be started");
-            return (process.ExitCode == 0 && output.FirstLine() is { } line ? ReplayVerdictLine.Parse(line) : null)
-                   ?? ReplayVerdict.Refused("the run could not be re-played");
-        }
-        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
-        {
-            return ReplayVerdict.Refused(
-                $"the re-play did not finish within {WallTime.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s");
-        }
-        finally
-        {
-            // Whatever the replayer started goes with it, even what left its process tree.
-            ProcessGroup.End(process);
-        }
-    }
+    public Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation) =>
+        _pool is not null
+            ? _pool.ReplayAsync(run, cancellation)
+            : SingleRunReplay.ReplayAsync(_command, WallTime, MemoryBytes, run, cancellation);
 
-    private ProcessStartInfo StartInfo()
-    {
-        var (fileName, arguments) = ProcessGroup.Leading(_command.FileName, _command.Arguments);
-        var start = new ProcessStartInfo(fileName)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        start.Environment[HeapLimitVariable] = MemoryBytes.ToString("x", CultureInfo.InvariantCulture);
-        start.Environment[TieredPgoVariable] = "0";
-        return start;
-    }
-
-    // A replayer that refuses a run early stops reading it: the rest of the run is not needed.
-    private static async Task WriteRunAsync(Process process, ReadOnlyMemory<byte> run, CancellationToken cancellation)
-    {
-        try
-        {
-            await process.StandardInput.BaseStream.WriteAsync(run, cancellation);
-            await process.StandardInput.BaseStream.FlushAsync(cancellation);
-        }
-        catch (IOException)
-        {
-        }
-        try
-        {
-            process.StandardInput.Close();
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _pool?.Dispose();
 }

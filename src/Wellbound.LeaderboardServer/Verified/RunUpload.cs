@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.WebUtilities;
@@ -78,26 +79,34 @@ public static class RunUpload
         return runs.Count == 0 ? UploadedRuns.Refused("no run was sent") : UploadedRuns.Of(runs);
     }
 
-    // Stops reading at the first byte past the cap.
+    // Reads into a pooled buffer of the cap and one byte more, so it stops at the first byte past the cap,
+    // and keeps a copy of exactly the run's length.
     private static async Task<ReadOnlyMemory<byte>?> ReadRunAsync(Stream body, CancellationToken cancellation)
     {
-        using var copy = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        int read;
-        while ((read = await body.ReadAsync(buffer, cancellation)) > 0)
-        {
-            if (copy.Length + read > MaxRunBytes) return null;
-            copy.Write(buffer, 0, read);
-        }
-        var bytes = new ReadOnlyMemory<byte>(copy.GetBuffer(), 0, (int)copy.Length);
+        var buffer = ArrayPool<byte>.Shared.Rent(MaxRunBytes + 1);
         try
         {
-            _ = StrictUtf8.GetCharCount(bytes.Span);
+            var length = 0;
+            int read;
+            while (length <= MaxRunBytes && (read = await body.ReadAsync(buffer.AsMemory(length, MaxRunBytes + 1 - length), cancellation)) > 0)
+            {
+                length += read;
+            }
+            if (length > MaxRunBytes) return null;
+            var run = buffer.AsSpan(0, length);
+            try
+            {
+                _ = StrictUtf8.GetCharCount(run);
+            }
+            catch (DecoderFallbackException)
+            {
+                return null;
+            }
+            return run.ToArray();
         }
-        catch (DecoderFallbackException)
+        finally
         {
-            return null;
+            ArrayPool<byte>.Shared.Return(buffer);
         }
-        return bytes;
     }
 }

@@ -1,5 +1,4 @@
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Options;
 
 namespace Wellbound.Platform.Ads;
 
@@ -84,7 +83,7 @@ public sealed class AdService
     }
 
     /// <summary>With the ads switched off in the options no placement is ever ready.</summary>
-    public bool IsReady(string placement) => _world.Options.Current.Ads != PlayerOptions.AdsOff && Find(placement) is { Ready: true };
+    public bool IsReady(string placement) => _world.Options.Engine.Ads != AdModes.Off && Find(placement) is { Ready: true };
 
     public void SetReady(string placement, bool ready)
     {
@@ -144,6 +143,8 @@ public sealed class AdService
     public void Tick(float realSeconds)
     {
         _realNow += Math.Max(0f, realSeconds);
+        // Ads turned off in the options take the banner away at once, not at the next scene.
+        if (BannerVisible && _world.Options.Engine.Ads == AdModes.Off) BannerVisible = false;
         if (CurrentCard is not null && (_realNow >= _cardEndsAt || (_closeAsked && CardClosable))) CloseCard();
         foreach (var p in _placements)
             if (p.Loading && _realNow >= p.ReadyAt) p.Set(true);

@@ -21,7 +21,7 @@ public sealed class AudioSystem
     /// <summary>What a source plays at: its own volume times the options' music volume (a loop) or effects volume.</summary>
     public float VolumeOf(SoundSource source)
     {
-        var options = _world.Options.Current;
+        var options = _world.Options.Engine;
         return Math.Clamp(source.Volume * (source.Loop ? options.MusicVolume : options.EffectsVolume), 0f, 1f);
     }
 

@@ -26,12 +26,14 @@ public sealed class GameWorld
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly ObjectPool _pool = new();
     private int _serial;
+    private readonly string? _optionsPath;
 
     public GameWorld(WorldOptions options)
     {
         Log = options.Log ?? new DebugLog();
         Prefs = new PreferenceStore(options.PrefsPath, Log);
-        Options = new OptionsStore(options.OptionsPath, Log);
+        _optionsPath = options.OptionsPath;
+        Options = new OptionsStore<EngineOptions>(null, Log, InputActions.None);
         Rng = options.Seed is int seed ? new Rng(seed) : new Rng();
         Settings = options.Settings ?? new GameSettings();
         Font = options.Font;
@@ -51,13 +53,17 @@ public sealed class GameWorld
 
     public DebugLog Log { get; }
     public PreferenceStore Prefs { get; }
-    public OptionsStore Options { get; }
+    /// <summary>The player's options; the engine's defaults in memory until the game hands in its own (<see cref="UseOptions{T}"/>).</summary>
+    public IOptionsStore Options { get; private set; }
     public Rng Rng { get; }
     public GameSettings Settings { get; }
     public GameClock Clock { get; }
 
     /// <summary>The font text is measured with; the game gives the world its own when it registers its scenes.</summary>
     public PixelFont? Font { get; set; }
+
+    /// <summary>What a testing warp moves, as the game finds it; without one a warp moves nothing.</summary>
+    public Func<GameWorld, SceneObject?>? WarpTarget { get; set; }
     public MotionSmoothing Motion { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
@@ -97,6 +103,22 @@ public sealed class GameWorld
             return _mainCamera;
         }
     }
+
+    /// <summary>
+    /// Keeps the player's options in the game's record, opened on the world's options file (no path: in
+    /// memory) and log; the game calls it when it registers its scenes.
+    /// </summary>
+    public OptionsStore<T> UseOptions<T>(Func<string?, DebugLog, OptionsStore<T>> open) where T : EngineOptions, new()
+    {
+        var store = open(_optionsPath, Log);
+        Options = store;
+        return store;
+    }
+
+    /// <summary>The options in the record the game handed in.</summary>
+    public OptionsStore<T> OptionsAs<T>() where T : EngineOptions, new() =>
+        Options as OptionsStore<T>
+        ?? throw new InvalidOperationException($"the world keeps no {typeof(T).Name}; the game hands its options in when it registers its scenes");
 
     internal void CamerasChanged() => _mainCameraFound = false;
 
@@ -241,6 +263,7 @@ public sealed class GameWorld
         _destroyQueue.Clear();
         Ui.FocusOnlyWhileFrozen = false;
         Ui.FocusSuspended = false;
+        Ui.SceneUnloaded();
         for (var i = _objects.Count - 1; i >= 0; i--)
         {
             var o = _objects[i];

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Wellbound.Platform.Diagnostics;
 
 /// <summary>
@@ -9,15 +11,19 @@ public sealed class DebugLog
 {
     public const int MaxLines = 10_000;
 
+    /// <summary>The name of the diagnostic source that tells every error line of every log.</summary>
+    public const string ErrorSourceName = "Wellbound.DebugLog";
+
+    /// <summary>The name of the event each error line is written as (the line is its payload).</summary>
+    public const string ErrorEventName = "Error";
+
+    // Every error line of every log, on the thread that writes it, after it is kept: the test host listens
+    // so that an error nobody expected fails the test that caused it.
+    private static readonly DiagnosticListener Errors = new(ErrorSourceName);
+
     private readonly LogLines _lines = new(MaxLines);
     private readonly object _gate = new();
     private LogFile? _file;
-
-    /// <summary>
-    /// Hears every error line of every log, on the thread that writes it, after it is kept. The test host
-    /// listens so that an error nobody expected fails the test that caused it.
-    /// </summary>
-    public static event Action<string>? ErrorWritten;
 
     /// <summary>What was written, oldest first; only the newest <see cref="MaxLines"/> are kept.</summary>
     public IReadOnlyList<string> Lines => _lines;
@@ -132,9 +138,9 @@ public sealed class DebugLog
     // Outside the lock: a listener may read this log.
     private static void Tell(string? error)
     {
-        if (error is not null)
+        if (error is not null && Errors.IsEnabled(ErrorEventName))
         {
-            ErrorWritten?.Invoke(error);
+            Errors.Write(ErrorEventName, error);
         }
     }
 

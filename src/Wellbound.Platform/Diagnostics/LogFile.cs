@@ -8,7 +8,7 @@ namespace Wellbound.Platform.Diagnostics;
 /// Appends log lines to one open file through a buffer that reaches the disk at most every
 /// <see cref="FlushInterval"/>, when it fills, and at <see cref="Dispose"/>. The file stays under
 /// <see cref="MaxBytes"/>: a line that would pass the limit first moves the current file to PATH.1
-/// (replacing an older one) and starts a new file. Appending a line allocates nothing.
+/// (replacing an older one, when that is a regular file) and starts a new file. Appending a line allocates nothing.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -100,6 +100,8 @@ internal sealed class LogFile : IDisposable
     private void RollOver()
     {
         Flush();
+        // Renaming over PATH.1 would replace whatever it is: only a regular file is given way to.
+        Storage.RegularFile.Require(_path + ".1");
         _stream.Dispose();
         File.Move(_path, _path + ".1", overwrite: true);
         _stream = Open(_path);

@@ -13,6 +13,8 @@ namespace Wellbound.Platform.Gui;
 /// a vertical group stack them downwards, a horizontal group lines them up; a control without a width is
 /// as wide as its text in a horizontal group and as wide as the room left in a vertical one. Buttons and
 /// text fields are told apart by their order among their own kind in the frame, and so are scroll views.
+/// Buttons, text fields and an area that asks for it are stops the interface's keyboard focus reaches in
+/// the order they are drawn: a focused field takes the typing, a pressed button returns true as a click does.
 /// </summary>
 public sealed class Gui
 {
@@ -29,6 +31,8 @@ public sealed class Gui
     private int _depth;
     private int _buttons;
     private int _fields;
+    private int _stops;
+    private int _editedStop = -1;
     private int _hotButton = -1;
     private int _focusedField = -1;
     private bool _pressed;
@@ -46,6 +50,18 @@ public sealed class Gui
     internal Gui(GameWorld world) => _world = world;
 
     public GuiSkin Skin { get; set; } = new();
+
+    /// <summary>The stop the keys' focus is on (-1: none); the interface's focus sets it before the frame's drawing.</summary>
+    internal int FocusedStop { get; set; } = -1;
+
+    /// <summary>The stop the keys pressed this frame (-1: none): its button returns true, its field takes the typing.</summary>
+    internal int PressedStop { get; set; } = -1;
+
+    /// <summary>The stop of the text field the last frame typed into, -1 when none had the focus.</summary>
+    internal int EditedStop { get; private set; } = -1;
+
+    /// <summary>The field being typed into gives the focus up (the keys' focus moved away from it).</summary>
+    internal void StopEditing() => _focusedField = -1;
 
     /// <summary>What the last completed frame drew, in drawing order.</summary>
     public IReadOnlyList<GuiControl> Controls => _drawn;
@@ -66,6 +82,8 @@ public sealed class Gui
         _building.Clear();
         _buttons = 0;
         _fields = 0;
+        _stops = 0;
+        _editedStop = -1;
         _scrollViews = 0;
         _depth = 0;
         var screen = UiFrame.WholeScreen.Local;
@@ -82,16 +100,24 @@ public sealed class Gui
         // A view not drawn this frame may hold other contents when it comes back.
         for (var i = _scrollViews; i < _contentHeights.Length; i++) _contentHeights[i] = -1f;
         (_drawn, _building) = (_building, _drawn);
+        EditedStop = _editedStop;
+        PressedStop = -1;
     }
 
-    public void BeginArea(Rect rect, GuiStyle? style = null)
+    /// <summary>
+    /// Opens an area; one that is a <paramref name="keyStop"/> can take the keys' focus as a whole, and
+    /// returns true on the frame the keys press it.
+    /// </summary>
+    public bool BeginArea(Rect rect, GuiStyle? style = null, bool keyStop = false)
     {
         var s = style ?? Plain;
-        Add(GuiControlKind.Area, "", rect, s, active: false);
+        var stop = keyStop ? _stops++ : -1;
+        Add(GuiControlKind.Area, "", rect, s, active: false, stop);
         var clip = rect.Intersect(Top.Clip);
         var area = GuiGroup.Vertical(rect.X + s.Padding, rect.Y + s.Padding, rect.Right - s.Padding, clip);
         area.IsArea = true;
         Push(area);
+        return keyStop && PressedStop == stop;
     }
 
     public void EndArea()
@@ -123,9 +149,10 @@ public sealed class Gui
     {
         var rect = Place(text, style, width);
         var id = _buttons++;
+        var stop = _stops++;
         if (_pressed && Hit(rect)) _hotButton = id;
-        var clicked = _released && _hotButton == id && Hit(rect);
-        Add(GuiControlKind.Button, text, rect, style, active: _hotButton == id && !_released);
+        var clicked = (_released && _hotButton == id && Hit(rect)) || PressedStop == stop;
+        Add(GuiControlKind.Button, text, rect, style, active: _hotButton == id && !_released, stop);
         return clicked;
     }
 
@@ -140,10 +167,15 @@ public sealed class Gui
     {
         var rect = Place(text, style, width);
         var id = _fields++;
-        if (_pressed && Hit(rect)) _focusedField = id;
+        var stop = _stops++;
+        if ((_pressed && Hit(rect)) || (stop == FocusedStop && !_pressed)) _focusedField = id;
         var focused = _focusedField == id;
-        if (focused) text = Edit(text);
-        Add(GuiControlKind.TextField, text, rect, style, focused);
+        if (focused)
+        {
+            text = Edit(text);
+            _editedStop = stop;
+        }
+        Add(GuiControlKind.TextField, text, rect, style, focused, stop);
         return text;
     }
 
@@ -248,8 +280,8 @@ public sealed class Gui
         return _edit.Length == text.Length ? text : _edit.ToString();
     }
 
-    private void Add(GuiControlKind kind, string text, Rect rect, GuiStyle style, bool active) =>
+    private void Add(GuiControlKind kind, string text, Rect rect, GuiStyle style, bool active, int stop = -1) =>
         _building.Add(new GuiControl(kind, text, rect, Top.Clip, style.FontSize, style.TextColor,
             active && style.ActiveBackground != UiColor.Clear ? style.ActiveBackground : style.Background, style.Border, style.Padding,
-            style.Alignment, style.VerticalAlignment, style.WordWrap, active));
+            style.Alignment, style.VerticalAlignment, style.WordWrap, active, stop, stop >= 0 && stop == FocusedStop));
 }

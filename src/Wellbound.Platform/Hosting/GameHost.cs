@@ -112,11 +112,9 @@ public sealed class GameHost
 
     private void ApplyWarp()
     {
-        if (World.Input.Warp is not { } to) return;
-        var player = World.FindWithTag("Player");
-        if (player is null) return;
-        var p = player.Position;
-        player.Position = new System.Numerics.Vector3(to.X, to.Y, p.Z);
+        if (World.Input.Warp is not { } to || World.WarpTarget?.Invoke(World) is not { } target) return;
+        var p = target.Position;
+        target.Position = new System.Numerics.Vector3(to.X, to.Y, p.Z);
     }
 
     /// <summary>Writes what is still waiting to the disk when the game ends; says whether all progress is on disk.</summary>

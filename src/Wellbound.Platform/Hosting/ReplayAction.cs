@@ -16,4 +16,13 @@ public enum ReplayAction
     PointerDown,
     PointerUp,
     FrameTime,
+    PointerMove,
+    RightDown,
+    RightUp,
+    MiddleClick,
+    MiddleDown,
+    MiddleUp,
+    Wheel,
+    KeyDown,
+    KeyUp,
 }

@@ -20,8 +20,10 @@ public sealed class ReplayPlayer
         _world = host.World;
     }
 
+    /// <summary>Plays the replay into the host from its next frame; a button the world does not have is a format error.</summary>
     public static void Attach(GameHost host, ReplayScript script)
     {
+        script.CheckButtons(host.World.Input.Buttons.Names);
         var player = new ReplayPlayer(script, host);
         host.BeforeInput = player.FeedFrame;
     }
@@ -47,9 +49,18 @@ public sealed class ReplayPlayer
             case ReplayAction.Press: input.Press(line.Text); break;
             case ReplayAction.Click: input.Click(line.X, line.Y); break;
             case ReplayAction.RightClick: input.Click(line.X, line.Y, button: 1); break;
-            case ReplayAction.Key: input.Tap(line.Key); break;
+            case ReplayAction.Key: input.Tap(line.Key, line.Modifiers); break;
+            case ReplayAction.KeyDown: input.KeyHold(line.Key); break;
+            case ReplayAction.KeyUp: input.KeyRelease(line.Key); break;
+            case ReplayAction.PointerMove: input.MovePointer(line.X, line.Y); break;
+            case ReplayAction.RightDown: input.Enqueue(Input.InputEvent.Down(1, line.X, line.Y)); break;
+            case ReplayAction.RightUp: input.Enqueue(Input.InputEvent.Up(1, line.X, line.Y)); break;
+            case ReplayAction.MiddleClick: input.Click(line.X, line.Y, button: 2); break;
+            case ReplayAction.MiddleDown: input.Enqueue(Input.InputEvent.Down(2, line.X, line.Y)); break;
+            case ReplayAction.MiddleUp: input.Enqueue(Input.InputEvent.Up(2, line.X, line.Y)); break;
+            case ReplayAction.Wheel: input.Wheel(line.Y); break;
             case ReplayAction.Type: input.Type(line.Text); break;
-            case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpPlayer(line.X, line.Y)); break;
+            case ReplayAction.Warp: input.Enqueue(Input.InputEvent.WarpTo(line.X, line.Y)); break;
             case ReplayAction.PointerDown: input.Enqueue(Input.InputEvent.Down(0, line.X, line.Y)); break;
             case ReplayAction.PointerUp: input.Enqueue(Input.InputEvent.Up(0, line.X, line.Y)); break;
             case ReplayAction.FrameTime: _host.RecordedFrameTime = line.X; break;

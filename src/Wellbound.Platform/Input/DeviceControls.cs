@@ -2,7 +2,7 @@ namespace Wellbound.Platform.Input;
 
 /// <summary>
 /// What one device (keys, a gamepad, the on-screen controls) holds this frame: a stick value while it
-/// steers, and the virtual buttons it holds, one bit per <see cref="VirtualButtons.Names"/> entry.
+/// steers, and the virtual buttons it holds, one bit per button by its number in <see cref="VirtualButtons.Names"/>.
 /// </summary>
 public struct DeviceControls
 {
@@ -16,15 +16,11 @@ public struct DeviceControls
         Steering = true;
     }
 
-    public void Hold(string button)
+    /// <summary>Holds the button of that number; a number below 0 (a name the world does not have) holds nothing.</summary>
+    public void Hold(int button)
     {
-        var i = VirtualButtons.IndexOf(button);
-        if (i >= 0) Buttons |= 1 << i;
+        if (button >= 0) Buttons |= 1 << button;
     }
 
-    public readonly bool IsHeld(string button)
-    {
-        var i = VirtualButtons.IndexOf(button);
-        return i >= 0 && (Buttons & (1 << i)) != 0;
-    }
+    public readonly bool IsHeld(int button) => button >= 0 && (Buttons & (1 << button)) != 0;
 }

@@ -17,7 +17,7 @@ public enum InputEventKind
 
 /// <summary>
 /// One thing the player did, as devices, replays and tests deliver it. Pointer button 0 is the primary
-/// (touch or left mouse), 1 the secondary (right mouse); pointer places are on the 1280 × 720 screen,
+/// (touch or left mouse), 1 the secondary (right mouse), 2 the middle one; pointer places are on the 1280 × 720 screen,
 /// measured from its top-left corner.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, float X = 0, float Y = 0, string Name = "", Key Key = default, int Button = 0)
@@ -31,7 +31,7 @@ public readonly record struct InputEvent(InputEventKind Kind, float X = 0, float
     public static InputEvent KeyWentDown(Key key) => new(InputEventKind.KeyDown, Key: key);
     public static InputEvent KeyWentUp(Key key) => new(InputEventKind.KeyUp, Key: key);
     public static InputEvent Typed(string text) => new(InputEventKind.Type, Name: text);
-    public static InputEvent WarpPlayer(float x, float y) => new(InputEventKind.Warp, x, y);
+    public static InputEvent WarpTo(float x, float y) => new(InputEventKind.Warp, x, y);
 
     /// <summary>The mouse wheel turned by <paramref name="notches"/>: positive away from the player (scrolls up).</summary>
     public static InputEvent WheelTurned(float notches) => new(InputEventKind.Wheel, Y: notches);

@@ -17,7 +17,7 @@ public sealed class InputState
     private readonly List<InputEvent> _queued = new(EventsPerFrame);
     private readonly List<InputEvent> _nextFrame = new(EventsPerFrame);
     private readonly PressLatch[] _keys = new PressLatch[KeyCount];
-    private readonly PressLatch[] _pointer = new PressLatch[2];
+    private readonly PressLatch[] _pointer = new PressLatch[3];
     private readonly List<InputEvent> _applied = new(EventsPerFrame);
     private bool _frozenPresses;
 
@@ -39,6 +39,10 @@ public sealed class InputState
     public bool PrimaryHeld => _pointer[0].Held;
     public bool SecondaryPressed => _pointer[1].WentDown(InPhysicsStep);
     public bool SecondaryReleased => _pointer[1].WentUp(InPhysicsStep);
+    public bool SecondaryHeld => _pointer[1].Held;
+    public bool MiddlePressed => _pointer[2].WentDown(InPhysicsStep);
+    public bool MiddleReleased => _pointer[2].WentUp(InPhysicsStep);
+    public bool MiddleHeld => _pointer[2].Held;
 
     /// <summary>Text typed this frame, for the focused text field.</summary>
     public string TypedText { get; private set; } = "";
@@ -46,7 +50,7 @@ public sealed class InputState
     /// <summary>Notches the mouse wheel turned this frame: positive away from the player (scroll up), negative toward.</summary>
     public float WheelMoved { get; private set; }
 
-    /// <summary>Where a testing warp asks the player to be moved this frame, if anywhere.</summary>
+    /// <summary>Where a testing warp asks the game's warp target (<see cref="Core.GameWorld.WarpTarget"/>) to be moved this frame, if anywhere.</summary>
     public Vector2? Warp { get; private set; }
 
     public bool InPhysicsStep { get; internal set; }
@@ -84,6 +88,32 @@ public sealed class InputState
         Enqueue(InputEvent.KeyWentDown(key));
         _nextFrame.Add(InputEvent.KeyWentUp(key));
     }
+
+    /// <summary>
+    /// A key tapped with modifiers held (Ctrl+Z): the modifiers and the key go down on the coming frame,
+    /// the key and then the modifiers up on the one after.
+    /// </summary>
+    public void Tap(Key key, KeyModifiers modifiers)
+    {
+        Modifiers(modifiers, down: true, _queued);
+        Tap(key);
+        Modifiers(modifiers, down: false, _nextFrame);
+    }
+
+    private static void Modifiers(KeyModifiers modifiers, bool down, List<InputEvent> into)
+    {
+        if ((modifiers & KeyModifiers.Control) != 0) into.Add(down ? InputEvent.KeyWentDown(Key.LeftControl) : InputEvent.KeyWentUp(Key.LeftControl));
+        if ((modifiers & KeyModifiers.Shift) != 0) into.Add(down ? InputEvent.KeyWentDown(Key.LeftShift) : InputEvent.KeyWentUp(Key.LeftShift));
+        if ((modifiers & KeyModifiers.Alt) != 0) into.Add(down ? InputEvent.KeyWentDown(Key.LeftAlt) : InputEvent.KeyWentUp(Key.LeftAlt));
+    }
+
+    /// <summary>Holds a key from the coming frame on, until <see cref="KeyRelease"/>.</summary>
+    public void KeyHold(Key key) => Enqueue(InputEvent.KeyWentDown(key));
+
+    public void KeyRelease(Key key) => Enqueue(InputEvent.KeyWentUp(key));
+
+    /// <summary>Moves the pointer without pressing anything (what a mouse does between clicks).</summary>
+    public void MovePointer(float x, float y) => Enqueue(InputEvent.MoveTo(x, y));
 
     public void Type(string text) => Enqueue(InputEvent.Typed(text));
 
@@ -141,18 +171,18 @@ public sealed class InputState
                 break;
             case InputEventKind.Hold:
             case InputEventKind.Release:
-                var b = VirtualButtons.IndexOf(e.Name);
+                var b = Buttons.IndexOf(e.Name);
                 if (b < 0) break;
                 if (e.Kind == InputEventKind.Hold) Buttons.Latches[b].Down();
                 else Buttons.Latches[b].Up();
                 break;
             case InputEventKind.PointerDown:
                 PointerPosition = new Vector2(e.X, e.Y);
-                _pointer[Math.Clamp(e.Button, 0, 1)].Down();
+                _pointer[Math.Clamp(e.Button, 0, 2)].Down();
                 break;
             case InputEventKind.PointerUp:
                 PointerPosition = new Vector2(e.X, e.Y);
-                _pointer[Math.Clamp(e.Button, 0, 1)].Up();
+                _pointer[Math.Clamp(e.Button, 0, 2)].Up();
                 break;
             case InputEventKind.PointerMove:
                 PointerPosition = new Vector2(e.X, e.Y);

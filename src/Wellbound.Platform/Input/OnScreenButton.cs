@@ -4,13 +4,12 @@ using Wellbound.Platform.Ui;
 namespace Wellbound.Platform.Input;
 
 /// <summary>
-/// An on-screen virtual button ("Jump", "Sit" or "Shoot", bottom right of the screen) on a UI object
-/// whose rectangle is its face; the desktop draws it and holds the button while a pointer that went down
-/// on it stays down.
+/// An on-screen virtual button, one of the game's named buttons, on a UI object whose rectangle is its
+/// face; the desktop draws it and holds the button while a pointer that went down on it stays down.
 /// </summary>
 public sealed class OnScreenButton : Component
 {
-    public string ButtonName { get; set; } = "Jump";
+    public string ButtonName { get; set; } = "";
 
     public bool IsHeld => World.Input.Buttons.IsHeld(ButtonName);
 

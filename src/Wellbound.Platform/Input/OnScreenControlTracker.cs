@@ -35,8 +35,8 @@ public sealed class OnScreenControlTracker
         _downCount++;
     }
 
-    /// <summary>Settles which pointer holds which control and returns what the controls hold.</summary>
-    public DeviceControls End()
+    /// <summary>Settles which pointer holds which control and returns what the controls hold, by the world's button numbers.</summary>
+    public DeviceControls End(VirtualButtons buttons)
     {
         DropLostClaims();
         for (var i = 0; i < _downCount; i++)
@@ -50,7 +50,7 @@ public sealed class OnScreenControlTracker
         for (var i = 0; i < _claimCount; i++)
         {
             var control = _controls[_claims[i].Control];
-            if (control.ButtonName is { } name) controls.Hold(name);
+            if (control.ButtonName is { } name) controls.Hold(buttons.IndexOf(name));
             else if (!controls.Steering) controls.Steer((_claims[i].At.X - control.Centre.X) / control.Radius);
         }
 

@@ -1,5 +1,3 @@
-using Wellbound.Platform.Options;
-
 namespace Wellbound.Platform.Input;
 
 /// <summary>
@@ -19,8 +17,8 @@ public sealed class OnScreenControlsFade
 
     public void Update(string mode, bool keysOrPadUsed, bool pressedOnControls, bool touched, float realSeconds)
     {
-        Working = mode != PlayerOptions.TouchNever;
-        if (mode == PlayerOptions.TouchAlways) Alpha = 1f;
+        Working = mode != TouchModes.Never;
+        if (mode == TouchModes.Always) Alpha = 1f;
         else if (!Working) Alpha = 0f;
         else if (pressedOnControls || touched) Alpha = 1f;
         else if (keysOrPadUsed || Alpha < 1f) Alpha = MathF.Max(0f, Alpha - realSeconds / FadeSeconds);

@@ -1,14 +1,26 @@
 namespace Wellbound.Platform.Input;
 
-/// <summary>The on-screen buttons "Jump", "Sit" and "Shoot", read as held or as pressed.</summary>
+/// <summary>
+/// The game's named virtual buttons, read as held or as pressed. The game names them when it registers
+/// its scenes; until then a world has none, and a name it does not have is never held.
+/// </summary>
 public sealed class VirtualButtons
 {
-    public static readonly string[] Names = { "Jump", "Sit", "Shoot" };
-
     private readonly InputState _input;
-    internal readonly PressLatch[] Latches = new PressLatch[Names.Length];
+    private string[] _names = [];
 
     internal VirtualButtons(InputState input) => _input = input;
+
+    public IReadOnlyList<string> Names => _names;
+
+    internal PressLatch[] Latches { get; private set; } = [];
+
+    /// <summary>Names the buttons, in the order devices number them; any button held so far is let go.</summary>
+    public void Define(IReadOnlyList<string> names)
+    {
+        _names = names.ToArray();
+        Latches = new PressLatch[_names.Length];
+    }
 
     public bool IsHeld(string name)
     {
@@ -23,10 +35,11 @@ public sealed class VirtualButtons
         return i >= 0 && Latches[i].WentDown(_input.InPhysicsStep);
     }
 
-    public static int IndexOf(string name)
+    /// <summary>The button's number, or −1 for a name the game did not give.</summary>
+    public int IndexOf(string name)
     {
-        for (var i = 0; i < Names.Length; i++)
-            if (string.Equals(Names[i], name, StringComparison.Ordinal)) return i;
+        for (var i = 0; i < _names.Length; i++)
+            if (string.Equals(_names[i], name, StringComparison.Ordinal)) return i;
         return -1;
     }
 }

@@ -24,12 +24,13 @@ public sealed class VirtualControlSender
 
         var buttons = first.Buttons | second.Buttons | third.Buttons;
         var changed = buttons ^ _buttons;
-        for (var i = 0; i < VirtualButtons.Names.Length; i++)
+        var names = into.Buttons.Names;
+        for (var i = 0; i < names.Count; i++)
         {
             var bit = 1 << i;
             if ((changed & bit) == 0) continue;
-            if ((buttons & bit) != 0) into.Hold(VirtualButtons.Names[i]);
-            else into.Release(VirtualButtons.Names[i]);
+            if ((buttons & bit) != 0) into.Hold(names[i]);
+            else into.Release(names[i]);
         }
         _buttons = buttons;
     }

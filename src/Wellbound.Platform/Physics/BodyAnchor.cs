@@ -70,7 +70,9 @@ internal sealed class BodyAnchor
 
     /// <summary>
     /// Teleports the body to where code has put the object (or one of its parents). Aether updates a contact
-    /// only while one of its bodies is awake, so the body is woken, and so is whatever rested on it.
+    /// only while one of its bodies is awake, so the body is woken, and so is whatever rested on it. The
+    /// library finds the new contacts of the moved body at once (the camera's view box meeting a piece further
+    /// on makes one), so what it allocates then is counted as its own.
     /// </summary>
     public void FollowCode()
     {
@@ -81,6 +83,7 @@ internal sealed class BodyAnchor
         var p = Object.Position;
         var angle = rotation == _rotation ? Native.Rotation : rotation / DegreesPerRadian;
         _rotation = rotation;
+        var before = LibraryBytes.Before();
         Native.SetTransform(new nkast.Aether.Physics2D.Common.Vector2(p.X, p.Y), angle);
         if (Native.BodyType != BodyType.Static) Native.Awake = true;
         for (var edge = Native.ContactList; edge is not null; edge = edge.Next)
@@ -88,6 +91,7 @@ internal sealed class BodyAnchor
             var contact = edge.Contact;
             if (contact.IsTouching && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor) edge.Other.Awake = true;
         }
+        Library.Since(before);
     }
 
     /// <summary>Writes where physics has taken the body back to the object; rotation only if the body may turn.</summary>

@@ -22,7 +22,28 @@ internal sealed class ContactEvents
 
     public ContactEvents(GameWorld world) => _world = world;
 
+    /// <summary>
+    /// What our callbacks allocated while the library ran them inside its steps (counted in the library's
+    /// bytes too), so the benchmark can tell the library's own paths from ours.
+    /// </summary>
+    public long CallbackBytes { get; private set; }
+
     public bool OnBegin(AetherContact contact)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var result = Begin(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return result;
+    }
+
+    public void OnEnd(AetherContact contact)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        End(contact);
+        CallbackBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private bool Begin(AetherContact contact)
     {
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;
@@ -44,7 +65,7 @@ internal sealed class ContactEvents
         return true;
     }
 
-    public void OnEnd(AetherContact contact)
+    private void End(AetherContact contact)
     {
         var a = (Collider)contact.FixtureA.Tag;
         var b = (Collider)contact.FixtureB.Tag;

@@ -76,6 +76,9 @@ public sealed class PhysicsWorld
     /// <summary>Bytes the physics library itself has allocated, stepping and adding or removing bodies and fixtures, for the benchmark's split.</summary>
     public long LibraryAllocatedBytes => _library.Allocated;
 
+    /// <summary>Of <see cref="LibraryAllocatedBytes"/>, what our contact callbacks allocated inside the library's calls.</summary>
+    public long CallbackAllocatedBytes => _events.CallbackBytes;
+
     /// <summary>Time spent inside the physics library's steps, in <see cref="System.Diagnostics.Stopwatch"/> ticks: the floor under a frame.</summary>
     public long LibraryStepTicks { get; private set; }
 

@@ -13,6 +13,13 @@ public sealed class GameSettings
     public string LeaderboardPrivateCode { get; init; } = "";
     public string LeaderboardPublicCode { get; init; } = "";
 
+    /// <summary>One line for each settings file or key that was not used, and why; never a value.</summary>
+    public IReadOnlyList<string> Problems { get; init; } = [];
+
+    /// <summary>The settings files, in the order they are read.</summary>
+    public static IReadOnlyList<string> Paths(string executableFolder, Func<string, string?> environment) =>
+        GameSettingsLoader.Paths(executableFolder, environment);
+
     /// <summary>
     /// settings.json beside the executable, then the user's settings.json, then WELLBOUND_* environment
     /// variables; a later source wins for the keys it sets.

@@ -1,12 +1,19 @@
 using System.Text.Json;
 using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Storage;
 
 namespace Wellbound.Platform.Settings;
 
-/// <summary>Layers the settings sources. Warnings name the file, never its content: the codes are secrets.</summary>
+/// <summary>
+/// Layers the settings sources. Warnings name the file and the key, never a value: the codes are secrets.
+/// Each warning goes to the log and to <see cref="GameSettings.Problems"/>, for the launcher to print.
+/// </summary>
 internal sealed class GameSettingsLoader
 {
-    private const string FileName = "settings.json";
+    public const string FileName = "settings.json";
+
+    /// <summary>A settings file is a few lines; a file past this is not the game's and is left unread.</summary>
+    public const long MaxBytes = RegularFile.Megabyte;
 
     private static readonly (string Json, string Environment)[] Names =
     {
@@ -18,16 +25,20 @@ internal sealed class GameSettingsLoader
 
     private readonly DebugLog _log;
     private readonly string[] _values = { "", "", "", "" };
+    private readonly List<string> _problems = new();
 
     public GameSettingsLoader(DebugLog log)
     {
         _log = log;
     }
 
+    /// <summary>The settings files, in the order they are read: beside the executable, then the user's.</summary>
+    public static string[] Paths(string executableFolder, Func<string, string?> environment) =>
+        [Path.Combine(executableFolder, FileName), Path.Combine(UserFolders.Config(environment), "wellbound", FileName)];
+
     public GameSettings Load(string executableFolder, Func<string, string?> environment)
     {
-        ApplyFile(Path.Combine(executableFolder, FileName));
-        ApplyFile(Path.Combine(UserFolders.Config(environment), "wellbound", FileName));
+        foreach (var path in Paths(executableFolder, environment)) ApplyFile(path);
         for (int i = 0; i < Names.Length; i++)
         {
             var value = environment(Names[i].Environment);
@@ -42,6 +53,7 @@ internal sealed class GameSettingsLoader
             LeaderboardUrl = _values[1],
             LeaderboardPrivateCode = _values[2],
             LeaderboardPublicCode = _values[3],
+            Problems = _problems.ToArray(),
         };
     }
 
@@ -51,22 +63,31 @@ internal sealed class GameSettingsLoader
         string text;
         try
         {
-            if (!File.Exists(path))
+            if (!File.Exists(path) && RegularFile.Problem(path) is null)
             {
                 return;
             }
-            text = File.ReadAllText(path);
+            text = RegularFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileRefusedException e)
+        {
+            Warn($"the settings file {e.Message}; ignored");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"cannot read the settings file {path}; ignored");
+            Warn($"cannot read the settings file {path}; ignored");
             return;
         }
         var found = new string?[Names.Length];
-        if (!TryParse(text, found))
+        if (!TryParse(text, found, out var unknown))
         {
-            _log.Warning($"the settings file {path} does not parse; ignored");
+            Warn($"the settings file {path} does not parse; ignored");
             return;
+        }
+        foreach (var key in unknown)
+        {
+            Warn($"the settings file {path} holds {Quote(key)}, which is not a setting of this game (the settings are {string.Join(", ", Array.ConvertAll(Names, n => n.Json))}); it is ignored");
         }
         for (int i = 0; i < found.Length; i++)
         {
@@ -77,14 +98,28 @@ internal sealed class GameSettingsLoader
         }
     }
 
-    private static bool TryParse(string text, string?[] found)
+    private void Warn(string line)
     {
+        _log.Warning(line);
+        _problems.Add(line);
+    }
+
+    // A key name is shown cut short and with its control characters escaped: it is the file's, not ours.
+    private static string Quote(string key) => Hosting.ReplayText.Quote(key);
+
+    private static bool TryParse(string text, string?[] found, out List<string> unknown)
+    {
+        unknown = new List<string>();
         try
         {
             using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return false;
+            }
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (Array.FindIndex(Names, n => n.Json == property.Name) < 0) unknown.Add(property.Name);
             }
             for (int i = 0; i < Names.Length; i++)
             {

@@ -3,18 +3,22 @@ namespace Wellbound.Platform.Storage;
 /// <summary>
 /// Replaces a file whole: the bytes go to PATH.tmp in the same folder, are flushed to the disk, then the
 /// temporary file is renamed over PATH and the folder itself is flushed, so a crash or a power cut at any
-/// moment leaves either the old or the new file.
+/// moment leaves either the old or the new file. A path or temporary path that is not a regular file is
+/// refused before anything is opened: renaming over a device or a folder would replace it.
 /// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="makeFolder">Makes the file's folder first when it is missing; without, a folder taken away fails the write.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool makeFolder = true)
     {
+        RegularFile.Require(path);
+        var temporary = path + ".tmp";
+        RegularFile.Require(temporary);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
+        if (makeFolder && !string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
         }
-        var temporary = path + ".tmp";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))

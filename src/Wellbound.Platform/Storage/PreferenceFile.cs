@@ -22,11 +22,13 @@ internal static class PreferenceFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The file's bytes for <paramref name="values"/>, whose keys come in ordinal order.</summary>
-    public static ReadOnlyMemory<byte> Serialize(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values)
+    private static readonly JsonWriterOptions OneLineOptions = WriterOptions with { Indented = false };
+
+    /// <summary>The file's bytes for <paramref name="values"/>, whose keys come in ordinal order; on one line when not <paramref name="indented"/>.</summary>
+    public static ReadOnlyMemory<byte> Serialize(IReadOnlyList<KeyValuePair<string, PreferenceValue>> values, bool indented = true)
     {
         var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, indented ? WriterOptions : OneLineOptions))
         {
             writer.WriteStartObject();
             for (var i = 0; i < values.Count; i++)

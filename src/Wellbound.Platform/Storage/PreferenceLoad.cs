@@ -4,9 +4,10 @@ namespace Wellbound.Platform.Storage;
 
 /// <summary>
 /// What reading the preference file gave: the values, whether the file may be written over, and the
-/// one-line notice for the player when progress could not be read or was put aside (null when all is well).
+/// one-line notice for the player when progress could not be read or was put aside (null when all is well),
+/// and the name of the copy kept aside, if one was made.
 /// </summary>
-internal sealed record PreferenceLoad(ImmutableSortedDictionary<string, PreferenceValue> Values, bool Writable, string? Notice)
+internal sealed record PreferenceLoad(ImmutableSortedDictionary<string, PreferenceValue> Values, bool Writable, string? Notice, string? AsideCopy = null)
 {
     public static readonly ImmutableSortedDictionary<string, PreferenceValue> Empty =
         ImmutableSortedDictionary.Create<string, PreferenceValue>(StringComparer.Ordinal);

@@ -8,7 +8,8 @@ namespace Wellbound.Platform.Storage;
 /// see writes at once; the file follows within a second (<see cref="Tick"/>), at <see cref="Save"/> and at
 /// <see cref="Close"/>, written off the game's thread. A key holds one kind: reading it as another kind
 /// gives the fallback. Disk trouble is logged, never thrown, and the values stay in memory; a file that
-/// could not be read is never written over, and <see cref="Notice"/> says what happened to it.
+/// could not be read is never written over, and <see cref="Notice"/> says what happened to it. The file is
+/// written only by the copy of the game that holds its lock (<see cref="PreferenceLock"/>), taken at start.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -19,6 +20,10 @@ public sealed class PreferenceStore
     internal const int KeyRoom = 256;
 
     private readonly PreferenceWriter? _writer;
+    private PreferenceLock? _lock;
+    private readonly DebugLog _log;
+    private string? _asideCopy;
+    private string? _failureSeen;
     // Read and written on the game's thread only; a save hands the writer a copy made into its kept buffer.
     // A fresh profile's first saves add keys without growing it.
     private readonly Dictionary<string, PreferenceValue> _values = new(KeyRoom, StringComparer.Ordinal);
@@ -28,28 +33,49 @@ public sealed class PreferenceStore
     /// <param name="path">The preference file; null keeps the store in memory only.</param>
     public PreferenceStore(string? path, DebugLog log)
     {
+        _log = log;
         FilePath = path;
         if (path is null)
         {
             return;
         }
-        var load = PreferenceLoader.Load(path);
+        // The lock comes first: only its holder may copy a damaged file aside or write the file.
+        _lock = PreferenceLock.TryTake(path, out var lockNotice, out var heldElsewhere);
+        HeldByAnotherCopy = heldElsewhere;
+        var load = PreferenceLoader.Load(path, mayChange: _lock is not null);
         foreach (var (key, value) in load.Values)
         {
             _values[key] = value;
         }
-        Notice = load.Notice;
-        if (load.Notice is not null)
+        _asideCopy = load.AsideCopy;
+        Tell(load.Notice);
+        if (_lock is null)
         {
-            log.Warning(load.Notice);
+            Tell(lockNotice);
+            return;
         }
         if (load.Writable)
         {
             _writer = new PreferenceWriter(path, log);
+            return;
         }
+        _lock.Dispose();
+        _lock = null;
     }
 
     public string? FilePath { get; }
+
+    /// <summary>Another copy of the game holds the file: this one leaves it, and what lies beside it, to that copy.</summary>
+    public bool HeldByAnotherCopy { get; }
+
+    /// <summary>Whether changes reach the file: false in memory, for a file that could not be read, or one another copy of the game holds.</summary>
+    public bool KeepsFile => _writer is not null;
+
+    /// <summary>
+    /// Called on the game's thread, from <see cref="Tick"/>, when writes start failing (with why) and when
+    /// they succeed again (with null), so the player can be told while playing.
+    /// </summary>
+    public event Action<string?>? WriteFailureChanged;
 
     /// <summary>For the player: what happened to saved progress that could not be read or was put aside; null when nothing did.</summary>
     public string? Notice { get; private set; }
@@ -117,6 +143,11 @@ public sealed class PreferenceStore
     /// <summary>Called once a frame with a monotonic real clock; starts a write of a changed store at most every <see cref="WriteInterval"/>.</summary>
     public void Tick(double realSeconds)
     {
+        if (_writer is not null && !ReferenceEquals(_writer.Failure, _failureSeen))
+        {
+            _failureSeen = _writer.Failure;
+            WriteFailureChanged?.Invoke(_failureSeen);
+        }
         if (!_dirty)
         {
             return;
@@ -139,16 +170,84 @@ public sealed class PreferenceStore
     /// <summary>Waits for the writes already started, without starting one.</summary>
     internal void WaitForWrites() => _writer?.Flush();
 
-    /// <summary>The final write at quit; says whether everything is on disk.</summary>
-    public bool Close() => Flush();
+    /// <summary>
+    /// The final write at quit; says whether everything is on disk. The writer then stops, a write that
+    /// keeps failing is not tried again, and the lock goes to the next copy of the game.
+    /// </summary>
+    public bool Close()
+    {
+        var saved = Flush();
+        _writer?.Close();
+        _lock?.Dispose();
+        return saved;
+    }
 
-    /// <summary>The store in the file format.</summary>
-    public string ToJson()
+    /// <summary>
+    /// Leaves out each group of keys in which a float lies outside its range, the group whole (values that
+    /// belong together, like the two halves of a time). The file is first copied aside as a value of the
+    /// wrong kind is, and the notice says so. Says how many groups went.
+    /// </summary>
+    public int DropOutOfRange(IReadOnlyList<PreferenceRange[]> groups)
+    {
+        var dropped = 0;
+        foreach (var group in groups)
+        {
+            if (Array.TrueForAll(group, InRange)) continue;
+            foreach (var range in group) _values.Remove(range.Key);
+            dropped++;
+        }
+        if (dropped == 0) return 0;
+        _dirty = true;
+        var what = dropped == 1 ? "1 saved value was" : $"{dropped} saved values were";
+        if (_asideCopy is null && _writer is not null && File.Exists(FilePath))
+        {
+            try
+            {
+                _asideCopy = AsideCopy.Copy(FilePath!);
+            }
+            catch (Exception e) when (PreferenceLoader.IsDiskTrouble(e))
+            {
+                _log.Warning($"the preference file {FilePath} could not be copied aside: {e.Message}");
+            }
+        }
+        var where = FilePath is null ? "" : " in " + FilePath;
+        Tell(_asideCopy is null
+            ? $"{what} out of range{where} and left out."
+            : $"{what} out of range{where} and left out; the whole file is kept beside it as {Path.GetFileName(_asideCopy)}.");
+        return dropped;
+    }
+
+    private bool InRange(PreferenceRange range) =>
+        !_values.TryGetValue(range.Key, out var value) || value.Kind != PreferenceKind.Float || range.Holds(value.Float);
+
+    private void Tell(string? notice)
+    {
+        if (notice is null) return;
+        _log.Warning(notice);
+        Notice = Notice is null ? notice : Notice + " " + notice;
+    }
+
+    /// <summary>The store in the file format; on one line when not <paramref name="indented"/>.</summary>
+    public string ToJson(bool indented = true)
     {
         var snapshot = new PreferenceSnapshot();
         snapshot.CopyFrom(_values);
         snapshot.Sort();
-        return Encoding.UTF8.GetString(PreferenceFile.Serialize(snapshot.Entries).Span);
+        return Encoding.UTF8.GetString(PreferenceFile.Serialize(snapshot.Entries, indented).Span);
+    }
+
+    /// <summary>
+    /// Replaces every value with those of <paramref name="json"/>, in the file format (a recording's start);
+    /// false, leaving the store as it was, when the text is not such a file or holds a bad value.
+    /// </summary>
+    public bool ReplaceWith(string json)
+    {
+        var read = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        if (!PreferenceFile.TryParse(Encoding.UTF8.GetBytes(json), read, out var dropped) || dropped > 0) return false;
+        _values.Clear();
+        foreach (var (key, value) in read) _values[key] = value;
+        _dirty = true;
+        return true;
     }
 
     private void Set(string key, PreferenceValue value)

@@ -7,6 +7,7 @@ namespace Wellbound.Platform.Storage;
 /// the latest state posted is written; a write that fails is logged once and tried again every
 /// <see cref="RetryDelay"/> until it succeeds or a newer state replaces it. A post copies the state into
 /// a kept buffer under the lock and queues this writer on the thread pool, so posting allocates nothing.
+/// Once closed it writes nothing more: a failing write is not tried again after the game has closed.
 /// </summary>
 internal sealed class PreferenceWriter : IThreadPoolWorkItem
 {
@@ -26,6 +27,7 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
     private long _lastFailedAttempt;
     private bool _running;
     private bool _failing;
+    private bool _closed;
 
     public PreferenceWriter(string path, DebugLog log)
     {
@@ -40,6 +42,10 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
     {
         lock (_gate)
         {
+            if (_closed)
+            {
+                return;
+            }
             _pending.CopyFrom(values);
             _hasPending = true;
             _posted++;
@@ -69,6 +75,17 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
                 Monitor.Wait(_gate);
             }
             return _written >= target;
+        }
+    }
+
+    /// <summary>Stops the writer: what is pending and not yet written is dropped, and a running retry ends.</summary>
+    public void Close()
+    {
+        lock (_gate)
+        {
+            _closed = true;
+            _hasPending = false;
+            Monitor.PulseAll(_gate);
         }
     }
 
@@ -107,14 +124,17 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
                 {
                     _lastFailedAttempt = attempt;
                     Failure = error;
-                    // Tried again unless a newer state came meanwhile.
-                    if (!_hasPending)
+                    // Tried again unless a newer state came meanwhile or the game has closed.
+                    if (!_hasPending && !_closed)
                     {
                         (_pending, _writing) = (_writing, _pending);
                         _hasPending = true;
                     }
                     Monitor.PulseAll(_gate);
-                    Monitor.Wait(_gate, RetryDelay);
+                    if (!_closed)
+                    {
+                        Monitor.Wait(_gate, RetryDelay);
+                    }
                 }
                 Monitor.PulseAll(_gate);
             }
@@ -125,7 +145,8 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
     {
         try
         {
-            AtomicFile.Write(_path, PreferenceFile.Serialize(values.Entries).Span);
+            // The folder was made when the lock was taken: one taken away since is not made again behind the player's back.
+            AtomicFile.Write(_path, PreferenceFile.Serialize(values.Entries).Span, makeFolder: false);
             return null;
         }
         catch (Exception e) when (PreferenceLoader.IsDiskTrouble(e))

@@ -9,7 +9,7 @@ namespace Wellbound.Platform.Time;
 /// </summary>
 public sealed class SequenceRunner
 {
-    // Room for more sequences at once than a level runs (Level2's boss fight, whose lasers each start a
+    // Room for more sequences at once than a level runs (a boss fight whose lasers each start a
     // countdown on every step, peaks near 64), made with the world, so that starting one allocates nothing.
     private const int Room = 128;
 

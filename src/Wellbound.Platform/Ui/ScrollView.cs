@@ -15,6 +15,14 @@ public sealed class ScrollView : UiWidget
     public UiRect? Content { get => _content; set => SetLayoutInput(ref _content, value); }
     public Scrollbar? Scrollbar { get => _scrollbar; set => SetLayoutInput(ref _scrollbar, value); }
 
+    /// <summary>Moves the content <paramref name="pixels"/> further down (up when negative), as the wheel does.</summary>
+    public void ScrollBy(float pixels)
+    {
+        if (Content is not { IsDestroyed: false } content || Scrollbar is not { IsDestroyed: false } bar) return;
+        var hidden = content.Size.Y - Rect.ScreenRect.Height;
+        if (hidden > 0f) bar.Value -= pixels / hidden;
+    }
+
     internal void Arrange(Rect viewport)
     {
         var content = Content;

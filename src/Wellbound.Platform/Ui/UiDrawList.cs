@@ -11,6 +11,10 @@ internal static class UiDrawList
     public const float FocusWidth = 4f;
     public const uint FocusColor = 0xFFD447FF;
 
+    /// <summary>A dark rim on both sides of the yellow frame, so it shows on a yellow button as on a dark panel.</summary>
+    public const uint FocusRimColor = 0x1B1A2EFF;
+    public const float FocusRimWidth = 2f;
+
     public static void Collect(List<UiNode> nodes, ButtonWidget? held, UiWidget? focused, Dropdown? open, List<UiDrawItem> into)
     {
         into.Clear();
@@ -71,13 +75,22 @@ internal static class UiDrawList
             var node = nodes[i];
             if (!ReferenceEquals(node.Rect.Object, focused.Object)) continue;
             var r = node.Screen;
-            const float w = FocusWidth;
-            into.Add(Image(node, new Rect(r.X - w, r.Y - w, r.Width + 2f * w, w), FullSprite, null, FocusColor));
-            into.Add(Image(node, new Rect(r.X - w, r.Bottom, r.Width + 2f * w, w), FullSprite, null, FocusColor));
-            into.Add(Image(node, new Rect(r.X - w, r.Y, w, r.Height), FullSprite, null, FocusColor));
-            into.Add(Image(node, new Rect(r.Right, r.Y, w, r.Height), FullSprite, null, FocusColor));
+            const float rim = FocusRimWidth;
+            Frame(node, Grow(r, FocusWidth + rim), FocusWidth + 2f * rim, FocusRimColor, into);
+            Frame(node, Grow(r, FocusWidth), FocusWidth, FocusColor, into);
             return;
         }
+    }
+
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
+
+    /// <summary>A frame <paramref name="width"/> thick just inside <paramref name="outer"/>.</summary>
+    private static void Frame(in UiNode node, Rect outer, float width, uint colour, List<UiDrawItem> into)
+    {
+        into.Add(Image(node, new Rect(outer.X, outer.Y, outer.Width, width), FullSprite, null, colour));
+        into.Add(Image(node, new Rect(outer.X, outer.Bottom - width, outer.Width, width), FullSprite, null, colour));
+        into.Add(Image(node, new Rect(outer.X, outer.Y + width, width, outer.Height - 2f * width), FullSprite, null, colour));
+        into.Add(Image(node, new Rect(outer.Right - width, outer.Y + width, width, outer.Height - 2f * width), FullSprite, null, colour));
     }
 
     private static uint Tint(ButtonWidget? button, ButtonWidget? held)

@@ -38,6 +38,12 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>
+    /// While it is shown, the keys' focus stays among the widgets inside the last drawn such rectangle: a
+    /// panel without a shade keeps the menu behind it out of the keys' reach.
+    /// </summary>
+    public bool HoldsFocus { get; set; }
+
     /// <summary>Where the rectangle is on screen now, after the layouts last applied.</summary>
     public Rect ScreenRect => Frame().Screen;
 

@@ -60,7 +60,18 @@ public sealed class UiSystem
         Place();
         _pointer.Handle(_nodes, _open);
         if (_open is null) UiWheel.Handle(_world, _nodes);
-        _focus.Handle(_nodes, _open, !FocusSuspended && (!FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f));
+        // A page waiting for a key keeps its focus shown where it was, for the keys to go on from there.
+        if (!FocusSuspended) _focus.Handle(_nodes, _open, !FocusOnlyWhileFrozen || _world.Clock.TimeScale == 0f);
+    }
+
+    /// <summary>A new scene starts its focus afresh: nothing of the last scene's place or widget carries over.</summary>
+    internal void SceneUnloaded() => _focus.Forget();
+
+    /// <summary>Shows the keys' focus now, where it would land first: a menu shows it from its opening frame.</summary>
+    public void ShowFocus()
+    {
+        Place();
+        _focus.Show(_nodes);
     }
 
     /// <summary>Applies the layouts, unless nothing they read has changed since a pass last found everything in place.</summary>

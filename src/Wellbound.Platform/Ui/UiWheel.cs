@@ -35,16 +35,13 @@ internal static class UiWheel
 
     private static void Scroll(GameWorld world, ScrollView view, float notches)
     {
-        var hidden = view.Content!.Size.Y - view.Rect.ScreenRect.Height;
-        if (hidden <= 0f) return;
-        var bar = view.Scrollbar!;
         try
         {
-            bar.Value += notches * PixelsPerNotch / hidden;
+            view.ScrollBy(-notches * PixelsPerNotch);
         }
         catch (Exception e)
         {
-            world.Log.Exception(e, $"value change of {bar}");
+            world.Log.Exception(e, $"value change of {view.Scrollbar}");
         }
     }
 }

@@ -5,7 +5,6 @@ using Wellbound.Menus;
 using Wellbound.Platform.Ads;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Playground;
 using Wellbound.Scenes;
 using Wellbound.Tests.Menus;

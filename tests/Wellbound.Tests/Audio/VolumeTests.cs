@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Audio;
 using Wellbound.Tests.Fixtures;
 
@@ -15,7 +16,7 @@ public class VolumeTests
     public void The_music_volume_scales_the_loops_and_the_effects_volume_everything_else(float own, bool loop, float music, float effects, float expected)
     {
         var host = TestScene.Host(w => w.CreateObject("Speaker").Add(new SoundSource { Volume = own, Loop = loop }));
-        host.World.Options.Change(o => o with { MusicVolume = music, EffectsVolume = effects });
+        PlayerOptions.In(host.World).Change(o => o with { MusicVolume = music, EffectsVolume = effects });
 
         var source = host.World.Find("Speaker")!.Get<SoundSource>()!;
 

@@ -18,6 +18,7 @@ public sealed class CommandLineErrorTests : IDisposable
         File.WriteAllBytes(_folder.File("binary.replay"), [0x00, 0x01, 0x1B, (byte)'[', (byte)'3', (byte)'1', (byte)'m', 0xFF, 0xFE, (byte)' ', (byte)'x']);
         File.WriteAllText(_folder.File("keys.replay"), "# keys\n5 key Z,Digit9\n");
         File.WriteAllText(_folder.File("number-key.replay"), "5 key 3\n");
+        File.WriteAllText(_folder.File("button.replay"), "0 hold Jump\n\n9 press Fly\n");
         File.WriteAllText(_folder.File("long.replay"), "1 " + new string('q', 500) + "\n");
         File.WriteAllText(_folder.File("fast-wolf.txt"), MyLevels.MyLevelMaps.Small.Replace("Wolf Speed=1", "Wolf Speed=20"));
         File.WriteAllBytes(_folder.File("noise.txt"), [0x6C, 0x65, 0x67, 0xC3, 0x28, 0x0A, 0x1B, 0x5B]);
@@ -59,16 +60,19 @@ public sealed class CommandLineErrorTests : IDisposable
     [InlineData("--record {dir}/missing/r.txt", "does not exist")]
     [InlineData("--record {dir}", "is a folder, not a file")]
     [InlineData("--headless --frames 1 --replay {dir}/missing.replay", "cannot be read")]
-    [InlineData("--headless --frames 1 --replay {dir}", "cannot be read")]
+    [InlineData("--headless --frames 1 --replay {dir}", "is a folder, not a regular file")]
+    [InlineData("[x] --headless --frames 1", "unknown argument \"[x]\"")]
+    [InlineData("--headless --frames 1 --dump -h", "--dump needs a value before -h")]
     [InlineData("--headless --frames 1 --replay {dir}/keys.replay", "line 2: \"Z,Digit9\" is not a key")]
     [InlineData("--headless --frames 1 --replay {dir}/number-key.replay", "line 1: \"3\" is not a key")]
+    [InlineData("--headless --frames 1 --replay {dir}/button.replay", "line 3: \"Fly\" is not a button (Jump, Sit or Shoot)")]
     [InlineData("--headless --frames 1 --replay {dir}/binary.replay", "line 1: \"\\u0000\\u0001\\u001b[31m")]
     [InlineData("--headless --frames 1 --scene Nope", "unknown scene \"Nope\"; the scenes are: MainMenu")]
     [InlineData("@{dir}/afile", "unknown argument \"@")]
     [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt", "fast-wolf.txt:6:16: Speed=20 is out of range: 0.5 to 10")]
     [InlineData("--headless --frames 1 --level {dir}/noise.txt", "noise.txt:1: the file is not UTF-8 text")]
     [InlineData("--headless --frames 1 --level {dir}/missing.txt", "missing.txt: cannot be read")]
-    [InlineData("--headless --frames 1 --level {dir}", "cannot be read (it is a folder)")]
+    [InlineData("--headless --frames 1 --level {dir}", "is a folder, not a map file")]
     [InlineData("--headless --frames 1 --level {dir}/fast-wolf.txt --scene Level1", "--level plays its map in its own scene")]
     [InlineData("--headless --frames 1 --scene MyLevel", "MyLevel plays a map of your own: give it with --level PATH")]
     public void A_mistake_is_one_line_on_standard_error_and_exit_code_2(string arguments, string message)
@@ -86,6 +90,32 @@ public sealed class CommandLineErrorTests : IDisposable
         Assert.DoesNotContain(_folder.FileNames(), f => f.EndsWith(".png", StringComparison.Ordinal) || f.EndsWith(".json", StringComparison.Ordinal) || f == "r.txt");
     }
 
+    [Theory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void A_map_that_is_not_a_regular_file_is_refused_unread_in_one_line(string kind)
+    {
+        SpecialFile.Make(kind, _folder.File("map.txt"));
+
+        var (code, _, errors) = Run("--headless --frames 1 --level {dir}/map.txt");
+
+        Assert.Equal(2, code);
+        Assert.Contains($"map.txt: is {kind}, not a map file", errors);
+        SpecialFile.AssertStill(kind, _folder.File("map.txt"));
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void A_map_to_edit_that_is_not_a_regular_file_is_refused_unread_in_one_line(string kind)
+    {
+        SpecialFile.Make(kind, _folder.File("map.txt"));
+
+        var (code, _, errors) = Run("--headless --frames 1 --edit {dir}/map.txt");
+
+        Assert.Equal(2, code);
+        Assert.Contains($"map.txt: is {kind}, not a map file", errors);
+        SpecialFile.AssertStill(kind, _folder.File("map.txt"));
+    }
+
     [Fact]
     public void A_replay_line_repeated_in_a_message_is_cut_to_80_characters()
     {
@@ -97,7 +127,7 @@ public sealed class CommandLineErrorTests : IDisposable
     }
 
     [Fact]
-    public void A_dump_that_cannot_be_written_at_exit_is_one_line_and_exit_code_2()
+    public void A_dump_to_a_device_is_refused_before_the_run_in_one_line_and_exit_code_2()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "no /dev/full to write the dump to");
 
@@ -105,7 +135,7 @@ public sealed class CommandLineErrorTests : IDisposable
 
         Assert.Equal(2, code);
         Assert.Equal("", output);
-        Assert.StartsWith("wellbound: cannot write the dump to \"/dev/full\"", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("wellbound: --dump \"/dev/full\" is a device, not a regular file", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     private (int Code, string Output, string Errors) Run(string arguments)

@@ -20,6 +20,9 @@ public class CommandLineHelpTests
         Assert.Contains("--options PATH", output);
     }
 
+    [Fact]
+    public void Dash_h_is_help() => Assert.Equal(Run("--help"), Run("-h"));
+
     [Theory]
     [InlineData("--help --bogus")]
     [InlineData("--frames 3 --help")]
@@ -36,11 +39,11 @@ public class CommandLineHelpTests
     }
 
     [Fact]
-    public void The_readme_shows_the_same_synopsis()
+    public void The_command_line_page_shows_the_same_synopsis()
     {
-        var readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md")).ReplaceLineEndings("\n");
+        var page = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "command-line.md")).ReplaceLineEndings("\n");
 
-        Assert.Contains("```\n" + CommandLineParser.Synopsis + "\n```", readme);
+        Assert.Contains("```\n" + CommandLineParser.Synopsis + "\n```", page);
     }
 
     [Fact]

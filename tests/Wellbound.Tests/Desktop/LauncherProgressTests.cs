@@ -45,14 +45,16 @@ public sealed class LauncherProgressTests : IDisposable
     }
 
     [Fact]
-    public void Progress_that_cannot_be_saved_is_said_at_exit_and_the_exit_code_is_not_0()
+    public void Progress_that_can_never_be_saved_is_said_at_start_not_at_exit()
     {
-        // The folder of the file is a file: the run cannot save, and says so once it ends.
+        // The folder of the file is a file: the run can never save, and says so before it plays.
         File.WriteAllText(_folder.File("afile"), "");
         var errors = new StringWriter();
         var code = Launcher.Run(["--prefs", _folder.File("afile/prefs.json"), "--headless", "--frames", "3", "--scene", "Level2"], TextWriter.Null, errors);
 
-        Assert.Equal(1, code);
-        Assert.StartsWith("wellbound: progress could not be saved to", Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(0, code);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("wellbound: Progress cannot be saved in the folder of " + _folder.File("afile/prefs.json"), line);
+        Assert.Contains("kept in memory only", line);
     }
 }

@@ -5,7 +5,6 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Enemies;
 
@@ -30,8 +29,8 @@ public class HouseAndBossPiecesTests
     {
         GameLayers.Define(world.Physics);
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
-        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);
+        var hud = PowerHud.Create(world);
+        var catalogue = LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null, hud).WithHouses(GameContent.Sprites).WithBosses(GameContent.Sprites);
         new LevelBuilder(world, LevelMap.Parse(legend + "map\n" + map.TrimEnd() + "\nend\n", "test"), catalogue).Build();
     });
 

@@ -3,7 +3,6 @@ using Wellbound.Enemies.Houses;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Enemies;

@@ -1,7 +1,6 @@
 using Wellbound.FallingItems;
 using Wellbound.Platform.Core;
 using Wellbound.Player;
-using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.FallingItems;
 

@@ -6,7 +6,6 @@ using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
-using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.FallingItems;
 

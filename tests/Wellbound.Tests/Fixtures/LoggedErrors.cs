@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Wellbound.Platform.Diagnostics;
 
 namespace Wellbound.Tests.Fixtures;
 
@@ -15,7 +15,7 @@ public static class LoggedErrors
     private static readonly AsyncLocal<ErrorBag?> Captured = new();
 
     [ModuleInitializer]
-    internal static void Listen() => DebugLog.ErrorWritten += line => Current()?.Add(line);
+    internal static void Listen() => DiagnosticListener.AllListeners.Subscribe(new ErrorLines(line => Current()?.Add(line)));
 
     /// <summary>This test expects one or more error lines containing <paramref name="fragment"/>.</summary>
     public static void Expect(string fragment) =>

@@ -1,9 +1,9 @@
 namespace Wellbound.Tests.Fixtures;
 
 /// <summary>
-/// Tests that measure what a frame allocates run one at a time, with no other world playing: the worlds of
-/// a process take turns at the physics library, and a turn waited for under load costs the runtime's bytes
-/// on the waiting thread, which a measurement would count as the game's.
+/// Tests that count the bytes their thread allocates while a preference file is written run apart from
+/// the rest: queueing the write on the thread pool while other tests keep its workers busy makes the
+/// runtime start a worker, which allocates on the queueing thread.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class MeasuredAlone

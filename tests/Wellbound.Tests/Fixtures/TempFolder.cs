@@ -17,8 +17,8 @@ public sealed class TempFolder : IDisposable
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
     /// <summary>
-    /// A world's preference writer may still be finishing a write started in the test's last frames (its
-    /// temporary file appears as the folder is emptied), so a removal that meets a new file tries again.
+    /// A game the test left running may still be writing its preferences here (the store writes on the
+    /// thread pool), putting a file in the folder while it is emptied: the removal is tried again.
     /// </summary>
     public void Dispose()
     {
@@ -28,9 +28,9 @@ public sealed class TempFolder : IDisposable
             {
                 Directory.Delete(Path, recursive: true);
             }
-            catch (IOException) when (attempt < 40)
+            catch (IOException) when (attempt < 10)
             {
-                Thread.Sleep(25);
+                Thread.Sleep(20);
             }
         }
     }

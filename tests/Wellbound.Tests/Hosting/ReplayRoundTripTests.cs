@@ -48,13 +48,13 @@ public class ReplayRoundTripTests
             [InputEvent.StickTo(-1f / 3f), InputEvent.HoldButton("Jump")],
             [InputEvent.Typed("Sita 3478 # ok"), InputEvent.KeyWentDown(Key.Space)],
             [],
-            [InputEvent.ReleaseButton("Jump"), InputEvent.Down(1, 10.5f, 20.25f), InputEvent.WarpPlayer(12.5f, -3f)],
+            [InputEvent.ReleaseButton("Jump"), InputEvent.Down(1, 10.5f, 20.25f), InputEvent.WarpTo(12.5f, -3f)],
             [InputEvent.Typed(" "), InputEvent.Typed(" "), InputEvent.KeyWentDown(Key.Backspace)]);
     }
 
     private static void AssertPlaysBack(params InputEvent[][] frames)
     {
-        var recorder = new ReplayRecorder(seed: 7);
+        var recorder = new ReplayRecorder(new RecordingHeader("Empty", 7, "{}", "{}"));
         for (var f = 0; f < frames.Length; f++) recorder.Capture(f, frames[f]);
 
         var host = TestScene.Host(w => w.CreateObject("Empty"));

@@ -1,9 +1,13 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Input;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Input;
 
 public class DeviceControlsTests
 {
+    private static readonly VirtualButtons Buttons = GameButtonsFixture.Buttons();
+
     [Theory]
     [InlineData("Right", 0.5f)]
     [InlineData("D", 0.5f)]
@@ -14,7 +18,7 @@ public class DeviceControlsTests
     [InlineData("LeftShift", 0f)]
     public void Walk_keys_give_half_stick_and_shift_runs(string held, float stick)
     {
-        var controls = KeyboardControls.From(Holding(held));
+        var controls = KeyboardControls.From(Holding(held), Buttons);
         Assert.Equal(stick, controls.Stick);
         Assert.Equal(stick != 0f, controls.Steering);
     }
@@ -31,7 +35,7 @@ public class DeviceControlsTests
     [InlineData("Enter Escape", "")]
     public void Keys_hold_the_virtual_buttons(string held, string buttons)
     {
-        Assert.Equal(buttons, HeldNames(KeyboardControls.From(Holding(held))));
+        Assert.Equal(buttons, HeldNames(KeyboardControls.From(Holding(held), Buttons)));
     }
 
     [Theory]
@@ -42,7 +46,7 @@ public class DeviceControlsTests
     [InlineData(0f, true, true, false, 0f)]
     public void The_gamepad_steers_past_its_dead_zone_in_steps(float axis, bool padLeft, bool padRight, bool steering, float stick)
     {
-        var controls = GamepadControls.From(axis, padLeft, padRight, false, false, false);
+        var controls = GamepadControls.From(Buttons, axis, padLeft, padRight, false, false, false);
         Assert.Equal(steering, controls.Steering);
         Assert.Equal(stick, controls.Stick, 5);
     }
@@ -50,8 +54,8 @@ public class DeviceControlsTests
     [Fact]
     public void Gamepad_face_buttons_jump_sit_and_shoot()
     {
-        Assert.Equal("Jump", HeldNames(GamepadControls.From(0, false, false, a: true, b: false, x: false)));
-        Assert.Equal("Sit Shoot", HeldNames(GamepadControls.From(0, false, false, a: false, b: true, x: true)));
+        Assert.Equal("Jump", HeldNames(GamepadControls.From(Buttons, 0, false, false, a: true, b: false, x: false)));
+        Assert.Equal("Sit Shoot", HeldNames(GamepadControls.From(Buttons, 0, false, false, a: false, b: true, x: true)));
     }
 
     private static KeyChanges Holding(string keys)
@@ -63,5 +67,5 @@ public class DeviceControlsTests
     }
 
     private static string HeldNames(DeviceControls controls) =>
-        string.Join(" ", VirtualButtons.Names.Where(controls.IsHeld));
+        string.Join(" ", Buttons.Names.Where(name => controls.IsHeld(Buttons.IndexOf(name))));
 }

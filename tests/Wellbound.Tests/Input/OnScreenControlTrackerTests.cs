@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Input;
 
@@ -9,6 +10,9 @@ public class OnScreenControlTrackerTests
     private static readonly Vector2 StickAt = new(150, 570);
     private static readonly Vector2 JumpAt = new(1150, 600);
     private const float Radius = 100;
+
+    private static readonly VirtualButtons Buttons = GameButtonsFixture.Buttons();
+    private static readonly int Jump = Buttons.IndexOf("Jump");
 
     private readonly OnScreenControlTracker _tracker = new();
     private readonly Marker _stick = new();
@@ -35,7 +39,7 @@ public class OnScreenControlTrackerTests
     {
         Frame(true, (1, new Vector2(640, 360)));
         var controls = Frame(true, (1, JumpAt));
-        Assert.False(controls.IsHeld("Jump"));
+        Assert.False(controls.IsHeld(Jump));
         Assert.False(_tracker.IsHeld(_jump));
     }
 
@@ -45,10 +49,10 @@ public class OnScreenControlTrackerTests
         Frame(true, (7, StickAt + new Vector2(-50, 0)));
         var both = Frame(true, (7, StickAt + new Vector2(-50, 0)), (9, JumpAt));
         Assert.Equal(-0.5f, both.Stick);
-        Assert.True(both.IsHeld("Jump"));
+        Assert.True(both.IsHeld(Jump));
         var jumpOnly = Frame(true, (9, JumpAt));
         Assert.False(jumpOnly.Steering);
-        Assert.True(jumpOnly.IsHeld("Jump"));
+        Assert.True(jumpOnly.IsHeld(Jump));
     }
 
     [Fact]
@@ -64,10 +68,10 @@ public class OnScreenControlTrackerTests
     public void A_control_that_is_hidden_while_held_lets_go_and_a_still_pressed_pointer_does_not_take_it_back()
     {
         Frame(true, (1, JumpAt));
-        Assert.False(Frame(false, (1, JumpAt)).IsHeld("Jump"));
-        Assert.False(Frame(true, (1, JumpAt)).IsHeld("Jump"));
+        Assert.False(Frame(false, (1, JumpAt)).IsHeld(Jump));
+        Assert.False(Frame(true, (1, JumpAt)).IsHeld(Jump));
         Frame(true);
-        Assert.True(Frame(true, (1, JumpAt)).IsHeld("Jump"));
+        Assert.True(Frame(true, (1, JumpAt)).IsHeld(Jump));
     }
 
     private DeviceControls Frame(bool controlsShown, params (int Id, Vector2 At)[] pointers)
@@ -79,7 +83,7 @@ public class OnScreenControlTrackerTests
             _tracker.AddButton(_jump, "Jump", JumpAt, Radius);
         }
         foreach (var (id, at) in pointers) _tracker.Pointer(id, at);
-        return _tracker.End();
+        return _tracker.End(Buttons);
     }
 
     private sealed class Marker : Component;

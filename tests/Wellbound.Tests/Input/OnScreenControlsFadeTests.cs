@@ -1,5 +1,4 @@
 using Wellbound.Platform.Input;
-using Wellbound.Platform.Options;
 
 namespace Wellbound.Tests.Input;
 
@@ -9,12 +8,12 @@ public class OnScreenControlsFadeTests
 
     [Theory]
     // one letter a frame of 0.1 s: . nothing, k keys or gamepad, p a press on the controls, t a touch; the alpha after each
-    [InlineData(PlayerOptions.TouchAuto, "..", "1 1")]
-    [InlineData(PlayerOptions.TouchAuto, "k....", "0.75 0.5 0.25 0 0")]
-    [InlineData(PlayerOptions.TouchAuto, "kk.p", "0.75 0.5 0.25 1")]
-    [InlineData(PlayerOptions.TouchAuto, "k...t.", "0.75 0.5 0.25 0 1 1")]
-    [InlineData(PlayerOptions.TouchAlways, "kkkkk", "1 1 1 1 1")]
-    [InlineData(PlayerOptions.TouchNever, ".pt", "0 0 0")]
+    [InlineData(TouchModes.Auto, "..", "1 1")]
+    [InlineData(TouchModes.Auto, "k....", "0.75 0.5 0.25 0 0")]
+    [InlineData(TouchModes.Auto, "kk.p", "0.75 0.5 0.25 1")]
+    [InlineData(TouchModes.Auto, "k...t.", "0.75 0.5 0.25 0 1 1")]
+    [InlineData(TouchModes.Always, "kkkkk", "1 1 1 1 1")]
+    [InlineData(TouchModes.Never, ".pt", "0 0 0")]
     public void The_controls_fade_after_the_keys_and_come_back_at_a_press_or_a_touch(string mode, string frames, string alphas)
     {
         var fade = new OnScreenControlsFade();
@@ -27,6 +26,6 @@ public class OnScreenControlsFadeTests
         }
 
         Assert.Equal(alphas, string.Join(' ', seen));
-        Assert.Equal(mode != PlayerOptions.TouchNever, fade.Working);
+        Assert.Equal(mode != TouchModes.Never, fade.Working);
     }
 }

@@ -1,4 +1,6 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Input;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Input;
 
@@ -7,7 +9,7 @@ public class VirtualControlSenderTests
     [Fact]
     public void Only_changes_are_sent()
     {
-        var (sender, input) = (new VirtualControlSender(), new InputState());
+        var (sender, input) = (new VirtualControlSender(), GameButtonsFixture.Input());
         var keys = Controls(0.5f, "Jump");
         Assert.Equal("stick 0.5, hold Jump", Frame(sender, input, keys, default, default));
         Assert.Equal("", Frame(sender, input, keys, default, default));
@@ -19,7 +21,7 @@ public class VirtualControlSenderTests
     [Fact]
     public void The_first_device_that_steers_wins_the_stick()
     {
-        var (sender, input) = (new VirtualControlSender(), new InputState());
+        var (sender, input) = (new VirtualControlSender(), GameButtonsFixture.Input());
         Assert.Equal("stick -1", Frame(sender, input, Controls(-1f), Controls(0.5f), Controls(0.25f)));
         Assert.Equal("stick 0.5", Frame(sender, input, default, Controls(0.5f), Controls(0.25f)));
         Assert.Equal("stick 0.25", Frame(sender, input, default, default, Controls(0.25f)));
@@ -28,7 +30,7 @@ public class VirtualControlSenderTests
     [Fact]
     public void A_button_held_by_two_devices_stays_held_until_both_let_go()
     {
-        var (sender, input) = (new VirtualControlSender(), new InputState());
+        var (sender, input) = (new VirtualControlSender(), GameButtonsFixture.Input());
         Assert.Equal("hold Shoot", Frame(sender, input, Controls(null, "Shoot"), Controls(null, "Shoot"), default));
         Assert.Equal("", Frame(sender, input, default, Controls(null, "Shoot"), default));
         Assert.Equal("hold Sit, release Shoot", Frame(sender, input, Controls(null, "Sit"), default, default));
@@ -38,7 +40,7 @@ public class VirtualControlSenderTests
     {
         var c = new DeviceControls();
         if (stick is { } s) c.Steer(s);
-        foreach (var name in held) c.Hold(name);
+        foreach (var name in held) c.Hold(Array.IndexOf(GameButtons.Names, name));
         return c;
     }
 

@@ -5,7 +5,7 @@ namespace Wellbound.Tests.Leaderboard;
 
 /// <summary>
 /// A shipped level's kept best run, held still for 40 s once the first hint is closed, so that its level
-/// time passes a minute and the board counts it; recorded once for the whole test run.
+/// time passes a minute and the run has minutes as well as seconds to score; recorded once for the whole test run.
 /// </summary>
 public static class HeldStillRun
 {

@@ -5,6 +5,7 @@ using Wellbound.LeaderboardServer.Storage;
 namespace Wellbound.Tests.Leaderboard;
 
 /// <summary>Several services over one PostgreSQL board, as behind a proxy: they agree, and they hold.</summary>
+[Collection(PostgresBoardCollection.Name)]
 public class LeaderboardInstancesTests
 {
     private static Dictionary<string, int> Listed(string list) =>

@@ -4,6 +4,7 @@ using Wellbound.Tests.Fixtures;
 namespace Wellbound.Tests.Leaderboard;
 
 /// <summary>Both kinds of store keep the same board.</summary>
+[Collection(PostgresBoardCollection.Name)]
 public class LeaderboardStoreTests
 {
     private static readonly DateTimeOffset Noon = new(2026, 11, 24, 12, 0, 0, TimeSpan.Zero);

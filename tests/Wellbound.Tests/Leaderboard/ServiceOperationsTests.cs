@@ -8,6 +8,7 @@ using Wellbound.Tests.Fixtures;
 namespace Wellbound.Tests.Leaderboard;
 
 /// <summary>What a host runs the board by: health and readiness, the access log, the metrics, a proxy in front, where the data goes.</summary>
+[Collection(StandardStreams.Name)]
 public class ServiceOperationsTests
 {
     [Fact]

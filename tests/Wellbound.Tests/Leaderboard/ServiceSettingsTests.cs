@@ -6,6 +6,7 @@ using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Leaderboard;
 
+[Collection(StandardStreams.Name)]
 public class ServiceSettingsTests
 {
     private const string Private = "Abcdefghijklmnopqrstuv-wxyz0123456789ABCDEFG";

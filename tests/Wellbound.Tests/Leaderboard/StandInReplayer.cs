@@ -8,25 +8,38 @@ namespace Wellbound.Tests.Leaderboard;
 /// "#= crash", "#= heap" (refuses, naming the heap cap it was given), "#= spew-out" and "#= spew-err" (writes
 /// 50 MB on one line to standard output or error before its verdict) and "#= stray" (leaves a child outside
 /// its process tree, its number in "stray", and hangs). While it runs, it holds a folder
-/// "running.PID" beside itself and writes how many such folders it saw to "seen".
+/// "running.PID" beside itself and writes how many such folders it saw to "seen", and its process's number
+/// to "pids". Started with --serve, it says "ready" and then takes runs one after another, each led by a
+/// line with its length, as the kept replayer does.
 /// </summary>
 public sealed class StandInReplayer : IDisposable
 {
     private const string Script = """
         #!/bin/sh
         here="$(dirname "$0")"
-        run="$(cat)"
-        mkdir "$here/running.$$"
-        ls -d "$here"/running.* | wc -l >> "$here/seen"
-        case "$run" in *"#= hold"*) while [ ! -e "$here/release" ]; do sleep 0.02; done;; esac
-        case "$run" in *"#= hang"*) sleep 60;; esac
-        case "$run" in *"#= spew-out"*) head -c 50000000 /dev/zero | tr '\0' x;; esac
-        case "$run" in *"#= spew-err"*) head -c 50000000 /dev/zero | tr '\0' x >&2;; esac
-        case "$run" in *"#= stray"*) (sleep 60 & echo $! > "$here/stray"); sleep 60;; esac
-        rmdir "$here/running.$$"
-        case "$run" in *"#= crash"*) exit 1;; esac
-        case "$run" in *"#= heap"*) echo "{\"accepted\":false,\"reason\":\"heap $DOTNET_GCHeapHardLimit\"}"; exit 0;; esac
-        printf '%s\n' "$run" | sed -n 's/^#= verdict //p' | head -n 1
+        replay() {
+          run="$1"
+          echo $$ >> "$here/pids"
+          mkdir "$here/running.$$"
+          ls -d "$here"/running.* | wc -l >> "$here/seen"
+          case "$run" in *"#= hold"*) while [ ! -e "$here/release" ]; do sleep 0.02; done;; esac
+          case "$run" in *"#= hang"*) sleep 60;; esac
+          case "$run" in *"#= spew-out"*) head -c 50000000 /dev/zero | tr '\0' x;; esac
+          case "$run" in *"#= spew-err"*) head -c 50000000 /dev/zero | tr '\0' x >&2;; esac
+          case "$run" in *"#= stray"*) (sleep 60 & echo $! > "$here/stray"); sleep 60;; esac
+          rmdir "$here/running.$$"
+          case "$run" in *"#= crash"*) exit 1;; esac
+          case "$run" in *"#= heap"*) echo "{\"accepted\":false,\"reason\":\"heap $DOTNET_GCHeapHardLimit\"}"; return;; esac
+          line="$(printf '%s\n' "$run" | sed -n 's/^#= verdict //p' | head -n 1)"
+          [ -n "$line" ] || line='no verdict'
+          echo "$line"
+        }
+        if [ "$1" = "--serve" ]; then
+          echo ready
+          while IFS= read -r length; do replay "$(head -c "$length")"; done
+          exit 0
+        fi
+        replay "$(cat)"
         """;
 
     private readonly TempFolder _folder = new();
@@ -50,6 +63,9 @@ public sealed class StandInReplayer : IDisposable
 
     /// <summary>The number of the child a "#= stray" run left, once it is written.</summary>
     public int? Stray => File.Exists(_folder.File("stray")) && int.TryParse(File.ReadAllText(_folder.File("stray")).Trim(), out var pid) ? pid : null;
+
+    /// <summary>The process that re-played each run, in the order the runs were re-played.</summary>
+    public IReadOnlyList<string> Pids => File.Exists(_folder.File("pids")) ? File.ReadAllLines(_folder.File("pids")) : [];
 
     public void Release() => File.WriteAllText(_folder.File("release"), "");
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Wellbound.Level;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 
 namespace Wellbound.Tests.Level;
 

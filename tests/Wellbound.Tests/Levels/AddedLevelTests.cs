@@ -34,8 +34,14 @@ public sealed class AddedLevelTests : IDisposable
         """;
 
     private readonly TempFolder _folder = new();
+    private GameHost? _host;
 
-    public void Dispose() => _folder.Dispose();
+    // The game's store is written out before its folder goes, else its writer may still be filling it.
+    public void Dispose()
+    {
+        _host?.Shutdown();
+        _folder.Dispose();
+    }
 
     private LevelDescription Fourth() => new()
     {
@@ -59,7 +65,7 @@ public sealed class AddedLevelTests : IDisposable
     public void An_added_level_plays_from_the_menu_to_its_well_and_keeps_its_time_run_ghost_and_board_line_under_its_own_names()
     {
         var prefsPath = _folder.File("prefs.json");
-        var host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = prefsPath }, scenes => WellboundGame.RegisterScenes(scenes, ShippedLevels.All.With(Fourth())));
+        var host = _host = new GameHost(new WorldOptions { Seed = 1, PrefsPath = prefsPath }, scenes => WellboundGame.RegisterScenes(scenes, ShippedLevels.All.With(Fourth())));
         var prefs = host.World.Prefs;
         host.Load("MainMenu");
         host.Step(2);
@@ -96,7 +102,6 @@ public sealed class AddedLevelTests : IDisposable
         Assert.NotNull(ghost);
         Assert.True(ghost.Track!.Count > 60);
         Assert.DoesNotContain(host.World.Log.Lines, l => l.Contains("Error", StringComparison.Ordinal));
-        host.Shutdown();
     }
 
     [Fact]

@@ -70,6 +70,7 @@ public class CustomMapTests
     [InlineData("'P' Player\nmap\nPWW\n###\nend", "a second Well")]
     [InlineData("'P' Player\n'C' Camera\nmap\nPCCW\n####\nend", "a second Camera")]
     [InlineData("'P' Player\nmap\nP.W\n##\nend", "this row is 2 cells wide and the first is 3")]
+    [InlineData("'P' Player\norigin 20000 0\nmap\nP.W\n###\nend", "the origin puts the map 20000 units away; at most 10000 either way")]
     public void Players_wells_cameras_and_rows_are_counted(string rest, string reason)
     {
         var text = "legend\n'#' Ground\n'W' Well\n" + rest + "\n";
@@ -177,14 +178,25 @@ public class CustomMapTests
     }
 
     [Fact]
-    public void A_folder_a_missing_file_and_an_endless_device_are_one_line_each()
+    public void A_missing_file_is_one_line()
     {
         using var folder = new TempFolder();
-        Assert.Null(CustomMap.TryRead(folder.Path, out var asFolder));
-        Assert.Contains("cannot be read", asFolder);
         Assert.Null(CustomMap.TryRead(folder.File("missing.txt"), out var missing));
-        Assert.Contains("cannot be read", missing);
-        Assert.Null(CustomMap.TryRead("/dev/zero", out var endless));
-        Assert.Contains("over 1048576 bytes", endless);
+        Assert.StartsWith(folder.File("missing.txt") + ": cannot be read", missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialFile.All), MemberType = typeof(SpecialFile))]
+    public void What_is_not_a_regular_file_is_refused_unopened_in_one_line(string kind)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "FIFOs, sockets and device links are made the Linux way");
+        using var folder = new TempFolder();
+        var path = folder.File("level.txt");
+        SpecialFile.Make(kind, path);
+
+        Assert.Null(CustomMap.TryRead(path, out var problem));
+
+        Assert.Equal($"{path}: is {kind}, not a map file", problem);
+        SpecialFile.AssertStill(kind, path);
     }
 }

@@ -6,7 +6,6 @@ using Wellbound.Platform.Rendering;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Maps;
 
@@ -83,7 +82,7 @@ public class LevelBuilderTests
         {
             GameLayers.Define(w.Physics);
             var joystick = LevelControls.Create(w);
-            new LevelBuilder(w, LevelMap.Parse(text, "map.txt"), LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null)).Build();
+            new LevelBuilder(w, LevelMap.Parse(text, "map.txt"), LevelPieces.Standard(joystick, GameContent.Sprites, GameContent.Sounds, clock: null, new PlayerHud())).Build();
         }));
         Assert.Equal((line, column), (e.Line, e.Column));
         Assert.Contains(reason, e.Message);

@@ -3,7 +3,6 @@ using Wellbound.Maps;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Maps;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 
@@ -17,14 +18,22 @@ internal static class FocusWalk
         Tap(host, Key.Down);
         for (var i = 0; i < most; i++)
         {
-            var focused = host.World.Ui.Focused ?? throw new InvalidOperationException("the keys show no focus");
-            if (focused.Object.Name == target) return;
+            var from = FocusCentre(host, target);
+            if (from is null) return;
             if (!host.World.Ui.TryGetCenter(target, out var to)) throw new InvalidOperationException($"{target} is not shown");
-            var from = focused.Rect.ScreenRect.Center;
-            var d = to - from;
+            var d = to - from.Value;
             Tap(host, MathF.Abs(d.Y) <= SameRow ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Down : Key.Up));
         }
         throw new InvalidOperationException($"the focus never reached {target}; it is on {host.World.Ui.Focused?.Object.Name}");
+    }
+
+    /// <summary>Where the focus is (a widget, or a control of the immediate-mode GUI); null once it is on <paramref name="target"/>.</summary>
+    private static Vector2? FocusCentre(GameHost host, string target)
+    {
+        if (host.World.Ui.Focused is { } focused) return focused.Object.Name == target ? null : focused.Rect.ScreenRect.Center;
+        foreach (var control in host.World.Gui.Controls)
+            if (control.Focused) return control.Rect.Center;
+        throw new InvalidOperationException("the keys show no focus");
     }
 
     public static void Tap(GameHost host, Key key)

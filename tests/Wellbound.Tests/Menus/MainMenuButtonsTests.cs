@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Wellbound.Leaderboard;
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
-using Wellbound.Platform.Input;
 using Wellbound.Platform.Ui;
 using Wellbound.Scenes;
 
@@ -22,6 +21,7 @@ public class MainMenuButtonsTests
         { "PlayLevel1Button", "", "", "scene Level1" },
         { "PlayLevel2Button", "", "Level1Completed=1", "scene Level2" },
         { "PlayLevel3Button", "", "Level2Completed=1", "scene GamePlay" },
+        { "MakeButton", "", "", "scene Editor" },
         { "HelpButton", "", "", "shown HelpPanel" },
         { "HelpNextButton", "HelpButton", "", "shown HelpPanel2" },
         { "Help2BackButton", "HelpButton HelpNextButton", "", "shown HelpPanel" },
@@ -68,7 +68,7 @@ public class MainMenuButtonsTests
 
     private static TheoryData<string, string, string, string> WithBindButtons(TheoryData<string, string, string, string> rows)
     {
-        foreach (var action in BoundKeys.Actions)
+        foreach (var action in BoundKeys.Actions.Names)
         {
             rows.Add(ControlsPage.KeyButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");
             rows.Add(ControlsPage.PadButtonName(action), "SettingsButton ControlsButton", "", $"text {ControlsPage.KeysName(action)} press");

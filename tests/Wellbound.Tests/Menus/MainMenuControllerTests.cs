@@ -1,10 +1,10 @@
+using Wellbound.Platform.Input;
+using Wellbound.Controls;
 using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
-using Wellbound.Ads;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
-using Wellbound.Player;
 
 namespace Wellbound.Tests.Menus;
 
@@ -50,7 +50,8 @@ public class MainMenuControllerTests
     [InlineData("PlayGame", new[] { AdService.RewardedVideoPlacement, AdService.VideoPlacement })]
     [InlineData("PlayGameLevel2", new[] { AdService.RewardedVideoPlacement, AdService.VideoPlacement })]
     [InlineData("PlayGameLevel3", new[] { AdService.VideoPlacement, AdService.RewardedVideoPlacement })]
-    [InlineData("OpenHelp", new[] { AdService.RewardedVideoPlacement, AdService.VideoPlacement })]
+    // The interstitial whose turn comes as HELP opens waits for the panel to close.
+    [InlineData("OpenHelp", new[] { AdService.RewardedVideoPlacement })]
     public void A_paced_pair_asks_for_the_rewarded_video_first_except_on_the_way_to_level_3(string operation, string[] order)
     {
         var menu = MenuHost.Start(prefs =>
@@ -66,6 +67,52 @@ public class MainMenuControllerTests
         Assert.Equal(order, menu.World.Ads.Shows.Select(s => s.Placement));
         Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.AdCount));
         Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.RewardedAdCount));
+    }
+
+    [Fact]
+    public void An_interstitial_due_while_a_panel_is_open_comes_once_it_closes_and_a_wheel_turn_paces_nothing()
+    {
+        var menu = MenuHost.Start(prefs =>
+        {
+            prefs.SetInt(PrefKeys.AdCount, 2);
+            prefs.SetInt(PrefKeys.RewardedAdCount, 0);
+        });
+        menu.World.Ads.SetReady(AdService.VideoPlacement, true);
+        FocusWalk.To(menu.Host, "HelpButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.Equal(3, menu.Prefs.GetInt(PrefKeys.AdCount));
+
+        menu.Host.Input.Wheel(-1f);
+        menu.Host.Step(2);
+        Assert.True(menu.Shown("HelpPanel2"));
+        Assert.Equal(3, menu.Prefs.GetInt(PrefKeys.AdCount));
+
+        FocusWalk.To(menu.Host, "Help2NextButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.True(menu.Shown("HelpPanel3"));
+        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.AdCount));
+        menu.Host.Step(30);
+        Assert.Null(menu.World.Ads.CurrentCard);
+
+        FocusWalk.To(menu.Host, "Help3CloseButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        menu.Host.Step(2);
+        Assert.Equal(AdService.VideoPlacement, menu.World.Ads.CurrentCard);
+    }
+
+    [Fact]
+    public void Turning_ads_off_takes_the_banner_away_at_once()
+    {
+        var menu = MenuHost.Start();
+        menu.World.Ads.SetReady(AdService.BannerAdPlacement, true);
+        menu.World.Ads.ShowBanner(AdService.BannerAdPlacement);
+        menu.Host.Step(1);
+        Assert.True(menu.World.Ads.BannerVisible);
+
+        PlayerOptions.In(menu.World).Change(o => o with { Ads = AdModes.Off });
+        menu.Host.Step(1);
+
+        Assert.False(menu.World.Ads.BannerVisible);
     }
 
     [Theory]

@@ -1,12 +1,11 @@
+using Wellbound.Controls;
 using Wellbound.Ads;
 using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
-using Wellbound.Player;
 using Wellbound.Scenes;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Menus;
 
@@ -16,7 +15,7 @@ namespace Wellbound.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground };
+    public static readonly string[] Levels = { "Level1", "Level2", "GamePlay", SceneNames.Playground, EditorScene.Name };
 
     private MenuHost(GameHost host) => Host = host;
 
@@ -30,6 +29,7 @@ public sealed class MenuHost
     {
         var host = new GameHost((options ?? new WorldOptions { Seed = 1 }) with { Font = GameContent.Font }, scenes =>
         {
+            GameControls.Give(scenes.World);
             scenes.Register(SceneNames.MainMenu, (w => MainMenuScene.Build(w, ShippedLevels.All)));
             foreach (var level in Levels) scenes.Register(level, w => w.CreateObject(level));
         });

@@ -57,13 +57,64 @@ public class MenuKeysTests
     }
 
     [Fact]
-    public void A_locked_level_never_takes_the_focus()
+    public void A_locked_level_takes_the_focus_with_its_reason_on_it_and_Enter_there_starts_nothing()
     {
         var menu = MenuHost.Start(prefs => prefs.SetInt(PrefKeys.Level1Completed, 0));
         FocusWalk.To(menu.Host, "PlayLevel1Button");
 
         FocusWalk.Tap(menu.Host, Key.Right);
+        Assert.Equal("PlayLevel2Button", menu.World.Ui.Focused?.Object.Name);
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        menu.Host.Step(2);
 
-        Assert.NotEqual("PlayLevel2Button", menu.World.Ui.Focused?.Object.Name);
+        Assert.Equal("MainMenu", menu.World.Scenes.Current);
+    }
+
+    [Fact]
+    public void The_focus_shows_from_the_menus_first_frame_and_goes_to_the_nearest_button_each_way()
+    {
+        var menu = MenuHost.Start();
+        Assert.Equal(MenuGrid.LevelButtonName(0), menu.World.Ui.Focused?.Object.Name);
+
+        // A panel closed reloads the menu: the focus starts again at the first level, not where the panel's button was.
+        FocusWalk.To(menu.Host, "CreditsButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        FocusWalk.To(menu.Host, "CreditCloseButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        menu.Host.Step(2);
+        Assert.Equal(MenuGrid.LevelButtonName(0), menu.World.Ui.Focused?.Object.Name);
+
+        FocusWalk.To(menu.Host, "GetCoinButton");
+        FocusWalk.Tap(menu.Host, Key.Right);
+
+        Assert.Equal("GetHealthButton", menu.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
+    public void A_panel_opened_on_the_keys_takes_the_focus_where_it_lands_first_and_the_erase_question_on_NO()
+    {
+        var menu = MenuHost.Start();
+        FocusWalk.To(menu.Host, "SettingsButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        Assert.Equal(SettingsOptions.HintsToggleName, menu.World.Ui.Focused?.Object.Name);
+
+        FocusWalk.To(menu.Host, "ResetProgressButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.Equal(ResetQuestion.NoButtonName, menu.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
+    public void After_NEXT_in_HELP_the_focus_stays_on_NEXT()
+    {
+        var menu = MenuHost.Start();
+        FocusWalk.To(menu.Host, "HelpButton");
+        FocusWalk.Tap(menu.Host, Key.Enter);
+        FocusWalk.To(menu.Host, "HelpNextButton");
+
+        FocusWalk.Tap(menu.Host, Key.Enter);
+
+        Assert.True(menu.Shown("HelpPanel2"));
+        Assert.Equal("Help2NextButton", menu.World.Ui.Focused?.Object.Name);
     }
 }

@@ -1,5 +1,7 @@
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Menus;
+using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Diagnostics;
 using Wellbound.Platform.Hosting;
@@ -30,7 +32,7 @@ public class SettingsOptionsTests
 
         Work(menu, name);
         var written = File.ReadAllText(path);
-        Assert.NotEqual(new PlayerOptions(), new OptionsStore(path, new DebugLog()).Current);
+        Assert.NotEqual(new PlayerOptions(), PlayerOptions.Open(path, new DebugLog()).Current);
         Play(menu.Host, "ui ResetProgressButton", "ui ResetYesButton");
 
         ProgressLeft.OnlyAchievementStates(menu.Host.World);
@@ -50,7 +52,7 @@ public class SettingsOptionsTests
         Play(menu.Host, "ui " + SettingsOptions.HintsToggleName);
 
         Assert.Equal("OFF", caption.Text);
-        Assert.False(menu.World.Options.Current.Hints);
+        Assert.False(PlayerOptions.In(menu.World).Current.Hints);
     }
 
     /// <summary>
@@ -62,7 +64,7 @@ public class SettingsOptionsTests
     {
         using var folder = new TempFolder();
         var path = folder.File(OptionsStore.FileName);
-        new OptionsStore(path, new DebugLog()).Change(o => o with { Ads = PlayerOptions.AdsOff });
+        PlayerOptions.Open(path, new DebugLog()).Change(o => o with { Ads = AdModes.Off });
         var menu = Menu(path);
         menu.World.Ads.SetReady(Platform.Ads.AdService.RewardedVideoPlacement, true);
         var message = menu.Object("VideoNotReadyText").Get<TextWidget>()!;

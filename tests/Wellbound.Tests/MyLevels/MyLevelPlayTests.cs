@@ -17,12 +17,20 @@ namespace Wellbound.Tests.MyLevels;
 public sealed class MyLevelPlayTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly List<GameHost> _hosts = new();
 
-    public void Dispose() => _folder.Dispose();
+    // Each game's store is written out before its folder goes, else its writer may still be filling it.
+    public void Dispose()
+    {
+        foreach (var host in _hosts) host.Shutdown();
+        _folder.Dispose();
+    }
 
     private GameHost NewGame()
     {
-        return new GameHost(new WorldOptions { Seed = 3, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        var host = new GameHost(new WorldOptions { Seed = 3, PrefsPath = _folder.File("prefs.json"), Font = GameContent.Font }, WellboundGame.RegisterScenes);
+        _hosts.Add(host);
+        return host;
     }
 
     /// <summary>Plays the level from its start, puts the player in its well and holds Sit until the results show.</summary>
@@ -99,11 +107,12 @@ public sealed class MyLevelPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a loss zone", "_", 5)]
-    [InlineData("the water", "~", 400)]
-    public void A_run_that_ends_goes_back_to_my_levels_once(string what, string below, int frames)
+    [InlineData("a loss zone", "##x####\n#######", 5)]
+    [InlineData("the water", "##~####\n#######", 400)]
+    [InlineData("a fall off a map that draws no loss zone", "##.####\n##.####", 200)]
+    public void A_run_that_ends_goes_back_to_my_levels_once(string what, string ground, int frames)
     {
-        var map = "legend\n'#' Ground\n'P' Player\n'W' Well\n'x' LossZone\n'~' Water\nmap\n..P...W\n##" + below.Replace("_", "x") + "####\n#######\nend\n";
+        var map = "legend\n'#' Ground\n'P' Player\n'W' Well\n'x' LossZone\n'~' Water\nmap\n..P...W\n" + ground + "\nend\n";
         var host = NewGame();
 
         MyLevelMaps.Play(host, MyLevelMaps.Level(map));
@@ -114,6 +123,20 @@ public sealed class MyLevelPlayTests : IDisposable
         host.World.FindComponent<MainMenuController>()!.MainMenuOpen();
         host.Step(2);
         Assert.False(host.World.FindIncludingHidden(MyLevelsLayout.PanelName)!.ActiveInHierarchy, "MY LEVELS opened a second time");
+    }
+
+    [Theory]
+    [InlineData(".P......", 10f)]
+    [InlineData("..............P.....", 14.5f)]
+    public void Without_a_camera_the_view_starts_over_the_player_and_keeps_the_maps_left_edge_in_sight(string row, float x)
+    {
+        var map = $"legend\n'#' Ground\n'P' Player\n'W' Well\nmap\n{row}W\n{new string('#', row.Length + 1)}\nend\n";
+        var host = NewGame();
+
+        MyLevelMaps.Play(host, MyLevelMaps.Level(map));
+
+        var camera = host.World.Find(LevelCamera.Name)!;
+        Assert.Equal((x, 4.5f), (camera.Position.X, camera.Position.Y));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
 using Wellbound.Tests.Level.Props;
@@ -45,7 +46,7 @@ public class ForgivingJumpsTests
     {
         var landing = LandingFrame();
         var f = PlayerFixture.Create(at: new Vector2(0f, 3f));
-        f.World.Options.Change(o => o with { ForgivingJumps = forgiving });
+        PlayerOptions.In(f.World).Change(o => o with { ForgivingJumps = forgiving });
 
         f.Host.Step(landing - framesEarly);
         f.Host.Input.Press("Jump");
@@ -69,7 +70,7 @@ public class ForgivingJumpsTests
             #C.........#
             ############
             """);
-        host.World.Options.Change(o => o with { ForgivingJumps = forgiving });
+        PlayerOptions.In(host.World).Change(o => o with { ForgivingJumps = forgiving });
         var movement = host.Player().Get<PlayerMovement>()!;
         var body = host.Player().Get<PhysicsBody>()!;
         host.Step(20);

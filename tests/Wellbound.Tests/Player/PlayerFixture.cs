@@ -9,7 +9,6 @@ using Wellbound.Platform.Physics;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Player;
 
@@ -61,12 +60,12 @@ internal sealed class PlayerFixture
         if (withAds) world.CreateObject("AdManager").Add(new AdManagerScript());
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
-        PowerHud.Create(world);
+        var hud = PowerHud.Create(world);
         var floor = world.CreateObject("Floor");
         floor.Layer = GameLayers.Ground;
         floor.Position = new Vector3(0f, FloorTop - 0.5f, 0f);
         floor.Add(new BoxCollider { Size = new Vector2(200f, 1f) });
-        var player = world.Spawn(PlayerTemplate.Create(null, joystick, GameContent.Sprites, GameContent.Sounds), new Vector3(at, 0f));
+        var player = world.Spawn(PlayerTemplate.Create(null, joystick, GameContent.Sprites, GameContent.Sounds, hud), new Vector3(at, 0f));
         player.Name = PlayerTemplate.Name;
         extra?.Invoke(world);
     }

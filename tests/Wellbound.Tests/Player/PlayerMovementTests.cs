@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
-using Wellbound.Player;
 using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Player;

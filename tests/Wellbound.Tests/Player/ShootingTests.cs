@@ -8,7 +8,6 @@ using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
-using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Player;
 

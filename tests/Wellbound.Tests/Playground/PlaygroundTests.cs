@@ -1,6 +1,5 @@
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
-using Wellbound.Player;
 using Wellbound.Playground;
 using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;

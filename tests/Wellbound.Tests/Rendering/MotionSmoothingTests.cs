@@ -1,13 +1,13 @@
 using System.Numerics;
+using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Rendering;
-using Wellbound.Maps;
-using Wellbound.Tests.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
+using Wellbound.Tests.Player;
 
 namespace Wellbound.Tests.Rendering;
 
@@ -101,7 +101,7 @@ public class MotionSmoothingTests
         switch (how)
         {
             case Teleport.Warp:
-                host.Input.Enqueue(InputEvent.WarpPlayer(40f, 0f));
+                host.Input.Enqueue(InputEvent.WarpTo(40f, 0f));
                 break;
             case Teleport.FrameCode:
                 obj.Get<FrameMover>()!.Jump = true;

@@ -5,7 +5,6 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Rendering;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Rendering;

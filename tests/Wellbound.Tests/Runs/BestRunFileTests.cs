@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Level.Flow;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
@@ -86,7 +87,7 @@ public sealed class BestRunFileTests : IDisposable
         Assert.Equal(track.At(time), (ghost.Position.X, ghost.Position.Y));
         Assert.True(ghost.Get<SpriteRenderer>()!.Visible);
 
-        host.World.Options.Change(o => o with { Ghost = false });
+        PlayerOptions.In(host.World).Change(o => o with { Ghost = false });
         host.Step(1);
         Assert.False(ghost.Get<SpriteRenderer>()!.Visible);
         host.Shutdown();

@@ -54,6 +54,24 @@ public class ReplayCommandTests
         Assert.Contains("usage", errors.ToString());
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public void Help_and_version_go_to_standard_output_with_exit_code_0_and_nothing_is_read(string flag)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var input = new MemoryStream("never read"u8.ToArray());
+
+        var code = ReplayCommand.Run([flag], input, output, errors);
+
+        Assert.Equal((0, ""), (code, errors.ToString()));
+        Assert.Equal(0, input.Position);
+        if (flag == "--version") Assert.Equal("wellbound-replay " + GameVersion.Text + "\n", output.ToString().ReplaceLineEndings("\n"));
+        else Assert.StartsWith("usage: wellbound-replay < RUN", output.ToString());
+    }
+
     [Fact]
     public void A_run_past_the_limits_is_refused_before_it_is_played_to_the_end()
     {

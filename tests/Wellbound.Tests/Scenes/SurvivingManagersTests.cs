@@ -1,9 +1,7 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level.Pause;
-using Wellbound.Managers;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 
 namespace Wellbound.Tests.Scenes;

@@ -46,7 +46,9 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         { "NaN", "{\"PlayerCount\": {\"float\": \"NaN\"}, \"Level1Completed\": {\"int\": 1}}", ["Level1Completed"], "1 saved value was damaged", ".corrupt", true },
         { "infinities", "{\"A\": {\"float\": \"Infinity\"}, \"B\": {\"float\": \"-Infinity\"}, \"Level1Completed\": {\"int\": 1}}", ["Level1Completed"], "2 saved values were damaged", ".corrupt", true },
         { "half a surrogate pair", "{\"PlayerName\": {\"text\": \"\\ud800\"}, \"Level1Completed\": {\"int\": 1}}", ["Level1Completed"], "1 saved value was damaged", ".corrupt", true },
-        { "huge", "", ["Big", "Level1Completed"], null, null, true },
+        { "large", "", ["Big", "Level1Completed"], null, null, true },
+        { "over 16 MB", "", [], "is over 16 MB", null, false },
+        { "a folder's file is not a folder: the folder cannot be written", "", [], "cannot be saved in the folder", null, false },
     };
 
     [Theory]
@@ -89,7 +91,8 @@ public sealed class PreferenceStoreDamageTests : IDisposable
         }
         else
         {
-            Assert.True(Directory.Exists(path));
+            Assert.Equal(name.StartsWith("unreadable", StringComparison.Ordinal), Directory.Exists(path));
+            Assert.False(File.Exists(path));
         }
         Assert.DoesNotContain(_folder.FileNames(), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
@@ -129,7 +132,7 @@ public sealed class PreferenceStoreDamageTests : IDisposable
             new PreferenceStore(PrefsPath, _log).Close();
         }
 
-        Assert.Equal(new[] { "prefs.json.corrupt", "prefs.json.corrupt-1", "prefs.json.corrupt-2" }, _folder.FileNames());
+        Assert.Equal(new[] { "prefs.json", "prefs.json.corrupt", "prefs.json.corrupt-1", "prefs.json.corrupt-2" }, _folder.FileNames());
         Assert.Equal("damaged 2", File.ReadAllText(PrefsPath + ".corrupt-2"));
     }
 
@@ -150,10 +153,16 @@ public sealed class PreferenceStoreDamageTests : IDisposable
                 File.WriteAllText(PrefsPath + ".corrupt", "older");
                 File.WriteAllText(PrefsPath, content);
                 return PrefsPath;
-            case "huge":
-                // One 20 MB text beside the real progress: valid, so all of it loads and is written back.
-                File.WriteAllText(PrefsPath, "{\"Big\": {\"text\": \"" + new string('x', 20_000_000) + "\"}, " + Level1Done[1..]);
+            case "large":
+                // One 15 MB text beside the real progress: valid, so all of it loads and is written back.
+                File.WriteAllText(PrefsPath, "{\"Big\": {\"text\": \"" + new string('x', 15_000_000) + "\"}, " + Level1Done[1..]);
                 return PrefsPath;
+            case "over 16 MB":
+                File.WriteAllText(PrefsPath, "{\"Big\": {\"text\": \"" + new string('x', 17 * 1024 * 1024) + "\"}, " + Level1Done[1..]);
+                return PrefsPath;
+            case "a folder's file is not a folder: the folder cannot be written":
+                File.WriteAllText(_folder.File("afile"), "");
+                return Path.Combine(_folder.Path, "afile", "prefs.json");
             default:
                 File.WriteAllText(PrefsPath, content);
                 return PrefsPath;

@@ -5,6 +5,7 @@ using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Storage;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class PreferenceStoreFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -77,7 +78,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetFloat("Second", value);
-        store.Flush();
+        store.Close();
 
         var reloaded = new PreferenceStore(PrefsPath, _log).GetFloat("Second");
 
@@ -94,7 +95,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetFloat("PlayerCount", value);
         store.SetInt("CoinCount", 3);
-        store.Flush();
+        store.Close();
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(store.GetFloat("PlayerCount")));
         var reloaded = new PreferenceStore(PrefsPath, _log);
@@ -113,7 +114,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var store = new PreferenceStore(PrefsPath, _log);
         store.SetString("PlayerName", text);
-        store.Flush();
+        store.Close();
 
         Assert.Equal(text, new PreferenceStore(PrefsPath, _log).GetString("PlayerName"));
     }
@@ -155,7 +156,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         store.SetInt("CoinCount", 100);
         store.Flush();
         store.DeleteAll();
-        store.Flush();
+        store.Close();
 
         Assert.Empty(new PreferenceStore(PrefsPath, _log).Keys);
     }
@@ -168,19 +169,21 @@ public sealed class PreferenceStoreFileTests : IDisposable
         var store = new PreferenceStore(path, _log);
         Assert.Empty(store.Keys);
         store.SetInt("HasName", 1);
-        store.Flush();
+        store.Close();
 
         Assert.Equal(1, new PreferenceStore(path, _log).GetInt("HasName"));
         Assert.Empty(_log.Lines);
     }
 
     [Fact]
-    public void AWriteThatFailsLogsOneErrorKeepsTheValuesAndNeverThrows()
+    public void AFolderThatCanNeverBeWrittenIsFoundAtStartKeepsTheValuesAndNeverThrows()
     {
         File.WriteAllText(_folder.File("not-a-folder"), "");
         var path = Path.Combine(_folder.Path, "not-a-folder", "prefs.json");
         var store = new PreferenceStore(path, _log);
 
+        Assert.False(store.KeepsFile);
+        Assert.StartsWith("Progress cannot be saved in the folder of " + path, store.Notice);
         store.SetInt("CoinCount", 20);
         store.Flush();
         store.SetInt("CoinCount", 40);
@@ -188,9 +191,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         store.Close();
 
         Assert.Equal(40, store.GetInt("CoinCount"));
-        var line = Assert.Single(_log.Lines);
-        Assert.StartsWith("Error: ", line);
-        Assert.Contains(path, line);
+        Assert.Equal("Warning: " + store.Notice, Assert.Single(_log.Lines));
     }
 
     [Fact]
@@ -205,6 +206,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
 
         store.SetInt("CoinCount", 40);
         store.Flush();
+        store.Close();
 
         Assert.Equal(before, File.ReadAllText(PrefsPath));
         Assert.Equal(new[] { "prefs.json" }, _folder.FileNames());
@@ -225,6 +227,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
 
         Assert.True(store.Flush());
         Assert.Null(store.WriteFailure);
+        store.Close();
         Assert.Equal(40, new PreferenceStore(PrefsPath, _log).GetInt("CoinCount"));
         Assert.Single(_log.Lines, l => l.StartsWith("Error: ", StringComparison.Ordinal));
     }
@@ -271,7 +274,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
             store.SetString("Padding", new string('x', version * 10));
             store.Save();
         }
-        store.Flush();
+        store.Close();
         stop.Cancel();
         await reader;
 

@@ -121,15 +121,38 @@ public class FocusTests
     }
 
     [Fact]
-    public void Buttons_that_cannot_be_pressed_are_passed_over()
+    public void A_button_that_cannot_be_pressed_takes_the_focus_and_a_press_on_it_does_nothing()
     {
-        var (host, _) = GridHost(w => w.Find("B")!.Get<ButtonWidget>()!.Interactable = false);
+        var (host, clicks) = GridHost(w => w.Find("B")!.Get<ButtonWidget>()!.Interactable = false);
         host.Input.Tap(Key.Right);
         host.Step(2);
         host.Input.Tap(Key.Right);
         host.Step(2);
+        Assert.Equal("B", host.World.Ui.Focused?.Object.Name);
 
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        Assert.Empty(clicks);
+        host.Input.Tap(Key.Right);
+        host.Step(2);
         Assert.Equal("C", host.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
+    public void When_the_focused_button_goes_the_focus_moves_to_the_nearest_one_left()
+    {
+        var (host, _) = GridHost();
+        host.Input.Tap(Key.Right);
+        host.Step(2);
+        host.Input.Tap(Key.Right);
+        host.Step(2);
+        Assert.Equal("B", host.World.Ui.Focused?.Object.Name);
+
+        host.World.Find("B")!.SetActive(false);
+        host.Step(1);
+
+        // D, 150 px below B, is nearer than A or C, 300 px to either side.
+        Assert.Equal("D", host.World.Ui.Focused?.Object.Name);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Wellbound.Platform.Animation;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
-using Wellbound.Player;
 
 namespace Wellbound.Enemies.Houses;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wellbound.Achievements;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
@@ -38,7 +39,7 @@ public abstract class LevelGoal : Component
         if (!IsPlayer) return;
         Log.Log("Sit2");
         // A player killed over the well is dying, not finishing: the menu comes next, not the results.
-        if (!VirtualButtons.IsHeld("Sit") || ClassWideFlags.Of(World).IsPlayerDead) return;
+        if (!VirtualButtons.IsHeld(GameButtons.Sit) || ClassWideFlags.Of(World).IsPlayerDead) return;
         var level = Level ?? throw new InvalidOperationException($"{this} has no level to end");
         var keys = level.Keys ?? throw new InvalidOperationException($"{this} ends {level.Scene}, which keeps no times");
         var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");

@@ -9,9 +9,9 @@ namespace Wellbound.Level.Hints;
 /// </summary>
 public sealed class ControlNames
 {
-    private readonly BoundKeys _keys;
+    private readonly InputMap _keys;
 
-    public ControlNames(InputDevice device, BoundKeys keys)
+    public ControlNames(InputDevice device, InputMap keys)
     {
         Device = device;
         _keys = keys;

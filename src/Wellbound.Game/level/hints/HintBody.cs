@@ -14,7 +14,7 @@ public sealed class HintBody : Component
     public Func<ControlNames, string>? Compose;
 
     private InputDevice? _device;
-    private BoundKeys? _keys;
+    private InputMap? _keys;
 
     /// <summary>Puts the text on <paramref name="on"/>'s object, written at once for the keyboard.</summary>
     public static void Attach(TextWidget on, Func<ControlNames, string> compose)
@@ -41,7 +41,7 @@ public sealed class HintBody : Component
         Write(device, keys);
     }
 
-    private void Write(InputDevice device, BoundKeys keys)
+    private void Write(InputDevice device, InputMap keys)
     {
         _device = device;
         _keys = keys;

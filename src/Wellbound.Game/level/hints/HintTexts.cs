@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Input;
 
 namespace Wellbound.Level.Hints;

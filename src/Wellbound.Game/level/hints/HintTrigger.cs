@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Player;
@@ -25,7 +26,7 @@ public abstract class HintTrigger : Component
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Object.Tag != GameTags.Player || !World.Options.Current.Hints || _waitingFor is not null) return;
+        if (other.Object.Tag != GameTags.Player || !PlayerOptions.In(World).Current.Hints || _waitingFor is not null) return;
         if (_player is { IsGrounded: false } airborne && airborne.Object == other.Object) _waitingFor = airborne;
         else Open();
     }

@@ -5,8 +5,8 @@ namespace Wellbound.Level.Pause;
 
 /// <summary>
 /// A level's pause and leave controls, through the time scale: running, paused (pause panel), confirming
-/// (quit panel) and confirming from pause (both). "No" goes back to whichever of running or paused it
-/// came from; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
+/// (quit panel) and confirming from pause (both). "No" goes back to the time scale the quit panel found:
+/// running, paused, or held still by an open hint; "Yes" leaves for the menu and sets time going again, since the scale outlives the scene.
 /// Pausing acts only in a level that runs: not while something else holds time still (an open hint, whose
 /// close would set time going under the pause panel) and not in a frame whose scene load is pending, which
 /// would carry the stopped time into the next scene with no panel to restart it.
@@ -21,6 +21,9 @@ public sealed class GameplayController : Component, IBackKey
     public SceneObject? PausePanel;
     public SceneObject? QuitPanel;
     public bool PausePanelOpen;
+
+    private DialogTime? _quitTime;
+    private DialogTime QuitTime => _quitTime ??= new DialogTime(Clock);
 
     protected override void OnCreated()
     {
@@ -38,6 +41,7 @@ public sealed class GameplayController : Component, IBackKey
         Required(PausePanel, nameof(PausePanel)).SetActive(true);
         Clock.TimeScale = 0f;
         PausePanelOpen = true;
+        World.Ui.ShowFocus();
     }
 
     public void ResumeGame()
@@ -50,19 +54,21 @@ public sealed class GameplayController : Component, IBackKey
     public void OpenQuitPanel()
     {
         Required(QuitPanel, nameof(QuitPanel)).SetActive(true);
-        Clock.TimeScale = 0f;
+        QuitTime.Open();
+        World.Ui.ShowFocus();
     }
 
     public void Yes()
     {
         Scenes.Load(MenuScene);
+        QuitTime.Close();
         Clock.TimeScale = 1f;
     }
 
     public void No()
     {
         Required(QuitPanel, nameof(QuitPanel)).SetActive(false);
-        if (!PausePanelOpen) Clock.TimeScale = 1f;
+        QuitTime.Close();
     }
 
     /// <summary>Escape going back: answers an open question with No, resumes a pause, pauses a running level; a hint waits for its own close.</summary>

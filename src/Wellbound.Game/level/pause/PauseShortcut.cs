@@ -1,12 +1,12 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Input;
 
 namespace Wellbound.Level.Pause;
 
 /// <summary>
 /// The pause key (P by default) works the pause button: it pauses a running level and, pressed again, resumes
 /// it. It leaves alone a game frozen by something else (an open hint), a level on its way out and an open
-/// quit question, which wants Yes or No.
+/// quit question (the level's or the game's), which wants Yes or No.
 /// </summary>
 public sealed class PauseShortcut : Component
 {
@@ -17,7 +17,7 @@ public sealed class PauseShortcut : Component
     {
         if (!World.Options.Keys.WentDown(Input, BoundKeys.Pause)) return;
         var controller = Controller ?? throw new InvalidOperationException($"{this} has no controller");
-        if (QuitPanel is { ActiveSelf: true }) return;
+        if (QuitPanel is { ActiveSelf: true } || QuitQuestion.IsOpen(World)) return;
         if (controller.PausePanelOpen) controller.ResumeGame();
         else controller.PauseGame();
     }

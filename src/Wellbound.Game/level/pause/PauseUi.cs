@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using System.Numerics;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
@@ -52,10 +53,19 @@ public static class PauseUi
     {
         var panel = MenuPanel.Create(world, PausePanelName, "PAUSED", PanelSize);
         panel.Root.Get<UiRect>()!.SortOrder = PauseSortOrder;
-        panel.Body("The level waits for you, and so does its clock.\n\nP resumes. Escape closes the game.", 160f);
+        panel.Body(PauseText(world), 160f);
         panel.BottomButton(QuitButtonName, "LEAVE", 0f, MenuColours.DarkRed, controller.OpenQuitPanel);
         panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame).TakesFocusFirst = true;
         return panel.Hidden().Root;
+    }
+
+    /// <summary>The keys as bound and Escape as the options have it; a level is built after every change of them.</summary>
+    public static string PauseText(GameWorld world)
+    {
+        var escape = PlayerOptions.In(world).Current.Escape;
+        var pause = KeyNames.Of(world.Options.Keys, BoundKeys.Pause, pad: false);
+        return "The level waits for you, and so does its clock.\n\n" + pause + " resumes. " +
+            (escape == PlayerOptions.EscapePausesAndGoesBack ? "So does Escape." : MenuTexts.EscapeLine(escape));
     }
 
     private static SceneObject QuitPanel(GameWorld world, GameplayController controller)

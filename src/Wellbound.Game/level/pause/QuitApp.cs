@@ -1,6 +1,7 @@
+using Wellbound.Menus;
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
-using Wellbound.Platform.Options;
 
 namespace Wellbound.Level.Pause;
 
@@ -8,12 +9,13 @@ namespace Wellbound.Level.Pause;
 /// Closes the game the moment the Back key (Escape) goes down, in any scene, paused or not, without
 /// asking. With Escape set to "pause and back" in the options, it first lets the scene go back
 /// (<see cref="IBackKey"/>), and where there is nothing to go back from it asks before quitting; Escape
-/// on that question quits. The first one made outlives every scene; a later copy removes its own object.
+/// on that question quits. The question stops the scene's time while it is open and gives back the scale it
+/// found when NO closes it. A scene that keeps Escape (<see cref="IKeepsEscape"/>) answers it alone, and so
+/// does a page waiting for a key to bind. The first one made outlives every scene; a later copy removes its own object.
 /// </summary>
 public sealed class QuitApp : Component
 {
     private ClassWide<QuitApp> Ref => World.ClassWide.Reference<QuitApp>();
-
 
     protected override void OnCreated()
     {
@@ -22,11 +24,14 @@ public sealed class QuitApp : Component
     }
 
     private SceneObject? _question;
+    private DialogTime? _time;
 
     protected override void OnFrame()
     {
-        if (!Input.KeyWentDown(Key.Escape)) return;
-        if (World.Options.Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
+        if (!Input.KeyWentDown(Key.Escape) || World.FindComponent<IKeepsEscape>() is not null) return;
+        // A page waiting for a key to bind takes Escape as its own: it keeps the old key, nothing more.
+        if (World.FindComponent<ControlsRebinder>() is { TakesKeys: true }) return;
+        if (PlayerOptions.In(World).Current.Escape == PlayerOptions.EscapePausesAndGoesBack && !Asking())
         {
             if (World.FindComponent<IBackKey>() is { } scene && scene.Back()) return;
             Ask();
@@ -40,8 +45,16 @@ public sealed class QuitApp : Component
     /// <summary>The question belongs to the scene it is asked in, and goes with it.</summary>
     private void Ask()
     {
-        if (_question is null || _question.IsDestroyed) _question = QuitQuestion.Create(World, Quit);
+        _time ??= new DialogTime(World.Clock);
+        if (_question is null || _question.IsDestroyed)
+        {
+            // A question left with its scene held the time of that scene only.
+            _time = new DialogTime(World.Clock);
+            _question = QuitQuestion.Create(World, Quit, _time.Close);
+        }
+        _time.Open();
         _question.SetActive(true);
+        World.Ui.ShowFocus();
     }
 
     private void Quit()

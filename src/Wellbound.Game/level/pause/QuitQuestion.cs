@@ -16,13 +16,21 @@ public static class QuitQuestion
 
     public static readonly Vector2 Size = new(640f, 380f);
 
-    public static SceneObject Create(GameWorld world, Action quit)
+    /// <summary>True while the question is shown in this world's scene.</summary>
+    public static bool IsOpen(GameWorld world) => world.Find(PanelName) is not null;
+
+    /// <summary>The question, hidden; NO hides it and then calls <paramref name="closed"/>.</summary>
+    public static SceneObject Create(GameWorld world, Action quit, Action closed)
     {
         var panel = MenuPanel.Create(world, PanelName, "QUIT THE GAME?", Size).Above(SortOrder);
         panel.Body("Your progress is saved. Escape again, or YES, closes the game.", 160f);
         var root = panel.Root;
         panel.BottomButton(YesButtonName, "YES", 0f, MenuColours.DarkRed, quit);
-        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () => root.SetActive(false)).TakesFocusFirst = true;
+        panel.BottomButton(NoButtonName, "NO", 1f, MenuColours.Grass, () =>
+        {
+            root.SetActive(false);
+            closed();
+        }).TakesFocusFirst = true;
         return panel.Hidden().Root;
     }
 }

@@ -1,5 +1,5 @@
+using Wellbound.Controls;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Input;
 using Wellbound.Player;
 
 namespace Wellbound.Level.Pause;

@@ -41,9 +41,10 @@ public static class PropPieces
     public const float AppleRadius = 0.3f;
     public const float AppleBobPerSecond = 3f;
 
-    public static LevelCatalogue WithProps(this LevelCatalogue catalogue, GameWorld world, SpriteLibrary sprites)
+    /// <summary>The props, and the apple counter's plate, whose text goes to the player through <paramref name="hud"/>.</summary>
+    public static LevelCatalogue WithProps(this LevelCatalogue catalogue, GameWorld world, SpriteLibrary sprites, PlayerHud hud)
     {
-        AppleHud.Create(world);
+        hud.Apples = AppleHud.Create(world);
         var trampoline = TrampolineAnimator(sprites);
         var apple = new AnimatorDefinition("Apple")
             .AddState("bob", sprites.Clip("apple_bob", AppleBobPerSecond, true, "prop_apple_0", "prop_apple_1"));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Wellbound.Achievements;
 using Wellbound.Enemies.Houses;
 using Wellbound.Platform.Animation;
-using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Player;

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using System.Numerics;
 using Wellbound.Enemies;
 using Wellbound.Enemies.Bosses;
@@ -69,7 +70,7 @@ public class DyingEnemyTests
     private static GameHost Level(string level)
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         host.World.Prefs.SetFloat(PrefKeys.PlayerCount, 2f);
         host.Load(level);
         host.Step(2);

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using System.Numerics;
 using Wellbound.FallingItems;
 using Wellbound.Level;
@@ -163,7 +164,7 @@ public class RunEndTests
     private static GameHost Host()
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         return host;
     }
 

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using System.Numerics;
 using Wellbound.Level;
 using Wellbound.Level.Ending;
@@ -78,7 +79,7 @@ public class WaterEdgeTests
         Assert.NotNull(host.World.Find(PlayerSinking.SplashName + "(Clone)"));
 
         // Neither the stick nor a jump (forgiving or not) brings it back out.
-        host.World.Options.Change(o => o with { ForgivingJumps = true });
+        PlayerOptions.In(host.World).Change(o => o with { ForgivingJumps = true });
         host.Input.Stick(1f);
         for (var i = 0; i < 10; i++)
         {
@@ -98,7 +99,7 @@ public class WaterEdgeTests
     private static GameHost Level(string level)
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         host.Load(level);
         host.Step(2);
         return host;

@@ -9,7 +9,6 @@ using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Level.Flow;
 

@@ -1,3 +1,4 @@
+using Wellbound.Controls;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
@@ -21,7 +22,7 @@ public class HintControlNamesTests
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
         if (boundTo is not null)
-            host.World.Options.Change(o => o with { Bindings = new Dictionary<string, string[]> { ["jump"] = [boundTo, "PadA"] } });
+            PlayerOptions.In(host.World).Change(o => o with { Bindings = new Dictionary<string, string[]> { ["jump"] = [boundTo, "PadA"] } });
         host.Load(SceneNames.Level1);
         host.Step(2);
         host.Press(HintPanels.CloseButtonName);
@@ -39,5 +40,5 @@ public class HintControlNamesTests
     [InlineData(InputDevice.Gamepad, "Push the left stick a little to walk, all the way to run; the d-pad Left button and the d-pad Right button walk too.")]
     [InlineData(InputDevice.Touch, "Drag the joystick at the bottom left. A little push walks, all the way runs.")]
     public void Walking_is_told_for_each_device(InputDevice device, string text) =>
-        Assert.Equal(text, HintTexts.JoyStick(new ControlNames(device, BoundKeys.Default)));
+        Assert.Equal(text, HintTexts.JoyStick(new ControlNames(device, Controls.BoundKeys.Default)));
 }

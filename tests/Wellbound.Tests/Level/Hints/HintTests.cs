@@ -1,10 +1,10 @@
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Level.Hints;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
-using Wellbound.Player;
 using Wellbound.Tests.Level.Props;
 
 namespace Wellbound.Tests.Level.Hints;
@@ -73,7 +73,7 @@ public class HintTests
             #P....1.C.#
             ###########
             """);
-        host.World.Options.Change(o => o with { Hints = false });
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
         host.Step(5);
 
         host.Warp(6.5f, 1f);

@@ -1,8 +1,8 @@
+using Wellbound.Controls;
 using Wellbound.Level.Pause;
 using Wellbound.Menus;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
-using Wellbound.Platform.Options;
 using Wellbound.Scenes;
 using Wellbound.Tests.Menus;
 
@@ -20,7 +20,7 @@ public class EscapeBackTests
     public void In_a_level_Escape_pauses_resumes_and_answers_the_leave_question_with_no(string presses, float timeScale, bool paused, bool asking)
     {
         var host = new GameHost(WellboundGame.RegisterScenes);
-        host.World.Options.Change(o => o with { Escape = PlayerOptions.EscapePausesAndGoesBack });
+        PlayerOptions.In(host.World).Change(o => o with { Escape = PlayerOptions.EscapePausesAndGoesBack });
         // The Escape key's keeper comes with the menu and outlives it.
         host.Load(SceneNames.MainMenu);
         host.Step(1);
@@ -43,7 +43,7 @@ public class EscapeBackTests
     [Fact]
     public void In_the_menu_Escape_closes_the_open_panel_then_asks_and_a_second_Escape_quits()
     {
-        var menu = MenuHost.Start(before: h => h.World.Options.Change(o => o with { Escape = PlayerOptions.EscapePausesAndGoesBack }));
+        var menu = MenuHost.Start(before: h => PlayerOptions.In(h.World).Change(o => o with { Escape = PlayerOptions.EscapePausesAndGoesBack }));
         menu.Call(nameof(MainMenuController.OpenCredit));
         menu.Host.Step(1);
 

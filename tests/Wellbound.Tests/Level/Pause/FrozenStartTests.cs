@@ -1,7 +1,6 @@
 using Wellbound.Level.Ending;
 using Wellbound.Level.Pause;
 using Wellbound.Platform.Hosting;
-using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;
 

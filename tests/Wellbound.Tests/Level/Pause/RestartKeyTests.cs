@@ -3,7 +3,6 @@ using Wellbound.Level.Hints;
 using Wellbound.Level.Pause;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
-using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;
 

@@ -8,7 +8,6 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
-using Wellbound.Tests.Physics;
 
 namespace Wellbound.Tests.Level.Props;
 
@@ -44,9 +43,9 @@ internal static class PropField
             extra?.Invoke(w);
             SoundManagerPrefab.Create(w, GameContent.Sounds);
             var joystick = LevelControls.Create(w);
-            PowerHud.Create(w);
+            var hud = PowerHud.Create(w);
             var sprites = GameContent.Sprites;
-            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null).WithProps(w, sprites).WithHints(w, sprites);
+            var catalogue = LevelPieces.Standard(joystick, sprites, GameContent.Sounds, clock: null, hud).WithProps(w, sprites, hud).WithHints(w, sprites);
             var text = Legend + "\nmap\n" + map.Trim('\n') + "\nend\n";
             new LevelBuilder(w, LevelMap.Parse(text, "test map"), catalogue).Build();
         });

@@ -1,7 +1,6 @@
 using Wellbound.Level.Sound;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
-using Wellbound.Platform.Hosting;
 using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Level.Sound;

@@ -1,4 +1,4 @@
-namespace Wellbound.Scenes;
+namespace Wellbound;
 
 /// <summary>Every scene the game registers, named once; the shipped levels' descriptions use these names.</summary>
 public static class SceneNames

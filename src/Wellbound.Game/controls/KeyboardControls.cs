@@ -1,4 +1,6 @@
-namespace Wellbound.Platform.Input;
+using Wellbound.Platform.Input;
+
+namespace Wellbound.Controls;
 
 /// <summary>
 /// The keyboard's virtual controls through the bound keys (by default Left/Right or A/D walk at half
@@ -9,7 +11,7 @@ public static class KeyboardControls
     public const float WalkStick = 0.5f;
     public const float RunStick = 1f;
 
-    public static DeviceControls From(KeyChanges keys, BoundKeys? bound = null)
+    public static DeviceControls From(KeyChanges keys, VirtualButtons buttons, InputMap? bound = null)
     {
         var b = bound ?? BoundKeys.Default;
         var controls = new DeviceControls();
@@ -20,9 +22,9 @@ public static class KeyboardControls
             var speed = b.Held(keys, BoundKeys.Run) ? RunStick : WalkStick;
             controls.Steer(right ? speed : -speed);
         }
-        if (b.Held(keys, BoundKeys.Jump)) controls.Hold("Jump");
-        if (b.Held(keys, BoundKeys.Sit)) controls.Hold("Sit");
-        if (b.Held(keys, BoundKeys.Shoot)) controls.Hold("Shoot");
+        if (b.Held(keys, BoundKeys.Jump)) controls.Hold(buttons.IndexOf(GameButtons.Jump));
+        if (b.Held(keys, BoundKeys.Sit)) controls.Hold(buttons.IndexOf(GameButtons.Sit));
+        if (b.Held(keys, BoundKeys.Shoot)) controls.Hold(buttons.IndexOf(GameButtons.Shoot));
         return controls;
     }
 }
