@@ -124,6 +124,24 @@ public class PanelOnTopTests
         Assert.False(controller.PausePanelOpen);
     }
 
+    [Fact]
+    public void The_pause_panel_opened_by_its_key_leaves_the_level_below_the_counters_in_view()
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
+        host.Load(SceneNames.Level2);
+        host.Step(5);
+
+        FocusWalk.Tap(host, Key.P);
+
+        Assert.Equal(0f, host.Clock.TimeScale);
+        var box = host.World.Find(PauseUi.PausePanelName)!.Children[0].Get<UiRect>()!.ScreenRect;
+        // The counters end about 140 px down; the player and the dangers are in the lower half.
+        Assert.InRange(box.Y, 130f, 160f);
+        Assert.True(box.Bottom <= 400f, $"the panel reaches down to {box.Bottom}");
+        Assert.Equal(PauseUi.ResumeButtonName, host.World.Ui.Focused?.Object.Name);
+    }
+
     /// <summary>Each character as the window gives it: the key goes down and its character is typed.</summary>
     private static void TypeKeys(GameHost host, string text, Key key)
     {
