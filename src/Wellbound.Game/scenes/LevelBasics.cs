@@ -31,6 +31,7 @@ public static class LevelBasics
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
         var hud = PowerHud.Create(world);
+        world.CreateObject("CardsBelowHud").Add(new Achievements.CardsBelowHud());
         return (joystick, hud);
     }
 

@@ -142,6 +142,30 @@ public class PanelOnTopTests
         Assert.Equal(PauseUi.ResumeButtonName, host.World.Ui.Focused?.Object.Name);
     }
 
+    [Fact]
+    public void An_achievement_card_in_a_level_comes_in_below_the_counters_and_buttons_and_back_at_the_top_in_the_menu()
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
+        host.Load(SceneNames.Level2);
+        host.Step(5);
+        var registry = host.World.Instance<AchievementManager>()!;
+
+        registry.AddAchievementProgress(registry.FindAchievementIndex(MainMenuController.InsuranceAchievement), 1);
+        host.Step(5);
+
+        var corner = registry.Stack!.StackPanels[(int)AchievementStackLocation.TopRight];
+        Assert.NotEmpty(corner.Children);
+        var card = corner.Children[0].Get<UiRect>()!.ScreenRect;
+        foreach (var hud in new[] { PauseUi.PauseButtonName, PauseUi.LeaveButtonName })
+            Assert.True(card.Intersect(host.World.Find(hud)!.Get<UiRect>()!.ScreenRect).IsEmpty, $"the card covers {hud}");
+        Assert.True(card.Y >= 210f, $"the card starts at {card.Y}, over the counters");
+
+        host.World.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Equal(AchievementManagerPrefab.Margin, corner.Get<UiRect>()!.Position.Y);
+    }
+
     /// <summary>Each character as the window gives it: the key goes down and its character is typed.</summary>
     private static void TypeKeys(GameHost host, string text, Key key)
     {
