@@ -1,5 +1,9 @@
+using Wellbound.Editor;
 using Wellbound.Maps;
+using Wellbound.Platform.Diagnostics;
+using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Storage;
+using Wellbound.Runs;
 
 namespace Wellbound.MyLevels;
 
@@ -16,7 +20,7 @@ public static class MyLevelList
     public const int MaxFiles = 200;
 
     /// <summary>The rows, and in <paramref name="problem"/> why the folder could not be listed, if it could not.</summary>
-    public static List<MyLevelRow> Read(string folder, PreferenceStore prefs, out string? problem)
+    public static List<MyLevelRow> Read(string folder, PreferenceStore prefs, DebugLog log, out string? problem)
     {
         var rows = new List<MyLevelRow>();
         foreach (var path in Files(folder, out problem))
@@ -33,9 +37,27 @@ public static class MyLevelList
             var level = new CustomLevel(map);
             var keys = level.Keys;
             (float, float)? best = prefs.HasKey(keys.BestMinute) ? (prefs.GetFloat(keys.BestMinute), prefs.GetFloat(keys.BestSecond)) : null;
-            rows.Add(new MyLevelRow(file, level, null, best, downloaded, prefs.GetInt(keys.Completed!) == 1));
+            rows.Add(new MyLevelRow(file, level, null, best, downloaded, ClearedInThisBuild(prefs, level, log)));
         }
         return rows;
+    }
+
+    // Played from its start to its well in this build, in the editor or from here: either way the run
+    // that did it is kept, and a run names the build that played it. A clear by an older build, whose
+    // runs this one cannot re-play, no longer counts.
+    private static bool ClearedInThisBuild(PreferenceStore prefs, CustomLevel level, DebugLog log)
+    {
+        if (prefs.GetString(ClearedLevels.BuildKeyOf(level.Id)) == GameVersion.Text) return true;
+        if (prefs.GetInt(level.Keys.Completed!) != 1) return false;
+        if (BestRunFiles.Load(prefs, level.Description.RunName, log) is not { } run) return false;
+        try
+        {
+            return RunHeader.Read(ReplayScript.Parse(run).Header, out _)?.Game == GameVersion.Text;
+        }
+        catch (ReplayFormatException)
+        {
+            return false;
+        }
     }
 
     private static List<string> Files(string folder, out string? problem)

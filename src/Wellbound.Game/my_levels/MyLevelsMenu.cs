@@ -39,7 +39,7 @@ public sealed class MyLevelsMenu : Component
     {
         var folder = LevelsFolder.Of(Prefs);
         string? problem = null;
-        _rows = folder is null ? new List<MyLevelRow>() : MyLevelList.Read(folder, Prefs, out problem);
+        _rows = folder is null ? new List<MyLevelRow>() : MyLevelList.Read(folder, Prefs, Log, out problem);
         Need(FolderText, nameof(FolderText)).Text = folder is null ? "" : problem ?? "Levels folder: " + folder;
         _page = 0;
         Need(Panel, nameof(Panel)).SetActive(true);

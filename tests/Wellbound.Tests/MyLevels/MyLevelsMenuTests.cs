@@ -4,6 +4,7 @@ using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
+using Wellbound.Runs;
 using Wellbound.Scenes;
 using Wellbound.Tests.Fixtures;
 using Wellbound.Tests.Menus;
@@ -27,6 +28,15 @@ public sealed class MyLevelsMenuTests : IDisposable
     }
 
     private void Write(string name, string text) => File.WriteAllText(Path.Combine(_levels, name), text);
+
+    // The best run a level's well keeps, as played by the given build.
+    private void KeepRun(string id, string build)
+    {
+        var runs = Directory.CreateDirectory(_folder.File("runs")).FullName;
+        File.WriteAllText(Path.Combine(runs, id + ".run"),
+            $"#! format 1\n#! game {build}\n#! scene MyLevel\n#! seed 1\n#! lives 2\n#! forgivingJumps off\n#! hints on\n" +
+            "#! minutes 1\n#! seconds 2.5\n#! power 0\n#! frames 3750\n#! map " + id + "\n0 dt 0.016666668\n");
+    }
 
     private GameHost OpenMyLevels(Action<Platform.Storage.PreferenceStore>? prefs = null)
     {
@@ -53,12 +63,19 @@ public sealed class MyLevelsMenuTests : IDisposable
         Write("c-fetched.txt", MyLevelMaps.Small.Replace("Speed=1", "Speed=1.5"));
         Write("c-fetched.record.run", "#! format 1\n");
         Write("notes.md", "not a map");
+        // Cleared by an older build, whose runs this one cannot re-play: no longer cleared.
+        var older = MyLevelMaps.Small.Replace("Speed=1", "Speed=2");
+        Write("d-older.txt", older);
+        var olderLevel = new CustomLevel(CustomMap.Parse(older, "d-older.txt"));
+        KeepRun(small.Id, GameVersion.Text);
+        KeepRun(olderLevel.Id, "0.0.1-dev+1234567");
 
         var host = OpenMyLevels(prefs =>
         {
             prefs.SetFloat(small.Keys.BestMinute, 1f);
             prefs.SetFloat(small.Keys.BestSecond, 2.5f);
             prefs.SetInt(small.Keys.Completed!, 1);
+            prefs.SetInt(olderLevel.Keys.Completed!, 1);
         });
 
         var card = Assert.Single(Texts(host, MyLevelsMenu.CardName));
@@ -67,6 +84,7 @@ public sealed class MyLevelsMenuTests : IDisposable
         {
             "b-small | 24 x 4 cells, best 1:02.50, made here, cleared",
             "c-fetched | 24 x 4 cells, no best time yet, downloaded",
+            "d-older | 24 x 4 cells, no best time yet, made here",
         }, Texts(host, MyLevelsMenu.RowName));
         Assert.Equal("Levels folder: " + _levels, host.World.Find("MyLevelsFolder")!.Get<TextWidget>()!.Text);
     }
