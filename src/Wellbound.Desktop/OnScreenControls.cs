@@ -9,7 +9,7 @@ namespace Wellbound.Desktop;
 /// <summary>
 /// The shown on-screen joysticks and buttons: handed to the pointer tracker before each frame and drawn
 /// over everything after it (a base with a knob that follows the drag; a round face with its name), as
-/// much as <see cref="Fade"/> lets them show.
+/// much as <see cref="Fade"/> lets them show; none while the time stands still under a panel.
 /// </summary>
 public sealed class OnScreenControls
 {
@@ -35,7 +35,8 @@ public sealed class OnScreenControls
         _joysticks.Clear();
         _buttons.Clear();
         Tracker.BeginFrame();
-        if (!Fade.Working) return;
+        // A level standing still has a panel open (a pause, a hint, a question): the controls never cover it.
+        if (!Fade.Working || world.Clock.TimeScale == 0f) return;
         var controls = world.Input.OnScreenControls.Active;
         for (var i = 0; i < controls.Count; i++)
         {

@@ -41,16 +41,18 @@ public sealed class MenuPanel
 
     public float BodyWidth => Size.X - 2f * Margin;
 
-    public static MenuPanel Create(GameWorld world, string name, string title, Vector2? size = null)
+    /// <summary>A shaded panel; its box sits <paramref name="offset"/> from the screen's centre (centred by default).</summary>
+    public static MenuPanel Create(GameWorld world, string name, string title, Vector2? size = null, Vector2? offset = null, uint shade = MenuColours.Shade)
     {
         var extent = size ?? StandardSize;
+        var at = offset ?? Vector2.Zero;
         var root = world.CreateObject(name);
         root.Add(UiRect.Stretch());
-        root.Add(new ImageWidget { Color = MenuColours.Shade });
+        root.Add(new ImageWidget { Color = shade });
         var box = world.CreateObject("Box", root);
-        box.Add(UiRect.At(UiAnchor.Center, Vector2.Zero, extent));
+        box.Add(UiRect.At(UiAnchor.Center, at, extent));
         MenuFrame.Put(world, box);
-        return Titled(world, root, box, extent, Vector2.Zero, title);
+        return Titled(world, root, box, extent, at, title);
     }
 
     /// <summary>A framed box without the shade, its centre <paramref name="offset"/> from the screen's; the box is its root.</summary>

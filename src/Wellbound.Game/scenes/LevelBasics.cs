@@ -37,6 +37,7 @@ public static class LevelBasics
         var joystick = LevelControls.Create(world);
         var hud = PowerHud.Create(world);
         RunEndLine.Create(world);
+        world.CreateObject("CardsBelowHud").Add(new Achievements.CardsBelowHud());
         return (joystick, hud);
     }
 

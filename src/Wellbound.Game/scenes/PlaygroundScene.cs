@@ -22,6 +22,7 @@ public static class PlaygroundScene
         var script = world.CreateObject("Playground").Add(new PlaygroundScript());
         var sprites = GameContent.Sprites;
         var joystick = LevelControls.Create(world);
+        world.CreateObject("CardsBelowHud").Add(new Achievements.CardsBelowHud());
         var hud = PowerHud.Create(world);
         var counter = PlaygroundUi.CreateCounter(world);
         PlaygroundUi.CreateBackButton(world, script);

@@ -113,6 +113,8 @@ internal sealed class UiFocus
         Gather(nodes);
         var at = _stops.IndexOf(field);
         if (at < 0) return;
+        // A field clicked into holds the focus from now on, as one reached by the keys does.
+        FocusOn(at);
         _shown = true;
         if (submit)
         {

@@ -124,6 +124,48 @@ public class PanelOnTopTests
         Assert.False(controller.PausePanelOpen);
     }
 
+    [Fact]
+    public void The_pause_panel_opened_by_its_key_leaves_the_level_below_the_counters_in_view()
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
+        host.Load(SceneNames.Level2);
+        host.Step(5);
+
+        FocusWalk.Tap(host, Key.P);
+
+        Assert.Equal(0f, host.Clock.TimeScale);
+        var box = host.World.Find(PauseUi.PausePanelName)!.Children[0].Get<UiRect>()!.ScreenRect;
+        // The counters end about 140 px down; the player and the dangers are in the lower half.
+        Assert.InRange(box.Y, 130f, 160f);
+        Assert.True(box.Bottom <= 400f, $"the panel reaches down to {box.Bottom}");
+        Assert.Equal(PauseUi.ResumeButtonName, host.World.Ui.Focused?.Object.Name);
+    }
+
+    [Fact]
+    public void An_achievement_card_in_a_level_comes_in_below_the_counters_and_buttons_and_back_at_the_top_in_the_menu()
+    {
+        var host = new GameHost(WellboundGame.RegisterScenes);
+        PlayerOptions.In(host.World).Change(o => o with { Hints = false });
+        host.Load(SceneNames.Level2);
+        host.Step(5);
+        var registry = host.World.Instance<AchievementManager>()!;
+
+        registry.AddAchievementProgress(registry.FindAchievementIndex(MainMenuController.InsuranceAchievement), 1);
+        host.Step(5);
+
+        var corner = registry.Stack!.StackPanels[(int)AchievementStackLocation.TopRight];
+        Assert.NotEmpty(corner.Children);
+        var card = corner.Children[0].Get<UiRect>()!.ScreenRect;
+        foreach (var hud in new[] { PauseUi.PauseButtonName, PauseUi.LeaveButtonName })
+            Assert.True(card.Intersect(host.World.Find(hud)!.Get<UiRect>()!.ScreenRect).IsEmpty, $"the card covers {hud}");
+        Assert.True(card.Y >= 210f, $"the card starts at {card.Y}, over the counters");
+
+        host.World.Scenes.Load(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Equal(AchievementManagerPrefab.Margin, corner.Get<UiRect>()!.Position.Y);
+    }
+
     /// <summary>Each character as the window gives it: the key goes down and its character is typed.</summary>
     private static void TypeKeys(GameHost host, string text, Key key)
     {

@@ -55,6 +55,16 @@ public sealed class ProgressNoticeTests : IDisposable
     }
 
     [Fact]
+    public void TheNoticeCardStandsUnderTheBanner()
+    {
+        var host = Menu("{\"CoinCount\": {\"int\": \"500\"}}");
+
+        var card = Card(host)!.Get<UiRect>()!.ScreenRect;
+
+        Assert.True(card.Y >= Wellbound.Platform.Ads.AdService.BannerHeight, $"the card starts at {card.Y}, under the banner");
+    }
+
+    [Fact]
     public void ProgressThatLoadsWellShowsNoNotice()
     {
         var host = Menu("{\"Level1Completed\": {\"int\": 1}}");

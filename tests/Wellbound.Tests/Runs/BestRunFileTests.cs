@@ -84,13 +84,31 @@ public sealed class BestRunFileTests : IDisposable
         Assert.NotEqual(SpriteRenderer.White, ghost.Get<SpriteRenderer>()!.Tint);
         host.Step(30);
         var time = host.World.FindComponent<LevelRunRecorder>()!.LevelTime;
-        Assert.Equal(track.At(time), (ghost.Position.X, ghost.Position.Y));
+        // The ghost moves with the physics steps (drawing smooths it between them): at most one 0.02 s step behind the clock.
+        var behind = track.At(time - 0.02f);
+        var at = track.At(time);
+        Assert.InRange(ghost.Position.X, MathF.Min(behind.X, at.X) - 1e-4f, MathF.Max(behind.X, at.X) + 1e-4f);
+        Assert.InRange(ghost.Position.Y, MathF.Min(behind.Y, at.Y) - 1e-4f, MathF.Max(behind.Y, at.Y) + 1e-4f);
         Assert.True(ghost.Get<SpriteRenderer>()!.Visible);
 
         PlayerOptions.In(host.World).Change(o => o with { Ghost = false });
         host.Step(1);
         Assert.False(ghost.Get<SpriteRenderer>()!.Visible);
         host.Shutdown();
+    }
+
+    [Theory]
+    // units a second across and up, the pose
+    [InlineData(0f, 0f, "player_idle")]
+    [InlineData(4f, 0f, "player_walk")]
+    [InlineData(-7f, 0f, "player_run")]
+    [InlineData(4f, 6f, "player_jump")]
+    [InlineData(0f, -8f, "player_jump")]
+    public void The_ghost_takes_the_pose_its_tracks_motion_calls_for(float vx, float vy, string pose)
+    {
+        var poses = new GhostPoses(GameContent.Sprites);
+
+        Assert.StartsWith(pose, poses.At(vx, vy, 0.3).Name);
     }
 
     [Fact]

@@ -35,6 +35,15 @@ public static class PauseUi
 
     public static readonly Vector2 PanelSize = new(640f, 380f);
 
+    /// <summary>
+    /// The pause panel is a strip under the counters with a light shade: the level, where the player and
+    /// the dangers are, stays in view while it waits.
+    /// </summary>
+    public static readonly Vector2 PauseSize = new(760f, 260f);
+    public const float PauseTop = 140f;
+    public static readonly Vector2 PauseOffset = new(0f, PauseTop + 260f / 2f - 360f);
+    public const uint PauseShade = 0x1B1A2E40;
+
     public static GameplayController Create(GameWorld world)
     {
         var controller = world.CreateObject(ControllerName).Add(new GameplayController());
@@ -51,9 +60,9 @@ public static class PauseUi
 
     private static SceneObject PausePanel(GameWorld world, GameplayController controller)
     {
-        var panel = MenuPanel.Create(world, PausePanelName, "PAUSED", PanelSize);
+        var panel = MenuPanel.Create(world, PausePanelName, "PAUSED", PauseSize, PauseOffset, PauseShade);
         panel.Root.Get<UiRect>()!.SortOrder = PauseSortOrder;
-        panel.Body(PauseText(world), 160f);
+        panel.Text("Body", PauseText(world), MenuPanel.Margin, 84f, panel.BodyWidth, 60f);
         panel.BottomButton(QuitButtonName, "LEAVE", 0f, MenuColours.DarkRed, controller.OpenQuitPanel);
         panel.BottomButton(ResumeButtonName, "RESUME", 1f, MenuColours.Grass, controller.ResumeGame).TakesFocusFirst = true;
         return panel.Hidden().Root;
@@ -64,7 +73,7 @@ public static class PauseUi
     {
         var escape = PlayerOptions.In(world).Current.Escape;
         var pause = KeyNames.Of(world.Options.Keys, BoundKeys.Pause, pad: false);
-        return "The level waits for you, and so does its clock.\n\n" + pause + " resumes. " +
+        return "The level waits for you, and so does its clock. " + pause + " resumes. " +
             (escape == PlayerOptions.EscapePausesAndGoesBack ? "So does Escape." : MenuTexts.EscapeLine(escape));
     }
 
