@@ -4,8 +4,9 @@ using Wellbound.Platform.Core;
 namespace Wellbound.Player;
 
 /// <summary>
-/// Fires the player's laser: a press of "Shoot" while there is power and the player lives (and is not sinking in water) spends one shot
-/// and sends a laser from <see cref="LaserPosition"/> the way the player faces. No sound, no animation.
+/// Fires the player's laser: a press of "Shoot" while there is power and the player lives (and is not
+/// sinking in water) spends one shot and sends a laser from <see cref="LaserPosition"/> the way the player
+/// faces. No sound, no animation.
 /// </summary>
 public sealed class PlayerLaser : Component
 {

@@ -12,8 +12,8 @@ namespace Wellbound.Player;
 /// Steers the player every physics step: walks or runs by the joystick's band, faces the way it last
 /// moved, jumps from the ground on "Jump" and crouches while "Sit" is held, feeding the animation's
 /// "Run", "Speed", "Jump" and "Sit". Walk and run speeds are factors of the step length, not units a second.
-/// Does nothing while the game is paused, the player is dying or sinking in water. With forgiving jumps on in the options,
-/// <see cref="JumpForgiveness"/> decides when a press jumps.
+/// Does nothing while the game is paused, the player is dying or sinking in water. With forgiving jumps on
+/// in the options, <see cref="JumpForgiveness"/> decides when a press jumps.
 /// </summary>
 public sealed class PlayerMovement : Component
 {

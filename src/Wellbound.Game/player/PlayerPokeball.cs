@@ -5,7 +5,8 @@ namespace Wellbound.Player;
 
 /// <summary>
 /// Throws a ball on the secondary pointer button (the right mouse button) or the throw key (K by
-/// default): no cost, no limit, even while dying, though not from under water; the ball leaves from <see cref="PokeBallPosition"/> the way the player faces.
+/// default): no cost, no limit, even while dying, though not from under water; the ball leaves from
+/// <see cref="PokeBallPosition"/> the way the player faces.
 /// </summary>
 public sealed class PlayerPokeball : Component
 {
