@@ -8,7 +8,8 @@ namespace Wellbound.Desktop;
 /// <summary>
 /// Reads every device once a frame into the game's input: keys, typed text, pointers, the on-screen
 /// controls and a gamepad; the virtual stick and buttons merge all of them and are sent on change. The
-/// keys and the gamepad fade the on-screen controls, a press on them or a touch brings them back.
+/// keys and the gamepad fade the on-screen controls, a press on them or a touch brings them back. The
+/// device last used is told to the game, which names its controls in the hints.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -43,6 +44,9 @@ public sealed class DesktopInput
         var pad = _gamepad.Read(world.Input, world.Options.Keys);
         _onScreen.Fade.Update(world.Options.Engine.TouchControls, Steers(_keyboard.Controls) || Steers(pad), Steers(onScreen),
             _pointer.TouchArrived, Raylib.GetFrameTime());
+        if (Steers(_keyboard.Controls)) world.Input.LastUsed = InputDevice.Keyboard;
+        else if (Steers(pad)) world.Input.LastUsed = InputDevice.Gamepad;
+        else if (Steers(onScreen) || _pointer.TouchArrived) world.Input.LastUsed = InputDevice.Touch;
         _sender.Send(world.Input, onScreen, _keyboard.Controls, pad);
     }
 

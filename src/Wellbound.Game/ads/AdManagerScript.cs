@@ -1,6 +1,7 @@
 using Wellbound.Level;
 using Wellbound.Platform.Ads;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Options;
 
 namespace Wellbound.Ads;
 
@@ -9,7 +10,8 @@ namespace Wellbound.Ads;
 /// paces the full-screen ads with two stored counters, so only every fourth interstitial request and every
 /// fifth rewarded request shows one. An interstitial whose turn comes while a panel is open (a menu panel,
 /// or a level standing still under a pause, a hint or a question) waits until none is, so it never comes
-/// up over a panel the player is using and eats the presses meant for it.
+/// up over a panel the player is using and eats the presses meant for it. With the ads off it
+/// paces the coins' reward that stands in for a video.
 /// </summary>
 public sealed class AdManagerScript : Component
 {
@@ -26,7 +28,28 @@ public sealed class AdManagerScript : Component
     public string Rewarded_Video = AdService.RewardedVideoPlacement;
     public string Banner_Ad = AdService.BannerAdPlacement;
 
+    /// <summary>
+    /// With the ads switched off in the options, the coins' reward comes without a video, as often as a ready
+    /// one could be shown: the least time a card stays up and the time the next takes to load.
+    /// </summary>
+    public const double RewardWithoutAdSeconds = AdService.CloseAfterSeconds + AdService.LoadSeconds;
+
+    private double _rewardWithoutAdAt = double.NegativeInfinity;
+
     private AdService Service => World.Ads;
+
+    public bool AdsOff => World.Options.Engine.Ads == AdModes.Off;
+
+    /// <summary>Seconds of game time before a reward without a video can be given again; 0 when it can now.</summary>
+    public float RewardWithoutAdWait => (float)Math.Max(0.0, _rewardWithoutAdAt + RewardWithoutAdSeconds - Clock.NowPrecise);
+
+    /// <summary>Gives the reward without a video when its pace allows, and says whether it did.</summary>
+    public bool TakeRewardWithoutAd()
+    {
+        if (RewardWithoutAdWait > 0f) return false;
+        _rewardWithoutAdAt = Clock.NowPrecise;
+        return true;
+    }
 
     // An interstitial whose turn came while a panel was open.
     private string? _waiting;

@@ -28,6 +28,10 @@ public static class LevelPieces
         .Zone("Water", GameLayers.Water, sprites.Get("level_water_top"), (zone, values) =>
         {
             values.OnlyKeys();
+            // Only the water below its surface: a player on a bank, or on a cart afloat at water level, is dry.
+            var trigger = zone.Get<BoxCollider>()!;
+            trigger.Size = new Vector2(trigger.Size.X, trigger.Size.Y - WaterScript.SurfaceDepth);
+            trigger.Offset = new Vector2(0f, -WaterScript.SurfaceDepth / 2f);
             zone.Add(new WaterScript());
         })
         .Zone("LossZone", 0, null, (zone, values) =>

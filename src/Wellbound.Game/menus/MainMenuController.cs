@@ -27,6 +27,7 @@ public sealed class MainMenuController : Component, IBackKey
     public const int CoinsPerVideo = 20;
     public const float VideoNotReadySeconds = 0.5f;
     public const string VideoNotReadyMessage = "Video Not Ready";
+    public const float ReasonSeconds = 1.5f;
     public const string HealthPrefix = "Health : ";
     public const string InsuranceAchievement = "Insu";
 
@@ -52,6 +53,9 @@ public sealed class MainMenuController : Component, IBackKey
     public SceneObject? SampleGame;
     public SceneObject? AchievementPanel;
 
+    /// <summary>Under BUY A LIFE: why it cannot act while the coins fall short.</summary>
+    public TextWidget? LifePriceText;
+
     /// <summary>MY LEVELS, which Escape closes as it closes the other panels.</summary>
     public SceneObject? MyLevelsPanel;
 
@@ -60,6 +64,8 @@ public sealed class MainMenuController : Component, IBackKey
 
     // The buttons of levels beyond the first three, each with the key that unlocks it.
     private readonly List<(ButtonWidget Button, string Key)> _laterLocks = new();
+
+    private string _reason = "";
 
     // What the two counters last showed, so their texts are only rebuilt when the stored values change.
     private int? _coinsShown;
@@ -79,6 +85,7 @@ public sealed class MainMenuController : Component, IBackKey
         if (_coinsShown != coins)
         {
             Need(CoinText, nameof(CoinText)).Text = TextFormat.Int(coins);
+            if (LifePriceText is { } why) why.Text = coins >= LifePrice ? "" : ShortOfCoins(coins);
             _coinsShown = coins;
         }
         var lives = Prefs.GetFloat(PrefKeys.PlayerCount);
@@ -92,6 +99,9 @@ public sealed class MainMenuController : Component, IBackKey
         foreach (var (button, key) in _laterLocks) button.Interactable = Prefs.GetInt(key) == 1;
         Need(AchievementPanel, nameof(AchievementPanel)).SetActive(ClassWideFlags.Of(World).IsOpen);
     }
+
+    /// <summary>"80 more coins buy a life": what BUY A LIFE lacks.</summary>
+    public static string ShortOfCoins(int coins) => $"{LifePrice - Math.Max(coins, 0)} more coins buy a life";
 
     public void Level2Checker() =>
         Need(PlayLevel2Button, nameof(PlayLevel2Button)).Interactable = Prefs.GetInt(PrefKeys.Level1Completed) == 1;
@@ -189,19 +199,46 @@ public sealed class MainMenuController : Component, IBackKey
 
     public void SoundOn() => SwitchSound(paused: false);
 
-    /// <summary>A rewarded video that starts showing earns the coins at once; none ready flashes the message.</summary>
+    /// <summary>
+    /// A rewarded video that starts showing earns the coins at once; none ready flashes the message. With the
+    /// ads switched off the coins come without a video, at the pace a ready one would allow, and a press
+    /// too soon says when the next come.
+    /// </summary>
     public void GetCoin()
     {
         var ads = World.Instance<AdManagerScript>() ?? throw new InvalidOperationException("no advertising singleton to show a rewarded video");
+        if (ads.AdsOff)
+        {
+            if (ads.TakeRewardWithoutAd()) GrantCoins();
+            else
+            {
+                _reason = $"More coins in {MathF.Ceiling(ads.RewardWithoutAdWait)} s";
+                StartSequence(nameof(ShowReason));
+            }
+            return;
+        }
         ads.ShowRewardedVideoAdWithotDelay();
         if (!ClassWideFlags.Of(World).CanGetCoin)
         {
             StartSequence(nameof(DeactivateText));
             return;
         }
+        GrantCoins();
+        ClassWideFlags.Of(World).CanGetCoin = false;
+    }
+
+    private void GrantCoins()
+    {
         Prefs.SetInt(PrefKeys.CoinCount, Prefs.HasKey(PrefKeys.CoinCount) ? Prefs.GetInt(PrefKeys.CoinCount) + CoinsPerVideo : CoinsPerVideo);
         Need(VideoNotReadyText, nameof(VideoNotReadyText)).Text = "";
-        ClassWideFlags.Of(World).CanGetCoin = false;
+    }
+
+    private IEnumerator<Wait> ShowReason()
+    {
+        var text = Need(VideoNotReadyText, nameof(VideoNotReadyText));
+        text.Text = _reason;
+        yield return Wait.Seconds(ReasonSeconds);
+        text.Text = "";
     }
 
     private IEnumerator<Wait> DeactivateText()

@@ -6,7 +6,8 @@ namespace Wellbound.Menus;
 
 /// <summary>
 /// The menu's bottom row: the button that earns coins from a video (with the message shown when none is
-/// ready under it), the one that buys a life, and the framed box that shows coins and spare lives.
+/// ready under it), the one that buys a life (with what it lacks under it), and the framed box that shows
+/// coins and spare lives.
 /// </summary>
 public static class MenuStatusBar
 {
@@ -27,6 +28,10 @@ public static class MenuStatusBar
         var message = world.CreateObject("VideoNotReadyText");
         message.Add(UiRect.TopLeft(MenuGrid.Column(0) - MenuGrid.Gap, top + height + 8f, MenuGrid.SmallWidth + 2f * MenuGrid.Gap, 20f));
         menu.VideoNotReadyText = message.Add(new TextWidget { FontSize = 20, Color = MenuColours.Outline, Alignment = HorizontalAlignment.Center });
+
+        var why = world.CreateObject("LifePriceText");
+        why.Add(UiRect.TopLeft(MenuGrid.Column(1) - MenuGrid.Gap, top + height + 8f, MenuGrid.SmallWidth + 2f * MenuGrid.Gap, 20f));
+        menu.LifePriceText = why.Add(new TextWidget { FontSize = 20, Color = MenuColours.Outline, Alignment = HorizontalAlignment.Center });
 
         var boxLeft = MenuGrid.Column(2);
         var box = world.CreateObject("StatusBox");

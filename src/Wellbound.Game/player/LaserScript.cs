@@ -1,5 +1,7 @@
 using System.Numerics;
+using Wellbound.Enemies;
 using Wellbound.Platform.Core;
+using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
 
 namespace Wellbound.Player;
@@ -7,7 +9,8 @@ namespace Wellbound.Player;
 /// <summary>
 /// The player's laser: flies straight and level at <see cref="speed"/> units a second (its sign is the
 /// direction), moved by position rather than physics, and vanishes <see cref="LifeSeconds"/> after its
-/// first physics step. Every step starts a fresh countdown; the first to run out destroys the laser.
+/// first physics step. Every step starts a fresh countdown; the first to run out destroys the laser. Where
+/// it meets a danger it cannot hurt, it throws a spark.
 /// </summary>
 public sealed class LaserScript : Component
 {
@@ -16,6 +19,9 @@ public sealed class LaserScript : Component
     public const float DefaultSpeed = 10f;
 
     public float speed = DefaultSpeed;
+
+    /// <summary>Shown where the laser meets a danger it cannot hurt.</summary>
+    public ObjectTemplate? Spark;
 
     public float Speed
     {
@@ -38,6 +44,17 @@ public sealed class LaserScript : Component
 
     // Started on every step: a reusable wait-then-destroy, so that the restarts allocate nothing.
     public IEnumerator<Wait> DisableBullet() => World.Sequences.WaitThenDestroy(LifeSeconds, this);
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (Spark is not { } spark || !CannotHurt(other.Object)) return;
+        var p = Object.Position;
+        Spawn(spark, new Vector3(p.X + MathF.Sign(speed) * LaserTemplate.ColliderSize.X / 2f, p.Y, p.Z));
+    }
+
+    /// <summary>A danger the laser meets but does nothing to: an enemy past hurting, or anything harmful that no laser hurts.</summary>
+    private bool CannotHurt(SceneObject touched) =>
+        LaserTargets.Of(World).Find(touched) is { } target ? !target.HurtByLaser(Object) : touched.Tag is GameTags.Enemy or GameTags.Stone;
 
     private void Move()
     {

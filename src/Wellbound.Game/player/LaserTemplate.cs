@@ -24,6 +24,7 @@ public static class LaserTemplate
     {
         var animator = new AnimatorDefinition(Name)
             .AddState("fly", sprites.Clip("laser", FlickerPerSecond, true, "laser_0", "laser_1"));
+        var spark = LaserSparkTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
             obj.Tag = Tag;
@@ -31,7 +32,7 @@ public static class LaserTemplate
             obj.Add(new BoxCollider { Size = ColliderSize, IsTrigger = true });
             obj.Add(new SpriteRenderer { Order = SpriteOrder });
             obj.Add(new AnimationController { Definition = animator });
-            obj.Add(new LaserScript());
+            obj.Add(new LaserScript { Spark = spark });
         }) { Pooled = true };
     }
 }

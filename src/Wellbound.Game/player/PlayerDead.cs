@@ -1,5 +1,6 @@
 using Wellbound.Ads;
 using Wellbound.Level;
+using Wellbound.Level.Ending;
 using Wellbound.Platform.Animation;
 using Wellbound.Platform.Audio;
 using Wellbound.Platform.Core;
@@ -15,11 +16,14 @@ namespace Wellbound.Player;
 /// returns to the menu, counting one step of ad pacing on the way. A hit during the death sequence is not
 /// guarded against: it replays the death and starts a further sequence, of which only the first counts.
 /// A hit is a touch of the character, head or body, with one harmful collider: one that meets both costs one.
+/// A life lost makes the figure blink (<see cref="PlayerHitFlash"/>); a death says so over the level and is
+/// noted for the menu's card.
 /// </summary>
 public class PlayerDead : Component
 {
     public const string DeathState = "PlayerDeath";
     public const float DeathSeconds = 3f;
+    public const string OutOfLivesLine = "Out of lives";
 
 
     public AnimationController? Anim;
@@ -36,12 +40,14 @@ public class PlayerDead : Component
     private static readonly Action<Component> Died = static c => ((PlayerDead)c).ReturnToMenu();
 
     private readonly EnemyTouches _touches = new();
+    private PlayerHitFlash? _flash;
 
     protected override void OnCreated()
     {
         Anim = Get<AnimationController>();
         Rb = Get<PhysicsBody>();
         AudioManager = Get<SoundSource>();
+        _flash = Get<PlayerHitFlash>();
     }
 
     protected override void OnContactBegin(Contact contact)
@@ -85,8 +91,11 @@ public class PlayerDead : Component
             if (byTrigger) Log.Log("Happened");
             if (Lives is null) Prefs.SetFloat(PrefKeys.PlayerCount, spare - 1f);
             else Lives.Count = spare - 1f;
+            _flash?.Flash();
             return;
         }
+        RunEndNote.Of(World).Record(this, RunEndNote.OutOfLives);
+        RunEndLine.Show(World, OutOfLivesLine);
         Required(Anim, nameof(Anim)).Play(DeathState);
         Required(AudioManager, nameof(AudioManager)).Play();
         StartSequence(nameof(PlayerDeath));

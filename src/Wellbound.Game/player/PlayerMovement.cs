@@ -12,7 +12,7 @@ namespace Wellbound.Player;
 /// Steers the player every physics step: walks or runs by the joystick's band, faces the way it last
 /// moved, jumps from the ground on "Jump" and crouches while "Sit" is held, feeding the animation's
 /// "Run", "Speed", "Jump" and "Sit". Walk and run speeds are factors of the step length, not units a second.
-/// Does nothing while the game is paused or the player is dying. With forgiving jumps on in the options,
+/// Does nothing while the game is paused, the player is dying or sinking in water. With forgiving jumps on in the options,
 /// <see cref="JumpForgiveness"/> decides when a press jumps.
 /// </summary>
 public sealed class PlayerMovement : Component
@@ -36,16 +36,18 @@ public sealed class PlayerMovement : Component
     private static readonly Vector2 Down = new(0f, -1f);
 
     private readonly JumpForgiveness _forgiveness = new();
+    private PlayerSinking? _sinking;
 
     protected override void OnCreated()
     {
         MyBody = Get<PhysicsBody>();
         anim = Get<AnimationController>();
+        _sinking = Get<PlayerSinking>();
     }
 
     protected override void OnPhysicsStep()
     {
-        if (Clock.TimeScale == 0f || ClassWideFlags.Of(World).IsPlayerDead) return;
+        if (Clock.TimeScale == 0f || ClassWideFlags.Of(World).IsPlayerDead || _sinking is { IsSinking: true }) return;
         PlayerWalk();
         CheckIfGrounded();
         PlayerJump();

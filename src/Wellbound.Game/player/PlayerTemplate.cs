@@ -55,6 +55,7 @@ public static class PlayerTemplate
         var deathSound = sounds.Get(DeathClip);
         var laser = LaserTemplate.Create(sprites);
         var ball = PokeballTemplate.Create(sprites);
+        var splash = SplashTemplate.Create(sprites);
         return new ObjectTemplate(Name, obj =>
         {
             obj.Tag = GameTags.Player;
@@ -77,6 +78,8 @@ public static class PlayerTemplate
                 joystick = joystick,
             });
             obj.Add(new PlayerDead());
+            obj.Add(new PlayerSinking { Splash = splash });
+            obj.Add(new PlayerHitFlash());
             var power = obj.Add(new PowerScript { HealthText = hud.Lives });
             var hand = obj.World.CreateObject(LaserPositionName, obj);
             hand.LocalPosition = LaserPosition;

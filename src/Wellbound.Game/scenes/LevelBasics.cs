@@ -2,6 +2,7 @@ using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Cactus;
 using Wellbound.Enemies.Houses;
 using Wellbound.Enemies.Wolves;
+using Wellbound.Level.Ending;
 using Wellbound.Level.Flow;
 using Wellbound.Level.Props;
 using Wellbound.Level.Sound;
@@ -24,6 +25,10 @@ public static class LevelBasics
 {
     public static (Joystick Joystick, PlayerHud Hud) Create(GameWorld world, LevelDescription level)
     {
+        // However the level was reached (the menu, a results screen, a restart, the countdown running out),
+        // it starts with a living player and nothing noted of how it ends.
+        ClassWideFlags.Of(world).IsPlayerDead = false;
+        RunEndNote.Of(world).LevelStarted(level);
         LevelRunRecorder.Create(world, level, LevelSeed.Start(world.Rng));
         SurvivingManagers.Create(world);
         BestRunGhost.Create(world, level, GameContent.Sprites);
@@ -31,6 +36,7 @@ public static class LevelBasics
         SoundManagerPrefab.Create(world, GameContent.Sounds);
         var joystick = LevelControls.Create(world);
         var hud = PowerHud.Create(world);
+        RunEndLine.Create(world);
         world.CreateObject("CardsBelowHud").Add(new Achievements.CardsBelowHud());
         return (joystick, hud);
     }

@@ -1,5 +1,6 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
+using Wellbound.Level.Ending;
 using Wellbound.Level.Pause;
 using Wellbound.Managers;
 using Wellbound.Maps;
@@ -12,7 +13,7 @@ namespace Wellbound.Scenes;
 /// <summary>
 /// The first scene of the game: the surviving singletons, the backdrop, the title and the grid of
 /// buttons, the coin and lives row, and the panels the buttons open, all wired to the menu's controller;
-/// then the rating prompt and the keeper of the achievement button.
+/// then the rating prompt, the card of how the last run ended and the keeper of the achievement button.
 /// </summary>
 public static class MainMenuScene
 {
@@ -37,6 +38,7 @@ public static class MainMenuScene
         menu.MyLevelsPanel = myLevels.Panel;
         MenuRatePanel.Build(world);
         MenuProgressNotice.Build(world);
+        RunEndCard.Build(world, menu);
         world.CreateObject("ButtonRemover").Add(new ButtonRemover());
     }
 }

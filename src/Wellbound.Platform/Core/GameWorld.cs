@@ -146,6 +146,7 @@ public sealed class GameWorld
         var obj = waiting ?? CreateObject(template.Name + "(Clone)", parent);
         if (waiting is not null)
         {
+            waiting.RestoreBuilt();
             Revive(waiting);
             if (parent is not null) waiting.SetParent(parent, keepWorldPosition: false);
         }
@@ -156,7 +157,11 @@ public sealed class GameWorld
         }
         try
         {
-            if (waiting is null) template.BuildInto(obj);
+            if (waiting is null)
+            {
+                template.BuildInto(obj);
+                if (pooled) obj.RecordBuilt();
+            }
             obj.Position = position;
             obj.Rotation = rotation;
         }

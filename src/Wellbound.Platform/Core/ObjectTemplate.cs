@@ -19,8 +19,9 @@ public sealed class ObjectTemplate
 
     /// <summary>
     /// Destroyed copies wait to be spawned again. A copy still reads as destroyed from the end of the frame
-    /// it was destroyed in, and comes back with a new creation, at the new place, its bodies at rest; so only
-    /// a template whose copies code changes in no other way (their place and motion aside) may be pooled.
+    /// it was destroyed in, and comes back with a new creation, at the new place, its bodies at rest, with the
+    /// children, tags and shown flags it was built with; so only a template whose copies code changes in no
+    /// other way (their place and motion aside) may be pooled.
     /// </summary>
     public bool Pooled { get; init; }
 

@@ -16,6 +16,9 @@ public sealed class SceneObject
     private bool _shown = true;
     private int _layer;
     private float _rotation;
+    private BuiltShape? _built;
+
+    private sealed record BuiltShape(SceneObject[] Children, bool Shown, string Tag);
 
     internal SceneObject(GameWorld world, string name)
     {
@@ -212,6 +215,33 @@ public sealed class SceneObject
     }
 
     internal void ClearComponents() => _components.Clear();
+
+    /// <summary>Notes how this pooled copy and everything below it were built, to bring them back so.</summary>
+    internal void RecordBuilt()
+    {
+        _built = new BuiltShape(_children.ToArray(), _shown, Tag);
+        for (var i = 0; i < _children.Count; i++) _children[i].RecordBuilt();
+    }
+
+    /// <summary>
+    /// A pooled copy coming back has the children, tags and shown flags it was built with: a child that was
+    /// hidden, retagged or destroyed on its own in its last life (a caught item's part) is back in its place.
+    /// A child handed to another object that still lives stays there.
+    /// </summary>
+    internal void RestoreBuilt()
+    {
+        if (_built is null) return;
+        _shown = _built.Shown;
+        Tag = _built.Tag;
+        _children.Clear();
+        foreach (var child in _built.Children)
+        {
+            if (child._parent != this && !child.IsDestroyed) continue;
+            child._parent = this;
+            _children.Add(child);
+            child.RestoreBuilt();
+        }
+    }
 
     /// <summary>A pooled copy coming back: alive again, shown as it was built.</summary>
     internal void Revive()

@@ -67,6 +67,7 @@ public sealed class GameHost
         w.Ui.HandlePointer();
 
         w.Clock.BeginFrame(realFrameTime);
+        if (w.Clock.TimeScale > 0f) w.Input.ResumeFrozenPresses();
         w.Ads.Tick(w.Clock.RealFrameTime);
         while (w.Clock.TakePhysicsStep())
         {
@@ -81,8 +82,8 @@ public sealed class GameHost
             w.Input.InPhysicsStep = false;
             w.Clock.InPhysicsStep = false;
         }
-        // A press made while the game stands still is dropped, so it does not act once time runs again.
-        if (w.Clock.TimeScale == 0f) w.Input.EndPhysicsStep();
+        // A press made while the game stands still acts once time runs again only if its control is still held.
+        if (w.Clock.TimeScale == 0f) w.Input.EndFrozenFrame();
 
         components.RunPendingStarts();
         components.RunEach(Moment.Frame);

@@ -19,10 +19,14 @@ public sealed class InputState
     private readonly PressLatch[] _keys = new PressLatch[KeyCount];
     private readonly PressLatch[] _pointer = new PressLatch[3];
     private readonly List<InputEvent> _applied = new(EventsPerFrame);
+    private bool _frozenPresses;
 
     public InputState() => Buttons = new VirtualButtons(this);
 
     public VirtualButtons Buttons { get; }
+
+    /// <summary>The device the player last steered or pressed a button with; the keyboard until another is used (and in replays).</summary>
+    public InputDevice LastUsed { get; set; } = InputDevice.Keyboard;
 
     public OnScreenControlList OnScreenControls { get; } = new();
 
@@ -129,6 +133,25 @@ public sealed class InputState
         _queued.Clear();
         _queued.AddRange(_nextFrame);
         _nextFrame.Clear();
+    }
+
+    /// <summary>A frame at time scale 0 ends the presses as a step would; those still held when time runs again act then.</summary>
+    internal void EndFrozenFrame()
+    {
+        _frozenPresses = true;
+        for (var i = 0; i < _keys.Length; i++) _keys[i].EndFrozenFrame();
+        for (var i = 0; i < _pointer.Length; i++) _pointer[i].EndFrozenFrame();
+        for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].EndFrozenFrame();
+    }
+
+    /// <summary>Time runs this frame: presses made while it stood still whose controls are still held go down for its first step.</summary>
+    internal void ResumeFrozenPresses()
+    {
+        if (!_frozenPresses) return;
+        _frozenPresses = false;
+        for (var i = 0; i < _keys.Length; i++) _keys[i].Resume();
+        for (var i = 0; i < _pointer.Length; i++) _pointer[i].Resume();
+        for (var i = 0; i < Buttons.Latches.Length; i++) Buttons.Latches[i].Resume();
     }
 
     internal void EndPhysicsStep()

@@ -45,6 +45,13 @@ internal sealed class UiFocus
     /// <summary>What the keys would press, while the focus is shown.</summary>
     public UiWidget? Focused => _shown ? _focused : null;
 
+    /// <summary>Shows the focus on <paramref name="widget"/> at once, as if the keys had already brought it there.</summary>
+    public void ShowOn(UiWidget widget)
+    {
+        _focused = widget;
+        _shown = true;
+    }
+
     public void Handle(List<UiNode> nodes, Dropdown? open, bool allowed)
     {
         HandleKeys(nodes, open, allowed);

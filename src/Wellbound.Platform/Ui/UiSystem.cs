@@ -46,6 +46,12 @@ public sealed class UiSystem
     /// <summary>The button or dropdown the keys would press, while the focus is shown.</summary>
     public UiWidget? Focused => _focus.Focused;
 
+    /// <summary>
+    /// Puts the shown focus on <paramref name="widget"/> (a card's first answer), so that one key presses it;
+    /// a press of the pointer hides it as usual.
+    /// </summary>
+    public void ShowFocusOn(UiWidget widget) => _focus.ShowOn(widget);
+
     /// <summary>The dropdown whose list is open, if any; only one is open at a time.</summary>
     public Dropdown? OpenDropdown => _open;
 

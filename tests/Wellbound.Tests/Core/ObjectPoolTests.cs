@@ -21,6 +21,45 @@ public class ObjectPoolTests
         touch.Add(new BoxCollider { Size = new Vector2(1.1f), IsTrigger = true });
     }) { Pooled = true };
 
+    /// <summary>What code did to a copy's child in its last life is undone when the copy comes back from the pool.</summary>
+    [Theory]
+    [InlineData("destroyed alone")]
+    [InlineData("hidden")]
+    [InlineData("retagged")]
+    [InlineData("moved under another copy that is destroyed too")]
+    public void A_copy_back_from_the_pool_has_its_children_as_built(string change)
+    {
+        var host = TestScene.Host(w => Build.Ground(w, "ground", top: 0f));
+        var world = host.World;
+        var first = world.Spawn(Crate, new Vector3(0f, 5f, 0f));
+        var other = world.Spawn(Crate, new Vector3(4f, 5f, 0f));
+        host.Step(2);
+        var touch = first.Children[0];
+        touch.Tag = "Touchy";
+        switch (change)
+        {
+            case "destroyed alone": world.Destroy(touch); break;
+            case "hidden": touch.SetActive(false); break;
+            case "retagged": touch.Tag = "Spent"; break;
+            default: touch.SetParent(other); break;
+        }
+        host.Step(1);
+        world.Destroy(other);
+        host.Step(1);
+        world.Destroy(first);
+        host.Step(1);
+
+        // Last in, first out: the first copy comes back.
+        var again = world.Spawn(Crate, new Vector3(0f, 5f, 0f));
+        var child = Assert.Single(again.Children);
+        Assert.Same(touch, child);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.False(child.IsDestroyed);
+        Assert.Equal("Untagged", child.Tag);
+        Assert.Same(child, world.FindIncludingHidden("Touch"));
+        Assert.True(child.Get<BoxCollider>()!.Enabled);
+    }
+
     [Fact]
     public void A_pooled_copy_reads_as_destroyed_from_the_end_of_its_frame_and_comes_back_new_at_the_next_spawn()
     {

@@ -1,4 +1,5 @@
 using Wellbound.FallingItems;
+using Wellbound.Platform.Core;
 using Wellbound.Player;
 
 namespace Wellbound.Tests.FallingItems;
@@ -34,6 +35,33 @@ public class GamePlayCatchTests
         f.Host.Step(5);
         Assert.Equal(1, f.Player.Get<PowerScript>()!.PowerCount);
         Assert.Equal(2f, f.Lives);
+    }
+
+    /// <summary>
+    /// The spawner's own templates are pooled: the copy that comes back after a catch must hold its shot as
+    /// the first did (catching took its part away, and the pool brought the item back without it).
+    /// </summary>
+    [Theory]
+    [InlineData("Power")]
+    [InlineData("Gift")]
+    public void Every_orb_or_gift_the_spawner_drops_gives_its_shot_new_or_back_from_the_pool(string name)
+    {
+        var f = new GamePlayFixture(seed: 4, quiet: true).Settled();
+        var spawner = f.World.FindIncludingHidden(FallingItemPieces.SpawnerName)!.Get<SpawnScript>()!;
+        var template = name == "Power" ? spawner.Power! : spawner.Gift!;
+        var power = f.Player.Get<PowerScript>()!;
+        var copies = new List<SceneObject>();
+        for (var catches = 1; catches <= 3; catches++)
+        {
+            var p = f.Player.Position;
+            var item = f.World.Spawn(template, new System.Numerics.Vector3(p.X, p.Y + 2f, 0f));
+            copies.Add(item);
+            Assert.True(f.Host.StepUntil(() => item.IsDestroyed, 120));
+            f.Host.Step(5);
+            Assert.Equal(catches, power.PowerCount);
+        }
+        Assert.Same(copies[0], copies[1]);
+        Assert.Same(copies[0], copies[2]);
     }
 
     [Fact]

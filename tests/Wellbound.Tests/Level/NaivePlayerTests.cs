@@ -47,16 +47,16 @@ public class NaivePlayerTests
         1574 press Jump         # onto the hand cart
         1575 ui HintCloseButton
         1636 press Jump         # off it, under the platform
-        1652 ui HintCloseButton # wolves
-        1739 press Jump         # the pool
-        1860 press Jump         # over the wolf
-        2054 press Jump         # the gap after the ghost house
-        2170 press Jump         # up the steps
-        2267 ui HintCloseButton # Sit
-        2287 press Jump         # too early over the stone thrower, which costs us our one life
-        2478 ui HintCloseButton # the well
-        2533 stick 0
-        2533 hold Sit
+        1703 ui HintCloseButton # wolves, once landed under the platform
+        1740 press Jump         # the pool
+        1861 press Jump         # over the wolf
+        2055 press Jump         # the gap after the ghost house
+        2171 press Jump         # up the steps
+        2268 ui HintCloseButton # Sit
+        2288 press Jump         # too early over the stone thrower, which costs us our one life
+        2479 ui HintCloseButton # the well
+        2534 stick 0
+        2534 hold Sit
         """;
 
     [Fact]

@@ -55,20 +55,50 @@ public class SettingsOptionsTests
         Assert.False(PlayerOptions.In(menu.World).Current.Hints);
     }
 
+    /// <summary>
+    /// With ads off no video ever shows, yet GET COINS still earns: 20 coins at once, as often as a ready
+    /// video could be shown and closed (2.5 s), a press too soon saying when the next come.
+    /// </summary>
     [Fact]
-    public void With_ads_off_no_video_is_ever_ready_and_get_coins_says_so()
+    public void With_ads_off_no_video_shows_and_get_coins_pays_at_the_pace_of_a_ready_video()
     {
         using var folder = new TempFolder();
         var path = folder.File(OptionsStore.FileName);
         PlayerOptions.Open(path, new DebugLog()).Change(o => o with { Ads = AdModes.Off });
         var menu = Menu(path);
         menu.World.Ads.SetReady(Platform.Ads.AdService.RewardedVideoPlacement, true);
+        var message = menu.Object("VideoNotReadyText").Get<TextWidget>()!;
 
         menu.Call(nameof(MainMenuController.GetCoin));
         menu.Host.Step(1);
+        Assert.Equal(20, menu.Prefs.GetInt(PrefKeys.CoinCount));
+        Assert.Equal("", message.Text);
+        Assert.Empty(menu.World.Ads.Shows);
 
-        Assert.Equal("Video Not Ready", menu.Object("VideoNotReadyText").Get<TextWidget>()!.Text);
-        Assert.Equal(0, menu.Prefs.GetInt(PrefKeys.CoinCount));
+        menu.Host.Step(60);
+        menu.Call(nameof(MainMenuController.GetCoin));
+        menu.Host.Step(1);
+        Assert.Equal(20, menu.Prefs.GetInt(PrefKeys.CoinCount));
+        Assert.Equal("More coins in 2 s", message.Text);
+
+        menu.Host.Step(90);
+        menu.Call(nameof(MainMenuController.GetCoin));
+        menu.Host.Step(1);
+        Assert.Equal(40, menu.Prefs.GetInt(PrefKeys.CoinCount));
+        Assert.Empty(menu.World.Ads.Shows);
+    }
+
+    [Theory]
+    [InlineData(0, "100 more coins buy a life")]
+    [InlineData(80, "20 more coins buy a life")]
+    [InlineData(100, "")]
+    public void Buy_a_life_says_in_one_line_what_it_lacks(int coins, string line)
+    {
+        var menu = MenuHost.Start(prefs: p => p.SetInt(PrefKeys.CoinCount, coins));
+        menu.Host.Step(1);
+
+        Assert.Equal(line, menu.Object("LifePriceText").Get<TextWidget>()!.Text);
+        Assert.Equal(coins >= 100, menu.Object("GetHealthButton").Get<ButtonWidget>()!.Interactable);
     }
 
     private static MenuHost Menu(string optionsPath) =>

@@ -126,15 +126,19 @@ public class LivesAndDeathTests
     }
 
     [Fact]
-    public void Water_returns_to_the_menu_after_three_seconds_keeping_the_lives_and_the_controls()
+    public void Water_sinks_the_player_and_returns_to_the_menu_after_three_seconds_keeping_the_lives()
     {
         var f = PlayerFixture.Create(w => Zone(w, new Vector2(0f, 0.5f)).Add(new WaterScript()), lives: 2f);
         var probe = f.Player.Add(new StepProbe());
         f.Host.Step(30);
         Assert.False(ClassWideFlags.Of(f.World).IsPlayerDead);
-        f.Host.Input.Stick(0.5f);
-        f.Host.Step(3);
-        Assert.Equal(f.Movement.speed * 0.02f, probe.Velocity.X); // the speed over one 0.02 s step
+        Assert.True(f.Player.Get<PlayerSinking>()!.IsSinking);
+        var sunkFrom = f.Player.Position.Y;
+        f.Host.Input.Stick(1f);
+        f.Host.Input.Press("Jump");
+        f.Host.Step(30);
+        Assert.Equal(0f, probe.Velocity.X);
+        Assert.True(f.Player.Position.Y < sunkFrom - 0.5f, $"the player stays at {f.Player.Position.Y}");
         Assert.Equal("Level", f.World.Scenes.Current);
 
         Assert.True(f.Host.StepUntil(() => f.World.Scenes.Current == "MainMenu", 300));

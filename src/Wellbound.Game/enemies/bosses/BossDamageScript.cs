@@ -1,3 +1,4 @@
+using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Time;
 
@@ -8,7 +9,7 @@ namespace Wellbound.Enemies.Bosses;
 /// <see cref="LaserDamage"/>. Below 50 health the boss is stunned for good and shows only its stun on
 /// later hits; at 0 or below it dies, 1.5 seconds after the killing hit. Movement and bombs go on throughout.
 /// </summary>
-public sealed class BossDamageScript : BossScript
+public sealed class BossDamageScript : BossScript, ILaserTarget
 {
     public const float StunBelow = 50f;
     public const float DeadSeconds = 1.5f;
@@ -20,12 +21,25 @@ public sealed class BossDamageScript : BossScript
     public bool Stunned;
     public bool GotHit;
 
+    private SceneObject? _killer;
+
+    public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        LaserTargets.Enlist(this, this);
+    }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Laser) return;
         Destroy(other.Object);
         GotHit = true;
         BossDamage();
+        if (Health <= 0f) _killer ??= other.Object;
         if (Stunned || !GotHit) return;
         Required(anim, nameof(anim)).Play(GotHitState);
         GotHit = false;
@@ -42,6 +56,7 @@ public sealed class BossDamageScript : BossScript
         else if (Health <= 0f)
         {
             StartSequence(nameof(BossDead));
+            DyingEnemy.Disarm(Object);
         }
     }
 

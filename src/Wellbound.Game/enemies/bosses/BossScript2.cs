@@ -13,7 +13,7 @@ namespace Wellbound.Enemies.Bosses;
 /// down: a stun look near the end, death 1.5 seconds after the killing hit. <see cref="Speed"/> is a
 /// factor of the step length, not units a second.
 /// </summary>
-public sealed class BossScript2 : Component
+public sealed class BossScript2 : Component, ILaserTarget
 {
     public const float SightRange = 10f;
     public const float CloseRange = 4f;
@@ -54,11 +54,14 @@ public sealed class BossScript2 : Component
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         IsGrounded = true;
         MyBody = Get<PhysicsBody>();
         anim = Get<AnimationController>();
         CurrentAttackTimer = AttackTimer;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {
@@ -110,6 +113,10 @@ public sealed class BossScript2 : Component
         AttackTimer = 0f;
     }
 
+    private SceneObject? _killer;
+
+    public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Laser) return;
@@ -117,6 +124,7 @@ public sealed class BossScript2 : Component
         Animator.Play(GotHitState);
         CallLater(nameof(Hit), HitDelay);
         Damage();
+        if (health <= 0) _killer ??= other.Object;
     }
 
     public void Damage()
@@ -126,6 +134,7 @@ public sealed class BossScript2 : Component
         if (health > 0) return;
         Animator.Play(DeathState);
         StartSequence(nameof(EnemyDied));
+        DyingEnemy.Disarm(Object);
     }
 
     public void Hit() => Animator.SetBool("Hit", true);

@@ -12,7 +12,7 @@ namespace Wellbound.Enemies.Cactus;
 /// copies of <see cref="Cactus"/> 3 or 6 units to the right (each drawn on its own) from the next frame on,
 /// and 0.4 seconds later the cactus is gone and "Cac" unlocked. Every hit does all of it again.
 /// </summary>
-public sealed class CactusScript : Component
+public sealed class CactusScript : Component, ILaserTarget
 {
     public const float DestroySeconds = 0.4f;
     public const string Achievement = "Cac";
@@ -27,9 +27,15 @@ public sealed class CactusScript : Component
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         OffSet1 = new Vector3(3f, 0f, 0f);
         OffSet2 = new Vector3(6f, 0f, 0f);
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
+
+    /// <summary>Every laser gets a cactus's answer: two more.</summary>
+    public bool HurtByLaser(SceneObject laser) => true;
 
     protected override void OnTriggerBegin(Collider other)
     {

@@ -13,7 +13,7 @@ namespace Wellbound.Enemies.Houses;
 /// and holds still (keeping its velocity state) while the player is dying. A laser kills it after a short
 /// fade, which counts one step of the "GH" achievement.
 /// </summary>
-public sealed class GhostScript : Component
+public sealed class GhostScript : Component, ILaserTarget
 {
     public const string DieState = "GhostDie";
     public const float DieSeconds = 0.6f;
@@ -38,13 +38,17 @@ public sealed class GhostScript : Component
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         Anim = GetInChildren<AnimationController>();
         Target = FindWithTag(GameTags.Player);
+        _killer = null;
         // A ghost back from its pool starts its chase afresh, facing as built.
         CurrentVelocity = Vector3.Zero;
         LastTargetPosition = Vector3.Zero;
         ChangeDirection(FacingScale);
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnPhysicsStep()
     {
@@ -63,12 +67,18 @@ public sealed class GhostScript : Component
         Object.LocalScale = new Vector3(Direction, scale.Y, scale.Z);
     }
 
+    private SceneObject? _killer;
+
+    public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Laser) return;
         (Anim ?? throw new InvalidOperationException($"{this} has no {nameof(Anim)}")).Play(DieState);
         StartSequence(nameof(GhostDie));
         Destroy(other.Object);
+        _killer ??= other.Object;
+        DyingEnemy.Disarm(Object);
     }
 
     public IEnumerator<Wait> GhostDie() => World.Sequences.WaitThen(DieSeconds, this, Died);

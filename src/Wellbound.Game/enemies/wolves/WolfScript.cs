@@ -11,9 +11,9 @@ namespace Wellbound.Enemies.Wolves;
 /// walks at <see cref="Speed"/> units a second, otherwise physics has it. It paces between its start and
 /// <see cref="MinX"/>, 6 units to the left, and turns early at an edge or a wall ahead (see
 /// <see cref="CheckDirection"/>). A positive x scale shows it walking left. A laser starts its dying,
-/// 1.5 seconds in which it goes on walking.
+/// 1.5 seconds in which it goes on walking, harmless.
 /// </summary>
-public sealed class WolfScript : Component
+public sealed class WolfScript : Component, ILaserTarget
 {
     public const float PlayerRayLength = 10f;
     public const float GroundRayLength = 0.2f;
@@ -41,17 +41,25 @@ public sealed class WolfScript : Component
 
     public float WallCheckHeight = 0.4f;
 
+    private SceneObject? _killer;
+
+    public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
+
     private static readonly Vector2 Left = new(-1f, 0f);
     private static readonly Vector2 Right = new(1f, 0f);
     private static readonly Vector2 Down = new(0f, -1f);
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         MyBody = Get<PhysicsBody>();
         Anim = Get<AnimationController>();
         MoveLeft = true;
+        _killer = null;
         MinX = Object.Position.X - PatrolLength;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {
@@ -64,6 +72,8 @@ public sealed class WolfScript : Component
         if (other.Object.Tag != GameTags.Laser) return;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));
+        _killer ??= other.Object;
+        DyingEnemy.Disarm(Object);
     }
 
     public IEnumerator<Wait> WolfDied() => World.Sequences.WaitThenDestroy(DyingSeconds, this);

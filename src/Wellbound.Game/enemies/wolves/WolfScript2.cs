@@ -14,7 +14,7 @@ namespace Wellbound.Enemies.Wolves;
 /// pose. A laser kills it in 0.5 seconds, and each kill adds one to "WH". Speeds are factors of the step
 /// length. A positive x scale shows it facing right.
 /// </summary>
-public sealed class WolfScript2 : Component
+public sealed class WolfScript2 : Component, ILaserTarget
 {
     public const float SightLength = 15f;
     public const float CloseLength = 5f;
@@ -54,10 +54,13 @@ public sealed class WolfScript2 : Component
 
     protected override void OnCreated()
     {
+        LaserTargets.Enlist(this, this);
         MyBody = Get<PhysicsBody>();
         Anim = Get<AnimationController>();
         CurrentAttackTimer = AttackTimer;
     }
+
+    protected override void OnDisabled() => LaserTargets.Leave(this);
 
     protected override void OnFrame()
     {
@@ -81,12 +84,18 @@ public sealed class WolfScript2 : Component
         Required(Anim, nameof(Anim)).Play(SitAttack);
     }
 
+    private SceneObject? _killer;
+
+    public bool HurtByLaser(SceneObject laser) => _killer is null || _killer == laser;
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.Object.Tag != GameTags.Laser) return;
         IsDead = true;
         Required(Anim, nameof(Anim)).Play(WolfDeathStates.Draw(Rng));
         StartSequence(nameof(WolfDied));
+        _killer ??= other.Object;
+        DyingEnemy.Disarm(Object);
     }
 
     public IEnumerator<Wait> WolfDied()

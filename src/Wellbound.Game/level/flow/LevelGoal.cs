@@ -12,7 +12,7 @@ namespace Wellbound.Level.Flow;
 /// A level's well. Every frame it looks straight up from <see cref="PlayerCheck"/> for the player; while
 /// the player stands there holding "Sit", the level is complete: one step toward "WW", the timer's time
 /// and the completion stored, the results scene asked for and the shots left stored. The load happens
-/// after the frame, so this runs once per completion.
+/// after the frame, so this runs once per completion. A dying player does not complete.
 /// </summary>
 public abstract class LevelGoal : Component
 {
@@ -38,7 +38,8 @@ public abstract class LevelGoal : Component
         IsPlayer = Physics.RayCast(new Vector2(from.X, from.Y), Up, CheckDistance, PlayerLayer);
         if (!IsPlayer) return;
         Log.Log("Sit2");
-        if (!VirtualButtons.IsHeld(GameButtons.Sit)) return;
+        // A player killed over the well is dying, not finishing: the menu comes next, not the results.
+        if (!VirtualButtons.IsHeld(GameButtons.Sit) || ClassWideFlags.Of(World).IsPlayerDead) return;
         var level = Level ?? throw new InvalidOperationException($"{this} has no level to end");
         var keys = level.Keys ?? throw new InvalidOperationException($"{this} ends {level.Scene}, which keeps no times");
         var achievements = World.Instance<AchievementManager>() ?? throw new InvalidOperationException($"{this} finds no achievement registry");

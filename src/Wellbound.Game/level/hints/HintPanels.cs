@@ -50,13 +50,16 @@ public static class HintPanels
         new(sprite, new Vector2(width, height), new Vector2(x, y));
 
     private static SceneObject Panel(GameWorld world, PannelController controller, string name, string title, string text,
+        params HintPicture[] picture) => Panel(world, controller, name, title, _ => text, picture);
+
+    private static SceneObject Panel(GameWorld world, PannelController controller, string name, string title, Func<ControlNames, string> text,
         params HintPicture[] picture)
     {
         var panel = MenuPanel.Create(world, name, title, Size);
         panel.Root.Get<UiRect>()!.SortOrder = SortOrder;
         Picture(world, panel.Box, picture);
         var left = MenuPanel.Margin + PictureSide + 32f;
-        panel.Text("Body", text, left, PictureTop, Size.X - left - MenuPanel.Margin, PictureSide);
+        HintBody.Attach(panel.Text("Body", "", left, PictureTop, Size.X - left - MenuPanel.Margin, PictureSide), text);
         panel.BottomButton(CloseButtonName, HintTexts.CloseCaption, 0.5f, MenuColours.Grass, controller.PressedCutButton);
         return panel.Hidden().Root;
     }

@@ -44,9 +44,11 @@ public static class HintScrollUi
         scroll.HintBackImage = Child(world, root, "HintBackImage", UiRect.Stretch()).Add(new ImageWidget { SpriteName = "hint_parchment", Drawn = false });
         scroll.Hint = Text(world, root, "Hint", HintTexts.ScrollTitle, UiRect.TopLeft(0f, 56f, Size.X, 40f), 40, HorizontalAlignment.Center);
         scroll.Info = Page(world, root, "Info", HintTexts.Scroll1);
-        scroll.Info2 = Page(world, root, "Info2", HintTexts.Scroll2);
+        scroll.Info2 = Page(world, root, "Info2", "");
+        HintBody.Attach(scroll.Info2, HintTexts.Scroll2);
         scroll.Info3 = Page(world, root, "Info3", HintTexts.Scroll3);
-        scroll.Info4 = Page(world, root, "Info4", HintTexts.Scroll4);
+        scroll.Info4 = Page(world, root, "Info4", "");
+        HintBody.Attach(scroll.Info4, HintTexts.Scroll4);
         scroll.PowerCanvasImage = Picture(world, root, "PowerCanvasImage", "hint_power");
         scroll.SpringImage = Picture(world, root, "SpringImage", "hint_spring");
         scroll.NextButton = PageButton(world, root, NextButtonName, "NEXT", scroll.PressedNext);

@@ -1,22 +1,31 @@
+using Wellbound.Controls;
+using Wellbound.Platform.Input;
+
 namespace Wellbound.Level.Hints;
 
-/// <summary>What the hints of the first level tell a new player, one title and text per panel and the scroll's four pages.</summary>
+/// <summary>
+/// What the hints of the first level tell a new player, one title and text per panel and the scroll's four
+/// pages; those that speak of controls name them as the player's device has them (<see cref="ControlNames"/>).
+/// </summary>
 public static class HintTexts
 {
     public const string JoyStickTitle = "WALK AND RUN";
-    public const string JoyStick =
-        "Drag the joystick at the bottom left. A little push walks, all the way runs.\n\n" +
-        "On a keyboard: Left and Right (or A and D) walk, hold Shift to run.";
+    public static string JoyStick(ControlNames c) => c.Device switch
+    {
+        InputDevice.Touch => "Drag the joystick at the bottom left. A little push walks, all the way runs.",
+        InputDevice.Gamepad => $"Push the left stick a little to walk, all the way to run; {c.Of(BoundKeys.Left)} and {c.Of(BoundKeys.Right)} walk too.",
+        _ => $"{c.Of(BoundKeys.Left)} walks left, {c.Of(BoundKeys.Right)} walks right; hold {c.Of(BoundKeys.Run)} as well to run.",
+    };
 
     public const string PhletaTitle = "JUMP";
-    public const string Phleta =
-        "Press JUMP at the bottom right to leap over gaps, spikes and pools.\n\n" +
-        "Run before you jump to fly further. Keyboard: Space, W or Up.";
+    public static string Phleta(ControlNames c) =>
+        $"Press {c.Of(BoundKeys.Jump)}{Where(c, "at the bottom right")} to leap over gaps, spikes and pools.\n\n" +
+        "Run before you jump to fly further.";
 
     public const string OvindoTitle = "SIT";
-    public const string Ovindo =
-        "Hold SIT to crouch: stones and fireballs fly over your head.\n\n" +
-        "Keyboard: S or Down. Let go to stand up again.";
+    public static string Ovindo(ControlNames c) =>
+        $"Hold {c.Of(BoundKeys.Sit)} to crouch: stones and fireballs fly over your head.\n\n" +
+        "Let go to stand up again.";
 
     public const string LifeTitle = "LIVES AND WATER";
     public const string Life =
@@ -24,9 +33,9 @@ public static class HintTexts
         "Water is deeper than it looks: a fall into it ends the run, lives or not.";
 
     public const string WolfTitle = "WOLVES";
-    public const string Wolf =
+    public static string Wolf(ControlNames c) =>
         "Wolves come at you along the ground, and some throw stones. Touching one costs a life.\n\n" +
-        "Each glowing orb you pick up is one shot: press SHOOT (J or Left Ctrl) to fire a laser the way you face.";
+        $"Each glowing orb you pick up is one shot: press {c.Of(BoundKeys.Shoot)} to fire a laser the way you face.";
 
     public const string CactusTitle = "CACTI";
     public const string Cactus =
@@ -39,8 +48,8 @@ public static class HintTexts
         "Do not push it into the buffer at the end of the track: it breaks up there.";
 
     public const string LetterTitle = "THE WELL";
-    public const string Letter =
-        "The well ahead is the end of the road. Step inside it and hold SIT to climb down.\n\n" +
+    public static string Letter(ControlNames c) =>
+        $"The well ahead is the end of the road. Step inside it and hold {c.Of(BoundKeys.Sit)} to climb down.\n\n" +
         "The clock at the top counts your time: the faster, the better your best time.";
 
     public const string CloseCaption = "GOT IT";
@@ -52,15 +61,21 @@ public static class HintTexts
         "Travellers before you left four tips on this scroll.\n\n" +
         "Red apples grow along the road. Pick them up: the counter at the top right keeps score.";
 
-    public const string Scroll2 =
-        "Glowing orbs hold power. Each one is a single laser shot for the SHOOT button.\n\n" +
+    public static string Scroll2(ControlNames c) =>
+        $"Glowing orbs hold power. Each one is a single laser shot: {c.Of(BoundKeys.Shoot)} fires it.\n\n" +
         "Keep a shot or two for the wolves further on.";
 
     public const string Scroll3 =
         "A trampoline throws you back up a little higher than you came down.\n\n" +
         "Jump onto the one past the well and keep bouncing: the sky above it hides a reward.";
 
-    public const string Scroll4 =
+    public static string Scroll4(ControlNames c) =>
         "The platform above this scroll slides to and fro: hop on and stand still, and it carries you along.\n\n" +
-        "Right-click throws a ball, just for fun. Good luck!";
+        (c.Device == InputDevice.Touch ? "A right-click throws a ball" : $"{Capital(c.Of(BoundKeys.Throw))} or a right-click throws a ball") +
+        ", just for fun. Good luck!";
+
+    /// <summary>Where an on-screen button sits, said only to a player who touches them.</summary>
+    private static string Where(ControlNames c, string place) => c.Device == InputDevice.Touch ? " " + place : "";
+
+    private static string Capital(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 }

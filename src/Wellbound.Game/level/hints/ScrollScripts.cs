@@ -45,6 +45,7 @@ public sealed class ScrollScripts : Component
 
     public void PlayerPress()
     {
+        if (Hint is { } hint && hint.Object.Parent is { } scroll) HintBody.RefreshIn(scroll);
         Enable(Hint, nameof(Hint), true);
         Draw(HintBackImage, nameof(HintBackImage), true);
         Enable(Info, nameof(Info), true);

@@ -1,3 +1,4 @@
+using Wellbound.Level.Ending;
 using Wellbound.Level.Pause;
 using Wellbound.Platform.Hosting;
 using Wellbound.Scenes;
@@ -23,6 +24,7 @@ public class FrozenStartTests
         Assert.True(host.StepUntil(() => host.World.Scenes.Current == "MainMenu", 20));
         Assert.Equal(1f, host.Clock.TimeScale);
         host.Step(2);
+        host.Press(RunEndCard.CloseButtonName);
         host.Press("PlayLevel1Button");
         Assert.Equal(SceneNames.Level1, host.World.Scenes.Current);
         Assert.Equal(1f, host.Clock.TimeScale);
