@@ -61,7 +61,7 @@ public static class MenuTexts
     public const string Settings =
         "Your progress is saved on this computer as you play: coins, spare lives, unlocked levels, best times, your leaderboard name and achievements.\n" +
         "\n" +
-        "RESET PROGRESS erases all of it but your achievements at once, and cannot be undone: coins and lives start again from nothing, levels 2 and 3 lock again, and the leaderboard asks for a name again. Your options stay.";
+        "RESET PROGRESS erases all of it but your achievements at once, and cannot be undone. Your options stay.";
 
     public const string Credits =
         "WELLBOUND, a platform game about reaching the well.\n" +
