@@ -11,8 +11,6 @@ namespace Wellbound.Editor;
 /// </summary>
 public sealed class TestPlayGoal : Component
 {
-    private static readonly Vector2 Up = new(0f, 1f);
-
     public SceneObject? PlayerCheck;
     public LayerMask PlayerLayer;
     public TestPlayRun? Run;
@@ -20,8 +18,7 @@ public sealed class TestPlayGoal : Component
     protected override void OnFrame()
     {
         var check = PlayerCheck ?? throw new InvalidOperationException($"{this} has no player check");
-        var from = check.Position;
-        if (!Physics.RayCast(new Vector2(from.X, from.Y), Up, LevelGoal.CheckDistance, PlayerLayer) || !VirtualButtons.IsHeld("Sit")) return;
+        if (!LevelGoal.FindsPlayer(Physics, check, PlayerLayer) || !VirtualButtons.IsHeld("Sit")) return;
         var session = EditorSession.Of(World);
         var fromStart = session is { TestPlayFrom: null };
         if (fromStart && Run is not null) Run.Cleared(session!);

@@ -51,9 +51,10 @@ public class GoalTests
         Assert.Equal(0f, f.WwProgress);
     }
 
+    // The opening is 30 texels, 1.875 units: a player counts while the middle of their body is over it.
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(-0.3f)]
+    [InlineData(0.95f)]
+    [InlineData(-0.95f)]
     [InlineData(3f)]
     public void Sitting_beside_the_well_does_nothing(float playerX)
     {
@@ -65,6 +66,22 @@ public class GoalTests
         Assert.False(f.Goal.IsPlayer);
         Assert.Equal(0, f.SitLines);
         Assert.Equal("Goal", f.World.Scenes.Current);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(-0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(-0.9f)]
+    public void Sitting_anywhere_over_the_wells_opening_completes(float playerX)
+    {
+        var f = GoalFixture.Create(1, playerX: playerX);
+        f.Host.Input.Hold("Sit");
+
+        f.Host.Step(2);
+
+        Assert.Equal("YouWinLevel1", f.World.Scenes.Current);
     }
 
     [Fact]
@@ -81,7 +98,7 @@ public class GoalTests
         }
 
         Assert.Equal("YouWinLevel2", f.World.Scenes.Current);
-        Assert.InRange(x, -0.25f, -0.15f);
+        Assert.InRange(x, -0.95f, -0.85f);
         Assert.Equal(1, f.SitLines);
     }
 
