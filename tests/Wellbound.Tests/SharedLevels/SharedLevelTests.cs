@@ -12,6 +12,7 @@ public class SharedLevelTests
 {
     private static readonly Lazy<string> WalkRun = new(() => ClearedMaps.RunOf(ClearedMaps.Walk));
     private static readonly Lazy<string> SlowerWalkRun = new(() => ClearedMaps.RunOf(ClearedMaps.Walk, extraFrames: 45));
+    private static readonly Lazy<string> LongerWalkRun = new(() => ClearedMaps.RunOf(ClearedMaps.LongerWalk));
 
     // The level time the run re-plays to in this process, in seconds as the service lists them.
     private static decimal ReplayedTime(string run, string map = ClearedMaps.Walk)
@@ -21,10 +22,13 @@ public class SharedLevelTests
         return Math.Round((decimal)(verdict.Minutes * 60.0 + verdict.Seconds) * 1000m) / 1000m;
     }
 
-    [Fact]
-    public async Task An_uploaded_level_is_listed_downloaded_and_raced_its_makers_time_being_its_re_play()
+    // Kept replayers take the map before the run; one started for a run alone takes it on its input first.
+    [Theory]
+    [InlineData(500)]
+    [InlineData(1)]
+    public async Task An_uploaded_level_is_listed_downloaded_and_raced_its_makers_time_being_its_re_play(int runsPerProcess)
     {
-        await using var service = await LeaderboardService.StartAsync();
+        await using var service = await LeaderboardService.StartAsync(configure: o => o with { ReplayRunsPerProcess = runsPerProcess });
         var id = MapId.Of(ClearedMaps.Walk);
 
         var uploaded = await SharedLevelClient.JsonOf(await service.UploadAsync(ClearedMaps.Walk, WalkRun.Value, "A  short walk"), HttpStatusCode.Created);
@@ -69,61 +73,63 @@ public class SharedLevelTests
         Assert.Equal("A short walk", listed.GetProperty("title").GetString());
     }
 
-    public static TheoryData<string, string, string> Refusals => new()
+    public static TheoryData<string, string> Refusals => new()
     {
-        { "a map that does not load", "no well", "the map does not load: " },
-        { "a run of another map", "other map", "the run does not clear the map: " },
-        { "a run with its inputs cut", "run cut", "the run does not clear the map: " },
-        { "a run whose map line is changed", "map line", "the run does not clear the map: " },
-        { "a title with a bidi control", "bidi title", "title refused: " },
-        { "a title over 48 characters", "long title", "title refused: A title has at most 48 characters." },
-        { "an empty title", "no title", "title refused: " },
-        { "a maker the name rule refuses", "bad maker", "name refused: " },
-        { "no run", "no run", "an upload holds a map and its run" },
+        { "a map with no well", "the map does not load: " },
+        { "a run of another map", "the run does not clear the map: " },
+        { "a run that never sits in the well", "the run does not clear the map: " },
+        { "a run whose map line names another map", "the run does not clear the map: " },
+        { "a title with a bidi control", "title refused: A title cannot hold line breaks or invisible characters." },
+        { "a title over 48 characters", "title refused: A title has at most 48 characters." },
+        { "a blank title", "title refused: " },
+        { "a maker with a slash", "name refused: " },
+        { "no run", "an upload holds a map and its run" },
     };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public async Task An_upload_that_cannot_be_taken_is_refused_in_one_line_and_stores_nothing(string what, string how, string refusal)
+    public async Task An_upload_that_cannot_be_taken_is_refused_in_one_line_and_stores_nothing(string how, string refusal)
     {
         await using var service = await LeaderboardService.StartAsync();
-        var map = how == "no well" ? ClearedMaps.Walk.Replace("'W' Well\n", "", StringComparison.Ordinal).Replace('W', '.') : ClearedMaps.Walk;
+        var map = how == "a map with no well" ? ClearedMaps.Walk.Replace("'W' Well\n", "", StringComparison.Ordinal).Replace('W', '.') : ClearedMaps.Walk;
         var run = how switch
         {
-            "other map" => ClearedMaps.RunOf(ClearedMaps.LongerWalk),
-            "run cut" => Regex.Replace(WalkRun.Value, @"^\d+ hold Sit\n", "", RegexOptions.Multiline),
-            "map line" => WalkRun.Value.Replace("#! map " + MapId.Of(ClearedMaps.Walk), "#! map " + MapId.Of(ClearedMaps.LongerWalk), StringComparison.Ordinal),
+            "a run of another map" => LongerWalkRun.Value,
+            "a run that never sits in the well" => Regex.Replace(WalkRun.Value, @"^\d+ hold Sit\n", "", RegexOptions.Multiline),
+            "a run whose map line names another map" => WalkRun.Value.Replace("#! map " + MapId.Of(ClearedMaps.Walk), "#! map " + MapId.Of(ClearedMaps.LongerWalk), StringComparison.Ordinal),
             "no run" => null,
             _ => WalkRun.Value,
         };
         var title = how switch
         {
-            "bidi title" => "A walk \u202Eklaw",
-            "long title" => new string('w', 49),
-            "no title" => "   ",
+            "a title with a bidi control" => "A walk \u202Eklaw",
+            "a title over 48 characters" => new string('w', 49),
+            "a blank title" => "   ",
             _ => "A short walk",
         };
 
-        var answer = await service.UploadAsync(map, run, title, how == "bad maker" ? "Mak/er" : "Maker1");
+        var answer = await service.UploadAsync(map, run, title, how == "a maker with a slash" ? "Mak/er" : "Maker1");
 
         Assert.StartsWith(refusal, await SharedLevelClient.RefusalOf(answer, HttpStatusCode.UnprocessableEntity));
         Assert.Empty((await service.GetJsonAsync("levels")).GetProperty("levels").EnumerateArray());
-        _ = what;
     }
 
     [Fact]
-    public async Task A_part_over_its_limit_is_413_and_uploads_past_the_days_quota_429_with_retry_after()
+    public async Task A_part_over_its_limit_is_413_a_level_past_the_cap_507_and_uploads_past_the_days_quota_429_with_retry_after()
     {
-        await using var service = await LeaderboardService.StartAsync(configure: o => o with { LevelUploadsPerDay = 2 });
+        await using var service = await LeaderboardService.StartAsync(configure: o => o with { LevelUploadsPerDay = 3, MaxLevels = 1 });
         var hugeMap = ClearedMaps.Walk + "#" + new string('x', 1024 * 1024) + "\n";
 
         var tooBig = await service.UploadAsync(hugeMap, WalkRun.Value);
         var stored = await service.UploadAsync(ClearedMaps.Walk, WalkRun.Value);
-        var pastQuota = await service.UploadAsync(ClearedMaps.LongerWalk, WalkRun.Value);
+        var pastCap = await service.UploadAsync(ClearedMaps.LongerWalk, LongerWalkRun.Value);
+        var pastQuota = await service.UploadAsync(ClearedMaps.LongerWalk, LongerWalkRun.Value);
 
         Assert.StartsWith("map: over 1 MB", await SharedLevelClient.RefusalOf(tooBig, HttpStatusCode.RequestEntityTooLarge));
         Assert.Equal(HttpStatusCode.Created, stored.StatusCode);
+        await SharedLevelClient.RefusalOf(pastCap, HttpStatusCode.InsufficientStorage);
         await SharedLevelClient.RefusalOf(pastQuota, HttpStatusCode.TooManyRequests);
+        Assert.Single((await service.GetJsonAsync("levels")).GetProperty("levels").EnumerateArray());
         Assert.InRange(int.Parse(pastQuota.Headers.GetValues("Retry-After").Single()), 1, 24 * 3600);
     }
 
