@@ -115,7 +115,8 @@ public sealed class LevelEndpoints
         var makersTime = new BoardTime(maker, milliseconds, now);
         var runText = LevelUpload.Text(parts, "run")!;
         var added = await _store!.AddLevelAsync(level, Encoding.UTF8.GetString(mapBytes), makersTime, runText, _options.MaxLevels, CancellationToken.None);
-        if (added == LevelAdded.StoreFull) return Line($"the service keeps {_options.MaxLevels} levels and has no room for more", StatusCodes.Status507InsufficientStorage);
+        if (added == LevelAdded.StoreFull)
+            return Line($"the service keeps {_options.MaxLevels} levels and has no room for more", StatusCodes.Status507InsufficientStorage);
         // The same map again is the same level: the run still counts as a time of it.
         var kept = added == LevelAdded.Added || await _store.RecordTimeAsync(id, makersTime, runText, CancellationToken.None);
         var board = await _store.BoardAsync(id, BoardSize, cancellation);
@@ -136,7 +137,7 @@ public sealed class LevelEndpoints
         CancellationToken cancellation)
     {
         if (WriteRefusal(code) is { } refused) return refused;
-        if (Array.IndexOf(TimedLevels, level) < 0) return Line("no time board is named " + level + "; the boards are " + string.Join(", ", TimedLevels), StatusCodes.Status404NotFound);
+        if (Array.IndexOf(TimedLevels, level) < 0) return NoSuchBoard(level);
         return await SubmitTimeAsync(level, rawName, null, level, request, response, cancellation);
     }
 
@@ -254,7 +255,7 @@ public sealed class LevelEndpoints
     private async Task<IResult> ShippedBoardAsync(string code, string level, CancellationToken cancellation)
     {
         if (ReadRefusal(code) is { } refused) return refused;
-        if (Array.IndexOf(TimedLevels, level) < 0) return Line("no time board is named " + level + "; the boards are " + string.Join(", ", TimedLevels), StatusCodes.Status404NotFound);
+        if (Array.IndexOf(TimedLevels, level) < 0) return NoSuchBoard(level);
         return Json(LevelJson.Board(level, await _store!.BoardAsync(level, BoardSize, cancellation)));
     }
 
@@ -271,6 +272,9 @@ public sealed class LevelEndpoints
         if (_store is null) return Line("this service keeps no shared levels", StatusCodes.Status503ServiceUnavailable);
         return _replays is null ? Line("this board cannot re-play runs: its replayer is missing or cannot start", StatusCodes.Status503ServiceUnavailable) : null;
     }
+
+    private static IResult NoSuchBoard(string level) =>
+        Line("no time board is named " + level + "; the boards are " + string.Join(", ", TimedLevels), StatusCodes.Status404NotFound);
 
     private static IResult Unprocessable(string line) => Line(line, StatusCodes.Status422UnprocessableEntity);
 
