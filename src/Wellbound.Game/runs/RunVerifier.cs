@@ -24,6 +24,7 @@ public static class RunVerifier
     /// <summary>A run of a player's map, re-played on that map as the "MyLevel" scene plays it.</summary>
     public static RunVerdict Verify(string runText, RunLimits limits, CustomLevel level) =>
         Verify(runText, limits, ShippedLevels.All.With(level.Description), level);
+
     private static RunVerdict Verify(string runText, RunLimits limits, GameLevels levels, CustomLevel? custom)
     {
         ReplayScript script;

@@ -270,8 +270,11 @@ public sealed class LevelEndpoints
         if (!_privateCode.Matches(code)) return Results.NotFound();
         if (_options.ReadOnly) return Line("this board is read-only", StatusCodes.Status403Forbidden);
         if (_store is null) return Line("this service keeps no shared levels", StatusCodes.Status503ServiceUnavailable);
-        return _replays is null ? Line("this board cannot re-play runs: its replayer is missing or cannot start", StatusCodes.Status503ServiceUnavailable) : null;
+        return _replays is null ? CannotReplay() : null;
     }
+
+    private static IResult CannotReplay() =>
+        Line("this board cannot re-play runs: its replayer is missing or cannot start", StatusCodes.Status503ServiceUnavailable);
 
     private static IResult NoSuchBoard(string level) =>
         Line("no time board is named " + level + "; the boards are " + string.Join(", ", TimedLevels), StatusCodes.Status404NotFound);
@@ -298,7 +301,7 @@ public sealed class LevelEndpoints
         }
         catch (ReplayerUnavailableException)
         {
-            return Line("this board cannot re-play runs: its replayer is missing or cannot start", StatusCodes.Status503ServiceUnavailable);
+            return CannotReplay();
         }
     }
 }

@@ -7,10 +7,11 @@ namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
 /// One replayer process kept for run after run (<c>wellbound-replay --serve</c>), one re-play at a time:
-/// each run goes in led by a line with its length (and a run of a player's map by its map), its verdict comes back on one line. Anything amiss in a
-/// re-play (past its wall time, a line or standard error over <see cref="RunReplayer.MaxOutputBytes"/>,
-/// death, a line that is no verdict, a re-play given up by its caller) ends the process with its whole
-/// group and marks it <see cref="Broken"/>, so the next run gets a fresh one.
+/// each run goes in led by a line with its length (a run of a player's map after a line "map LENGTH" and
+/// the map), its verdict comes back on one line. Anything amiss in a re-play (past its wall time, a line
+/// or standard error over <see cref="RunReplayer.MaxOutputBytes"/>, death, a line that is no verdict, a
+/// re-play given up by its caller) ends the process with its whole group and marks it
+/// <see cref="Broken"/>, so the next run gets a fresh one.
 /// </summary>
 internal sealed class KeptReplayer : IDisposable
 {

@@ -15,7 +15,9 @@ internal static class ReplayerStart
     public static ProcessStartInfo Info(ReplayerCommand command, long memoryBytes, bool kept, bool withMap = false)
     {
         var (fileName, arguments) = ProcessGroup.Leading(command.FileName,
-            kept ? [.. command.Arguments, KeptReplayer.ServeOption] : withMap ? [.. command.Arguments, SingleRunReplay.WithMapOption] : command.Arguments);
+            kept ? [.. command.Arguments, KeptReplayer.ServeOption]
+            : withMap ? [.. command.Arguments, SingleRunReplay.WithMapOption]
+            : command.Arguments);
         var start = new ProcessStartInfo(fileName)
         {
             RedirectStandardInput = true,
