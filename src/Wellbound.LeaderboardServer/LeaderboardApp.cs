@@ -108,7 +108,8 @@ public static class LeaderboardApp
         return app;
     }
 
-    private static ILeaderboardStore OpenStore(LeaderboardServerOptions options) =>
+    /// <summary>The store the options name, not yet initialized.</summary>
+    public static ILeaderboardStore OpenStore(LeaderboardServerOptions options) =>
         options.PostgresConnection is { } connection
             ? new PostgresLeaderboardStore(connection)
             : new SqliteLeaderboardStore(options.DatabasePath, options.ReadOnly);

@@ -37,6 +37,8 @@ public static class Program
         {
             return await FailAsync(e.Message);
         }
+        if (parsed.GetValue(ServiceCommandLine.HideLevel) is { } hide) return await LevelOperationAsync(options, hide, hiding: true);
+        if (parsed.GetValue(ServiceCommandLine.DeleteLevel) is { } delete) return await LevelOperationAsync(options, delete, hiding: false);
         WebApplication app;
         try
         {
@@ -61,6 +63,29 @@ public static class Program
         if (note is not null) app.Logger.LogInformation("{Note}", note);
         app.Logger.LogInformation("leaderboard service: {Options}", options);
         await app.WaitForShutdownAsync();
+        return 0;
+    }
+
+    // One line either way: exit 0 when the level was there, 2 when it was not or the storage failed.
+    private static async Task<int> LevelOperationAsync(LeaderboardServerOptions options, string id, bool hiding)
+    {
+        if (options.ReadOnly) return await FailAsync("--read-only changes nothing: leave it out to hide or delete a level");
+        if (!Maps.MapId.IsId(id)) return await FailAsync($"{id} is not a level's id (64 lower-case hex digits)");
+        try
+        {
+            await using var store = LeaderboardApp.OpenStore(options);
+            await store.InitializeAsync(CancellationToken.None);
+            if (store.Levels is not { } levels) return await FailAsync("this store keeps no shared levels");
+            var done = hiding
+                ? await levels.HideLevelAsync(id, CancellationToken.None)
+                : await levels.DeleteLevelAsync(id, null, CancellationToken.None);
+            if (!done) return await FailAsync("no level has the id " + id);
+        }
+        catch (Exception e) when (e is DbException or SocketException or TimeoutException or IOException or UnauthorizedAccessException)
+        {
+            return await FailAsync("cannot open the board's storage: " + FirstLine(e.Message));
+        }
+        Console.WriteLine((hiding ? "hid level " : "deleted level ") + id);
         return 0;
     }
 

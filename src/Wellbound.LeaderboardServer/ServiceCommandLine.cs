@@ -6,7 +6,7 @@ namespace Wellbound.LeaderboardServer;
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
 /// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
 /// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N] [--level-uploads N] [--max-levels N] [--trust-proxy CIDR] [--metrics-from CIDR]
-/// [--log-format text|json]`, `--new-codes [--env-file PATH]`, `--help`, `--version`. The codes
+/// [--log-format text|json]`, `--hide-level ID`, `--delete-level ID`, `--new-codes [--env-file PATH]`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
 public static class ServiceCommandLine
@@ -116,6 +116,18 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultMaxLevels,
     };
 
+    public static readonly Option<string?> HideLevel = new("--hide-level")
+    {
+        Description = "take a shared level out of the list and off every path, keeping it, and exit",
+        HelpName = "ID",
+    };
+
+    public static readonly Option<string?> DeleteLevel = new("--delete-level")
+    {
+        Description = "delete a shared level with its times and exit",
+        HelpName = "ID",
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
         Description = "print a fresh pair of codes as export lines for a shell and exit",
@@ -155,7 +167,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, ReplayRuns, UploadSeconds, LevelUploads, MaxLevels, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
+                     ReplaySeconds, ReplayMemory, ReplayRuns, UploadSeconds, LevelUploads, MaxLevels, HideLevel, DeleteLevel, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
                  }) command.Options.Add(option);
         return command;
     }

@@ -74,6 +74,8 @@ public sealed class LevelEndpoints
         routes.MapPost("/{code}/levels/{id}/runs/{name}",
             (string code, string id, string name, HttpRequest request, HttpResponse response, CancellationToken cancellation) =>
                 Answer(response, LevelRunAsync(code, id, name, request, response, cancellation)));
+        routes.MapDelete("/{code}/levels/{id}", (string code, string id, string? maker, HttpResponse response, CancellationToken cancellation) =>
+            Answer(response, DeleteAsync(code, id, maker, cancellation)));
         routes.MapGet("/{code}/board/{level}", (string code, string level, HttpResponse response, CancellationToken cancellation) =>
             Answer(response, ShippedBoardAsync(code, level, cancellation)));
         routes.MapPost("/{code}/board/{level}/{name}",
@@ -248,8 +250,23 @@ public sealed class LevelEndpoints
     private async Task<IResult> GhostAsync(string code, string id, CancellationToken cancellation)
     {
         if (ReadRefusal(code) is { } refused) return refused;
-        if (!MapId.IsId(id) || await _store!.GhostAsync(id, cancellation) is not { } run) return Line("no level has this id", StatusCodes.Status404NotFound);
+        if (!MapId.IsId(id) || await _store!.MapAsync(id, cancellation) is null || await _store.GhostAsync(id, cancellation) is not { } run)
+            return Line("no level has this id", StatusCodes.Status404NotFound);
         return Results.Text(run, "text/plain", Utf8);
+    }
+
+    // Only its maker deletes a level: the name given must compare equal to the maker's.
+    private async Task<IResult> DeleteAsync(string code, string id, string? maker, CancellationToken cancellation)
+    {
+        if (!_privateCode.Matches(code)) return Results.NotFound();
+        if (_options.ReadOnly) return Line("this board is read-only", StatusCodes.Status403Forbidden);
+        if (_store is null) return Line("this service keeps no shared levels", StatusCodes.Status503ServiceUnavailable);
+        var name = PlayerNameRule.Normalize(maker ?? "");
+        if (PlayerNameRule.Problem(name) is { } problem) return Line(PlayerNameRule.RefusalPrefix + problem, StatusCodes.Status400BadRequest);
+        if (!MapId.IsId(id) || await _store.MapAsync(id, cancellation) is null) return Line("no level has this id", StatusCodes.Status404NotFound);
+        if (!await _store.DeleteLevelAsync(id, PlayerNameRule.Key(name), CancellationToken.None))
+            return Line("only the level's maker may delete it", StatusCodes.Status403Forbidden);
+        return Line("deleted " + id, StatusCodes.Status200OK);
     }
 
     private async Task<IResult> ShippedBoardAsync(string code, string level, CancellationToken cancellation)

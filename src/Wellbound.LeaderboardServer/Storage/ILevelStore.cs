@@ -3,7 +3,8 @@ namespace Wellbound.LeaderboardServer.Storage;
 /// <summary>
 /// Where shared levels and time boards live. A level is kept under its map's id with its map, title and
 /// maker; a time board (a level's id, or a shipped level's scene) keeps each name's fastest re-played time
-/// with the run that made it, fastest first and, among equal times, the earlier entry first.
+/// with the run that made it, fastest first and, among equal times, the earlier entry first. A hidden
+/// level is kept but neither listed nor served.
 /// </summary>
 public interface ILevelStore
 {
@@ -24,4 +25,13 @@ public interface ILevelStore
 
     /// <summary>The run of the board's record; null when the board has no time.</summary>
     Task<string?> GhostAsync(string board, CancellationToken cancellation);
+
+    /// <summary>Takes the level out of the list and off every path, keeping it and its times; false when there is no such level.</summary>
+    Task<bool> HideLevelAsync(string id, CancellationToken cancellation);
+
+    /// <summary>
+    /// Deletes the level with its times; with <paramref name="makerKey"/> only when its maker's name has that
+    /// key. False when there is no such level, or its maker is another.
+    /// </summary>
+    Task<bool> DeleteLevelAsync(string id, string? makerKey, CancellationToken cancellation);
 }

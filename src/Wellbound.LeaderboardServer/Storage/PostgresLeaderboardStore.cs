@@ -68,9 +68,11 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
                 id TEXT NOT NULL PRIMARY KEY,
                 title TEXT NOT NULL,
                 maker TEXT NOT NULL,
+                maker_key TEXT NOT NULL,
                 map TEXT NOT NULL,
                 size INTEGER NOT NULL,
-                shared_ms BIGINT NOT NULL);
+                shared_ms BIGINT NOT NULL,
+                hidden INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS wellbound_level_times (
                 board TEXT NOT NULL,
                 name_key TEXT NOT NULL,

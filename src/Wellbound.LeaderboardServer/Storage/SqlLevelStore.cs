@@ -27,8 +27,9 @@ internal sealed class SqlLevelStore(Func<CancellationToken, Task<DbConnection>> 
             if (there > 0) return LevelAdded.AlreadyThere;
             if (await ScalarAsync(connection, transaction, $"SELECT count(*) FROM {Levels};", cancellation) >= maxLevels) return LevelAdded.StoreFull;
             await ExecuteAsync(connection, transaction, $"""
-                INSERT INTO {Levels} (id, title, maker, map, size, shared_ms) VALUES (@id, @title, @maker, @map, @size, @shared);
-                """, cancellation, ("id", level.Id), ("title", level.Title), ("maker", level.Maker), ("map", map), ("size", level.Size),
+                INSERT INTO {Levels} (id, title, maker, maker_key, map, size, shared_ms, hidden)
+                VALUES (@id, @title, @maker, @makerKey, @map, @size, @shared, 0);
+                """, cancellation, ("id", level.Id), ("title", level.Title), ("maker", level.Maker), ("makerKey", PlayerNameRule.Key(level.Maker)), ("map", map), ("size", level.Size),
                 ("shared", level.Shared.ToUnixTimeMilliseconds()));
             await UpsertTimeAsync(connection, transaction, level.Id, makersTime, makersRun, cancellation);
             await transaction.CommitAsync(cancellation);
@@ -39,7 +40,7 @@ internal sealed class SqlLevelStore(Func<CancellationToken, Task<DbConnection>> 
     public async Task<string?> MapAsync(string id, CancellationToken cancellation)
     {
         await using var connection = await open(cancellation);
-        await using var command = Command(connection, null, $"SELECT map FROM {Levels} WHERE id = @id;", ("id", id));
+        await using var command = Command(connection, null, $"SELECT map FROM {Levels} WHERE id = @id AND hidden = 0;", ("id", id));
         return await command.ExecuteScalarAsync(cancellation) as string;
     }
 
@@ -59,6 +60,7 @@ internal sealed class SqlLevelStore(Func<CancellationToken, Task<DbConnection>> 
             FROM {Levels} AS l
             LEFT JOIN {Times} AS r ON r.board = l.id AND r.name_key = (
                 SELECT b.name_key FROM {Times} AS b WHERE b.board = l.id ORDER BY b.time_ms, b.recorded_ms, b.name_key LIMIT 1)
+            WHERE l.hidden = 0
             ORDER BY {by} LIMIT @limit OFFSET @offset;
             """, ("limit", limit), ("offset", offset));
         var levels = new List<LevelListing>();
@@ -99,6 +101,25 @@ internal sealed class SqlLevelStore(Func<CancellationToken, Task<DbConnection>> 
             """, ("board", board));
         return await command.ExecuteScalarAsync(cancellation) as string;
     }
+
+    public Task<bool> HideLevelAsync(string id, CancellationToken cancellation) =>
+        InTurnAsync(async () =>
+        {
+            await using var connection = await open(cancellation);
+            return await ExecuteAsync(connection, null, $"UPDATE {Levels} SET hidden = 1 WHERE id = @id;", cancellation, ("id", id)) > 0;
+        });
+
+    public Task<bool> DeleteLevelAsync(string id, string? makerKey, CancellationToken cancellation) =>
+        InTurnAsync(async () =>
+        {
+            await using var connection = await open(cancellation);
+            await using var transaction = await connection.BeginTransactionAsync(cancellation);
+            var deleted = await ExecuteAsync(connection, transaction, $"DELETE FROM {Levels} WHERE id = @id AND (@key = '' OR maker_key = @key);",
+                cancellation, ("id", id), ("key", makerKey ?? "")) > 0;
+            if (deleted) await ExecuteAsync(connection, transaction, $"DELETE FROM {Times} WHERE board = @id;", cancellation, ("id", id));
+            await transaction.CommitAsync(cancellation);
+            return deleted;
+        });
 
     // The name as first stored stays; a faster time replaces the time, its run and its date.
     private async Task<bool> UpsertTimeAsync(DbConnection connection, DbTransaction? transaction, string board, BoardTime time, string run,

@@ -57,9 +57,11 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
                 id TEXT NOT NULL PRIMARY KEY,
                 title TEXT NOT NULL,
                 maker TEXT NOT NULL,
+                maker_key TEXT NOT NULL,
                 map TEXT NOT NULL,
                 size INTEGER NOT NULL,
-                shared_ms INTEGER NOT NULL);
+                shared_ms INTEGER NOT NULL,
+                hidden INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS level_times (
                 board TEXT NOT NULL,
                 name_key TEXT NOT NULL,
