@@ -72,13 +72,13 @@ internal sealed class BodyAnchor
     /// Teleports the body to where code has put the object (or one of its parents). Aether updates a contact
     /// only while one of its bodies is awake, so the body is woken, and so is whatever rested on it. The
     /// library finds the new contacts of the moved body at once (the camera's view box meeting a piece further
-    /// on makes one), so what it allocates then is counted as its own.
+    /// on makes one), so what it allocates then is counted as its own. Says whether the body moved.
     /// </summary>
-    public void FollowCode()
+    public bool FollowCode()
     {
         var stamp = Stamp(Object);
         var rotation = Object.Rotation;
-        if (stamp == _stamp && rotation == _rotation) return;
+        if (stamp == _stamp && rotation == _rotation) return false;
         _stamp = stamp;
         var p = Object.Position;
         var angle = rotation == _rotation ? Native.Rotation : rotation / DegreesPerRadian;
@@ -92,6 +92,7 @@ internal sealed class BodyAnchor
             if (contact.IsTouching && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor) edge.Other.Awake = true;
         }
         Library.Since(before);
+        return true;
     }
 
     /// <summary>Writes where physics has taken the body back to the object; rotation only if the body may turn.</summary>

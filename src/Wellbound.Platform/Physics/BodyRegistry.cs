@@ -110,7 +110,7 @@ internal sealed class BodyRegistry
         var anchors = _pending.Anchors;
         for (var i = 0; i < anchors.Count; i++)
         {
-            if (!anchors[i].Discarded) anchors[i].FollowCode();
+            if (!anchors[i].Discarded && anchors[i].FollowCode()) Fixtures.Touch(anchors[i].Colliders);
         }
         _pending.Clear();
     }
@@ -123,6 +123,19 @@ internal sealed class BodyRegistry
             var body = _bodies[i];
             if (body.Kind != BodyKind.Dynamic || body.GravityScale == 0f || body.Anchor is not { Native.Awake: true } anchor) continue;
             anchor.Native.LinearVelocity += (gravity * (body.GravityScale * dt)).ToAether();
+        }
+    }
+
+    /// <summary>
+    /// Marks the layers of every body physics may move changed: called before a step and after it, so a
+    /// body that wakes during the step, or falls asleep at its end, is counted too.
+    /// </summary>
+    public void TouchAwake()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Kind != BodyKind.Static && body.Anchor is { Native.Awake: true } anchor) Fixtures.Touch(anchor.Colliders);
         }
     }
 

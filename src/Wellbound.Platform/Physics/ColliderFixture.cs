@@ -34,6 +34,9 @@ internal sealed class ColliderFixture
 
     public int ShapeVersion { get; set; }
     public Fixture? Fixture { get; private set; }
+
+    /// <summary>The layer the fixture was last synced on.</summary>
+    public int Layer => _layer;
     public BodyAnchor? On { get; private set; }
     public BodyAnchor? Own { get; set; }
 
@@ -80,6 +83,7 @@ internal sealed class ColliderFixture
         target.Native.ResetMassData();
         target.ApplyMass();
         target.Resynchronise();
+        index.Touch(_layer);
     }
 
     /// <summary>Takes the fixture off its body; Aether ends its contacts at once.</summary>

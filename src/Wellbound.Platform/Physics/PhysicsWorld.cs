@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
     private readonly LayerMatrix _matrix = new();
     private readonly ContactEvents _events;
     private readonly WorldQueries _queries;
+    private readonly RayMemo _rays = new();
     private readonly LibraryBytes _library = new();
 
     internal PhysicsWorld(GameWorld world)
@@ -49,8 +50,16 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Whether a collider on one of the mask's layers lies along the ray; triggers count, and so does one the ray starts in.</summary>
-    public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask) =>
-        RayCast(origin, direction, distance, mask, out _);
+    public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask)
+    {
+        Registry.Sync();
+        var fixtures = Registry.Fixtures;
+        if (_rays.TryRecall(origin, direction, distance, mask, fixtures, out var known)) return known;
+        bool hit;
+        lock (LibraryGate.Library) hit = _queries.RayCast(origin, direction, distance, mask, out _);
+        _rays.Keep(origin, direction, distance, mask, fixtures.Changes, hit);
+        return hit;
+    }
 
     /// <summary>As <see cref="RayCast(Vector2, Vector2, float, LayerMask)"/>, reporting the nearest hit.</summary>
     public bool RayCast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RayHit hit)
@@ -86,11 +95,13 @@ public sealed class PhysicsWorld
     {
         Registry.Sync();
         Registry.ApplyGravity(Gravity, dt);
+        Registry.TouchAwake();
         var before = LibraryBytes.Before();
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         lock (LibraryGate.Library) _native.Step(dt);
         LibraryStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         _library.Since(before);
+        Registry.TouchAwake();
         Registry.WriteBack();
         _events.Deliver();
     }

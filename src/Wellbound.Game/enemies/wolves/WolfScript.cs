@@ -27,6 +27,7 @@ public sealed class WolfScript : Component, ILaserTarget
     public SceneObject? PlayerCheckPosition;
     public LayerMask PlayerLayer;
     public bool Isplayer;
+    /// <summary>Whether it had ground under it when it last looked, which it does only while it sees the player.</summary>
     public bool Isgrounded;
     public SceneObject? GroundCheckPosition;
     public LayerMask GroundLayer;
@@ -80,9 +81,11 @@ public sealed class WolfScript : Component, ILaserTarget
 
     public void WolfMovement()
     {
+        // Only a wolf that sees the player may walk, so only one that does looks for ground.
+        if (!Isplayer) return;
         var feet = Origin(GroundCheckPosition, nameof(GroundCheckPosition));
         Isgrounded = Physics.RayCast(feet, Down, GroundRayLength, GroundLayer);
-        if (!Isplayer || !Isgrounded) return;
+        if (!Isgrounded) return;
         var body = Required(MyBody, nameof(MyBody));
         body.Velocity = new Vector2(MoveLeft ? -Speed : Speed, body.Velocity.Y);
         CheckDirection();

@@ -62,12 +62,17 @@ public sealed class WolfScript2 : Component, ILaserTarget
 
     protected override void OnDisabled() => LaserTargets.Leave(this);
 
+    /// <summary>
+    /// Looks only for what the next steps use: nothing once it is dying, and how close the player is only
+    /// while it sees the player at all.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (IsDead) return;
         var from = Required(PlayerCheck, nameof(PlayerCheck)).Position;
         var origin = new Vector2(from.X, from.Y);
         Isplayer = Physics.RayCast(origin, Left, SightLength, PlayerLayer);
-        IsPlayerClose = Physics.RayCast(origin, Left, CloseLength, PlayerLayer);
+        IsPlayerClose = Isplayer && Physics.RayCast(origin, Left, CloseLength, PlayerLayer);
         IsPlayerGone = Physics.RayCast(origin, Right, GoneLength, PlayerLayer);
     }
 
