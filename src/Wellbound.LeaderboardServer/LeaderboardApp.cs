@@ -45,12 +45,14 @@ public static class LeaderboardApp
             builder.Services.AddSingleton(_ => new RunReplayer(replayer, TimeSpan.FromSeconds(options.ReplaySeconds),
                 options.ReplayMemoryMegabytes * 1024L * 1024L, options.ReplayRunsPerProcess));
             builder.Services.AddSingleton<RunVerification>();
+            builder.Services.AddSingleton<Levels.LevelReplays>();
         }
         builder.Services.AddSingleton(services => new ServiceMetrics(services.GetService<ReplayQueue>() is { } queue ? () => queue.Admitted : null));
         builder.Services.AddSingleton<AccessLog>();
         builder.Services.AddSingleton<HealthEndpoints>();
         builder.Services.AddSingleton<MetricsEndpoint>();
         builder.Services.AddSingleton<BoardEndpoints>();
+        builder.Services.AddSingleton<Levels.LevelEndpoints>();
         if (options.TrustProxy.Count > 0)
         {
             builder.Services.Configure<ForwardedHeadersOptions>(forwarded =>
@@ -90,6 +92,7 @@ public static class LeaderboardApp
         app.Services.GetRequiredService<HealthEndpoints>().Map(app);
         app.Services.GetRequiredService<MetricsEndpoint>().Map(app);
         app.Services.GetRequiredService<BoardEndpoints>().Map(app);
+        app.Services.GetRequiredService<Levels.LevelEndpoints>().Map(app);
         var storage = app.Services.GetRequiredService<ILeaderboardStore>();
         // A mirror may hold rights to read only: it checks the board is there, as this version keeps it,
         // instead of creating or moving it.

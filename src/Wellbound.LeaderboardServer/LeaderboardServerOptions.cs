@@ -14,6 +14,8 @@ public sealed record LeaderboardServerOptions
     public const int DefaultReplayMemoryMegabytes = 512;
     public const int DefaultReplayRunsPerProcess = 500;
     public const int DefaultUploadSeconds = 30;
+    public const int DefaultLevelUploadsPerDay = 20;
+    public const int DefaultMaxLevels = 100_000;
 
     public required string PrivateCode { get; init; }
     public required string PublicCode { get; init; }
@@ -56,6 +58,12 @@ public sealed record LeaderboardServerOptions
     /// <summary>Wall time a submission's runs may take to arrive before the upload is given up.</summary>
     public int UploadSeconds { get; init; } = DefaultUploadSeconds;
 
+    /// <summary>Shared levels one client address may upload each UTC day.</summary>
+    public int LevelUploadsPerDay { get; init; } = DefaultLevelUploadsPerDay;
+
+    /// <summary>Most shared levels kept.</summary>
+    public int MaxLevels { get; init; } = DefaultMaxLevels;
+
     /// <summary>Proxies whose X-Forwarded-For is believed, so the rate limit counts each player behind them.</summary>
     public IReadOnlyList<IPNetwork> TrustProxy { get; init; } = [];
 
@@ -69,6 +77,7 @@ public sealed record LeaderboardServerOptions
         $"storage: {(PostgresConnection is null ? "SQLite " + Path.GetFullPath(DatabasePath) : "PostgreSQL")}, " +
         $"list limit: {ListLimit}, rate limit: {(RateLimitPerMinute == 0 ? "off" : RateLimitPerMinute + " a minute")}" +
         $", re-plays: {ReplayWorkers} at once, {ReplayQueueLength} waiting, {ReplaySeconds} s and {ReplayMemoryMegabytes} MB each, {ReplayRunsPerProcess} a process, uploads within {UploadSeconds} s" +
+        $", shared levels: {LevelUploadsPerDay} an address a day, {MaxLevels} at most" +
         (ReadOnly ? ", read-only" : "") + (VerifiedOnly ? ", verified only" : "") +
         (TrustProxy.Count > 0 ? ", proxies trusted: " + string.Join(", ", TrustProxy) : "");
 }

@@ -69,6 +69,8 @@ public static class ServerOptionsReader
             ReplayMemoryMegabytes = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayMemory), "--replay-memory", minimum: 64),
             ReplayRunsPerProcess = AtLeast(arguments.GetValue(ServiceCommandLine.ReplayRuns), "--replay-runs", minimum: 1),
             UploadSeconds = AtLeast(arguments.GetValue(ServiceCommandLine.UploadSeconds), "--upload-seconds", minimum: 1),
+            LevelUploadsPerDay = AtLeast(arguments.GetValue(ServiceCommandLine.LevelUploads), "--level-uploads", minimum: 0),
+            MaxLevels = AtLeast(arguments.GetValue(ServiceCommandLine.MaxLevels), "--max-levels", minimum: 0),
             TrustProxy = CidrList.Parse(arguments.GetValue(ServiceCommandLine.TrustProxy) ?? [], "--trust-proxy"),
             MetricsFrom = CidrList.Parse(arguments.GetValue(ServiceCommandLine.MetricsFrom) ?? [], "--metrics-from"),
             JsonLog = logFormat == "json",

@@ -5,7 +5,7 @@ namespace Wellbound.LeaderboardServer;
 /// <summary>
 /// The service's command line: `wellbound-leaderboard [--urls URL] [--db PATH | --postgres CONNECTION]
 /// [--list-limit N] [--rate-limit N] [--read-only] [--verified-only] [--replayer PATH] [--replay-workers N]
-/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N] [--trust-proxy CIDR] [--metrics-from CIDR]
+/// [--replay-queue N] [--replay-seconds N] [--replay-memory MB] [--upload-seconds N] [--level-uploads N] [--max-levels N] [--trust-proxy CIDR] [--metrics-from CIDR]
 /// [--log-format text|json]`, `--new-codes [--env-file PATH]`, `--help`, `--version`. The codes
 /// come from the environment, never from the command line, where other users of the machine see them.
 /// </summary>
@@ -102,6 +102,20 @@ public static class ServiceCommandLine
         DefaultValueFactory = _ => LeaderboardServerOptions.DefaultUploadSeconds,
     };
 
+    public static readonly Option<int> LevelUploads = new("--level-uploads")
+    {
+        Description = "shared levels one client address may upload each day",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultLevelUploadsPerDay,
+    };
+
+    public static readonly Option<int> MaxLevels = new("--max-levels")
+    {
+        Description = "most shared levels kept; past that an upload is refused",
+        HelpName = "N",
+        DefaultValueFactory = _ => LeaderboardServerOptions.DefaultMaxLevels,
+    };
+
     public static readonly Option<bool> NewCodes = new("--new-codes")
     {
         Description = "print a fresh pair of codes as export lines for a shell and exit",
@@ -141,7 +155,7 @@ public static class ServiceCommandLine
         foreach (var option in new Option[]
                  {
                      Urls, Db, Postgres, ListLimit, RateLimit, ReadOnly, VerifiedOnly, Replayer, ReplayWorkers, ReplayQueue,
-                     ReplaySeconds, ReplayMemory, ReplayRuns, UploadSeconds, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
+                     ReplaySeconds, ReplayMemory, ReplayRuns, UploadSeconds, LevelUploads, MaxLevels, TrustProxy, MetricsFrom, LogFormat, NewCodes, EnvFile,
                  }) command.Options.Add(option);
         return command;
     }

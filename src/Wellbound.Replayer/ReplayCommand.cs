@@ -15,9 +15,12 @@ public static class ReplayCommand
 {
     public const string Usage = "usage: wellbound-replay < RUN   (re-plays one run file; prints one line of JSON)";
     public const string ServeOption = "--serve";
+    public const string WithMapOption = "--with-map";
 
     public const string Help =
         Usage + "\n\n" +
+        "  --with-map   the input starts with a player's map: a line with its length in bytes, the map, then\n" +
+        "               the run of that map\n" +
         "  --serve      re-play run after run, each led by a line with its length in bytes, until the input\n" +
         "               ends: \"ready\" on a line first, then each run's JSON line with \"heap\" (bytes) added\n" +
         "  --help, -h   print this usage and exit\n" +
@@ -41,19 +44,49 @@ public static class ReplayCommand
             output.WriteLine("wellbound-replay " + GameVersion.Text);
             return 0;
         }
-        if (args.Count > 0)
+        var withMap = args is [WithMapOption];
+        if (args.Count > 0 && !withMap)
         {
             errors.WriteLine($"wellbound-replay: unknown argument {Platform.Hosting.ReplayText.Quote(args[0])}; {Usage}");
             return 2;
+        }
+        string? map = null;
+        if (withMap && ReadMap(input, out map) is { } mapRefusal)
+        {
+            output.WriteLine(Json(RunVerdict.Refused(mapRefusal)));
+            return 0;
         }
         var text = ReadAtMost(input, MaxBytes, out var tooLong);
         var verdict = tooLong
             ? RunVerdict.Refused($"the run is over {MaxBytes / (1024 * 1024)} MB")
             : text is null
                 ? RunVerdict.Refused("the run is not UTF-8 text")
-                : RunVerifier.Verify(text, RunLimits.Default);
+                : MapReplay.Verify(map, text);
         output.WriteLine(Json(verdict));
         return 0;
+    }
+
+    // The map's length line and the map; the refusal when either cannot be read.
+    private static string? ReadMap(Stream input, out string? map)
+    {
+        map = null;
+        var digits = new StringBuilder();
+        int b;
+        while ((b = input.ReadByte()) is >= '0' and <= '9' && digits.Length < 10) digits.Append((char)b);
+        if (b != '\n' || !int.TryParse(digits.ToString(), System.Globalization.CultureInfo.InvariantCulture, out var length))
+            return MapReplay.MapRefusalPrefix + "no line with the map's length in bytes";
+        if (length > Maps.MapLimits.MaxBytes) return MapReplay.MapRefusalPrefix + $"the map is over {Maps.MapLimits.MaxBytes} bytes (1 MB)";
+        var bytes = new byte[length];
+        if (input.ReadAtLeast(bytes, length, throwOnEndOfStream: false) < length) return MapReplay.MapRefusalPrefix + "the map ends early";
+        try
+        {
+            map = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            return null;
+        }
+        catch (DecoderFallbackException)
+        {
+            return MapReplay.MapRefusalPrefix + "the map is not UTF-8 text";
+        }
     }
 
     /// <summary>The verdict's line; with <paramref name="heapBytes"/>, what a kept replayer's heap holds after it.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Wellbound.Maps;
 using Wellbound.Runs;
 
 namespace Wellbound.Replayer;
@@ -9,7 +10,8 @@ namespace Wellbound.Replayer;
 /// writes <c>ready</c> on a line, then for each run it reads a line with the run's length in bytes and that
 /// many bytes, and writes the run's verdict on one line, as one-run mode does, with <c>"heap"</c> (the bytes
 /// its heap holds after the re-play) added so the service can retire it before it reaches its heap cap.
-/// It ends at the end of its input, or with exit code 2 on a length line it cannot read.
+/// A run of a player's map is led by its map: a line "map LENGTH" and that many bytes of map, then the
+/// run as any other. It ends at the end of its input, or with exit code 2 on a length line it cannot read.
 /// </summary>
 public static class ReplayServer
 {
@@ -25,9 +27,27 @@ public static class ReplayServer
         var buffer = new byte[ReplayCommand.MaxBytes];
         while (true)
         {
-            var length = ReadLength(runs, out var ended);
+            var length = ReadLength(runs, out var ended, out var isMap);
             if (ended) return 0;
-            if (length is not { } bytes)
+            string? map = null;
+            var mapRefusal = (string?)null;
+            if (isMap && length is { } mapBytes)
+            {
+                if (mapBytes > MapLimits.MaxBytes)
+                {
+                    if (!Skip(runs, mapBytes)) return 0;
+                    mapRefusal = MapReplay.MapRefusalPrefix + $"the map is over {MapLimits.MaxBytes} bytes (1 MB)";
+                }
+                else
+                {
+                    if (runs.ReadAtLeast(buffer.AsSpan(0, (int)mapBytes), (int)mapBytes, throwOnEndOfStream: false) < mapBytes) return 0;
+                    map = Text(buffer.AsSpan(0, (int)mapBytes));
+                    if (map is null) mapRefusal = MapReplay.MapRefusalPrefix + "the map is not UTF-8 text";
+                }
+                length = ReadLength(runs, out ended, out isMap);
+                if (ended) return 0;
+            }
+            if (length is not { } bytes || isMap)
             {
                 errors.WriteLine("wellbound-replay: expected a line with the run's length in bytes");
                 return 2;
@@ -41,9 +61,11 @@ public static class ReplayServer
             else
             {
                 if (runs.ReadAtLeast(buffer.AsSpan(0, (int)bytes), (int)bytes, throwOnEndOfStream: false) < bytes) return 0;
-                verdict = Text(buffer.AsSpan(0, (int)bytes)) is { } text
-                    ? RunVerifier.Verify(text, RunLimits.Default)
-                    : RunVerdict.Refused("the run is not UTF-8 text");
+                verdict = mapRefusal is not null
+                    ? RunVerdict.Refused(mapRefusal)
+                    : Text(buffer.AsSpan(0, (int)bytes)) is { } text
+                        ? MapReplay.Verify(map, text)
+                        : RunVerdict.Refused("the run is not UTF-8 text");
             }
             output.WriteLine(ReplayCommand.Json(verdict, GC.GetTotalMemory(forceFullCollection: false)));
             output.Flush();
@@ -62,24 +84,40 @@ public static class ReplayServer
         }
     }
 
-    // Null for a line that is not a plain decimal number.
-    private static long? ReadLength(Stream input, out bool ended)
+    // A line with a plain decimal number, the run's length, or "map " and one, the map's; null for any
+    // other line, and ended when the input ends before a line starts.
+    private static long? ReadLength(Stream input, out bool ended, out bool isMap)
     {
-        long value = 0;
-        var digits = 0;
+        const string MapWord = "map ";
+        var line = new StringBuilder();
         ended = false;
+        isMap = false;
         while (true)
         {
             var b = input.ReadByte();
             if (b < 0)
             {
-                ended = digits == 0;
+                ended = line.Length == 0;
                 return null;
             }
-            if (b == '\n') return digits > 0 ? value : null;
-            if (b < '0' || b > '9' || ++digits > MaxLengthDigits) return null;
-            value = value * 10 + (b - '0');
+            if (b == '\n') break;
+            if (line.Length > MapWord.Length + MaxLengthDigits) return null;
+            line.Append((char)b);
         }
+        var text = line.ToString();
+        if (text.StartsWith(MapWord, StringComparison.Ordinal))
+        {
+            isMap = true;
+            text = text[MapWord.Length..];
+        }
+        if (text.Length is 0 or > MaxLengthDigits) return null;
+        long value = 0;
+        foreach (var c in text)
+        {
+            if (c is < '0' or > '9') return null;
+            value = value * 10 + (c - '0');
+        }
+        return value;
     }
 
     private static bool Skip(Stream input, long bytes)

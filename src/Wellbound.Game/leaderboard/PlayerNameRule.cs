@@ -50,9 +50,12 @@ public static class PlayerNameRule
     }
 
     /// <summary>Why the board never takes <paramref name="normalized"/>, or null when it does.</summary>
-    public static string? Problem(string normalized)
+    public static string? Problem(string normalized) => normalized.Length > MaxLength ? TooLong : Problem(normalized, normalized.Length);
+
+    /// <summary>The rule with a limit of its own (a level's title): past it the answer is <see cref="TooLong"/>, so such a caller checks its length first.</summary>
+    public static string? Problem(string normalized, int maxLength)
     {
-        if (normalized.Length > MaxLength) return TooLong;
+        if (normalized.Length > maxLength) return TooLong;
         if (normalized is "." or "..") return Dots;
         var visible = false;
         var scripts = NameScripts.None;

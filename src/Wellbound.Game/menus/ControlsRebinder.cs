@@ -82,7 +82,7 @@ public sealed class ControlsRebinder : Component
         {
             if (!Input.KeyWentDown(key)) continue;
             // Escape cancels either wait; any other key of the wrong device is passed over.
-            if (key != Key.Escape && IsPad(key) != WaitingForPad) continue;
+            if (key != Key.Escape && KeyNames.IsPad(key) != WaitingForPad) continue;
             if (key != Key.Escape) Bind(BoundKeys.Actions.Names[Waiting], key);
             Waiting = -1;
             _releaseAt = Clock.Frame + 1;
@@ -107,7 +107,7 @@ public sealed class ControlsRebinder : Component
                     movedFrom = a;
                     continue;
                 }
-                if (a == action && !replaced && IsPad(k) == IsPad(key))
+                if (a == action && !replaced && KeyNames.IsPad(k) == KeyNames.IsPad(key))
                 {
                     names.Add(key.ToString());
                     replaced = true;
@@ -133,8 +133,6 @@ public sealed class ControlsRebinder : Component
             Text(a).Text = names.Length == 0 ? "(none)" : string.Join("  ", names);
         }
     }
-
-    private static bool IsPad(Key key) => KeyNames.IsPad(key);
 
     private TextWidget Need(TextWidget? text) => text ?? throw new InvalidOperationException($"{this} has no notice line");
 

@@ -1,5 +1,6 @@
 using Wellbound.Controls;
 using Wellbound.Maps;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 
@@ -18,7 +19,12 @@ public static class RunVerifier
     public static RunVerdict Verify(string runText, RunLimits limits) => Verify(runText, limits, ShippedLevels.All);
 
     /// <summary>A run of one of <paramref name="levels"/>, re-played in a game of those levels.</summary>
-    public static RunVerdict Verify(string runText, RunLimits limits, GameLevels levels)
+    public static RunVerdict Verify(string runText, RunLimits limits, GameLevels levels) => Verify(runText, limits, levels, null);
+
+    /// <summary>A run of a player's map, re-played on that map as the "MyLevel" scene plays it.</summary>
+    public static RunVerdict Verify(string runText, RunLimits limits, CustomLevel level) =>
+        Verify(runText, limits, ShippedLevels.All.With(level.Description), level);
+    private static RunVerdict Verify(string runText, RunLimits limits, GameLevels levels, CustomLevel? custom)
     {
         ReplayScript script;
         try
@@ -38,12 +44,15 @@ public static class RunVerifier
             if (line.Action == ReplayAction.Warp) return RunVerdict.Refused($"the run moves the player with warp on frame {line.Frame}", header.Scene);
         if (header.Frames > limits.MaxFrames) return RunVerdict.Refused($"the run claims {header.Frames} frames; at most {limits.MaxFrames} are re-played", header.Scene);
 
-        return Replay(header, script, limits, levels);
+        return Replay(header, script, limits, levels, custom);
     }
 
-    private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits, GameLevels levels)
+    private static RunVerdict Replay(RunHeader header, ReplayScript script, RunLimits limits, GameLevels levels, CustomLevel? custom)
     {
-        var host = new GameHost(new WorldOptions { Seed = header.Seed }, scenes => WellboundGame.RegisterScenes(scenes, levels));
+        // The game registers "MyLevel" itself, building the chosen map: the player's level is only looked up.
+        var registered = custom is null ? levels : ShippedLevels.All;
+        var host = new GameHost(new WorldOptions { Seed = header.Seed }, scenes => WellboundGame.RegisterScenes(scenes, registered));
+        if (custom is not null) MyLevelChoice.Choose(host.World, custom);
         RunReplay.Prepare(host, header);
         host.Load(header.Scene);
         RunReplay.Started(host, header);

@@ -30,4 +30,7 @@ public interface ILeaderboardStore : IAsyncDisposable
     /// first; among equal scores the earlier, then by name.
     /// </summary>
     Task<IReadOnlyList<StoredEntry>> TopAsync(ScoreSet scores, int limit, CancellationToken cancellation);
+
+    /// <summary>The shared levels and time boards kept beside the board; null for a store that keeps none.</summary>
+    ILevelStore? Levels => null;
 }

@@ -20,11 +20,16 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
     private const int VersionSlots = 16;
 
     private readonly NpgsqlDataSource _source;
+    private readonly SqlLevelStore _levels;
 
     public PostgresLeaderboardStore(string connectionString)
     {
         _source = NpgsqlDataSource.Create(WithPoolSize(connectionString));
+        _levels = new SqlLevelStore(async cancellation => await _source.OpenConnectionAsync(cancellation), "wellbound_",
+            "SELECT pg_advisory_xact_lock(7151800228);", null);
     }
+
+    public ILevelStore Levels => _levels;
 
     // Npgsql's own default pool matches PostgreSQL's default connection limit: one busy service would take
     // every connection, and a second one none.
@@ -59,6 +64,22 @@ public sealed class PostgresLeaderboardStore : ILeaderboardStore
             CREATE TABLE IF NOT EXISTS wellbound_board_name_rule (
                 id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1),
                 version INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS wellbound_shared_levels (
+                id TEXT NOT NULL PRIMARY KEY,
+                title TEXT NOT NULL,
+                maker TEXT NOT NULL,
+                map TEXT NOT NULL,
+                size INTEGER NOT NULL,
+                shared_ms BIGINT NOT NULL);
+            CREATE TABLE IF NOT EXISTS wellbound_level_times (
+                board TEXT NOT NULL,
+                name_key TEXT NOT NULL,
+                name TEXT NOT NULL,
+                time_ms INTEGER NOT NULL,
+                run TEXT NOT NULL,
+                recorded_ms BIGINT NOT NULL,
+                PRIMARY KEY (board, name_key));
+            CREATE INDEX IF NOT EXISTS wellbound_level_times_by_rank ON wellbound_level_times (board, time_ms, recorded_ms, name_key);
             """, connection, transaction);
         await command.ExecuteNonQueryAsync(cancellation);
         await using var slots = new NpgsqlCommand("""

@@ -20,6 +20,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
     private readonly string _connectionString;
     private readonly bool _readOnly;
     private readonly SemaphoreSlim _writeTurn = new(1, 1);
+    private readonly SqlLevelStore _levels;
 
     public SqliteLeaderboardStore(string path, bool readOnly = false)
     {
@@ -30,6 +31,7 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
         }.ToString();
+        _levels = new SqlLevelStore(async cancellation => await OpenAsync(cancellation), "", null, _writeTurn);
     }
 
     public async Task<int> InitializeAsync(CancellationToken cancellation)
@@ -51,6 +53,22 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
             CREATE TABLE IF NOT EXISTS board_version (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), version INTEGER NOT NULL);
             INSERT INTO board_version (id, version) VALUES (1, 0) ON CONFLICT DO NOTHING;
             CREATE TABLE IF NOT EXISTS board_name_rule (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), version INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS shared_levels (
+                id TEXT NOT NULL PRIMARY KEY,
+                title TEXT NOT NULL,
+                maker TEXT NOT NULL,
+                map TEXT NOT NULL,
+                size INTEGER NOT NULL,
+                shared_ms INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS level_times (
+                board TEXT NOT NULL,
+                name_key TEXT NOT NULL,
+                name TEXT NOT NULL,
+                time_ms INTEGER NOT NULL,
+                run TEXT NOT NULL,
+                recorded_ms INTEGER NOT NULL,
+                PRIMARY KEY (board, name_key));
+            CREATE INDEX IF NOT EXISTS level_times_by_rank ON level_times (board, time_ms, recorded_ms, name_key);
             """, cancellation, transaction);
         var merged = await SqliteBoardMigration.RunAsync(connection, transaction, cancellation);
         await transaction.CommitAsync(cancellation);
@@ -120,6 +138,8 @@ public sealed class SqliteLeaderboardStore : ILeaderboardStore
         }
         return entries;
     }
+
+    public ILevelStore Levels => _levels;
 
     public ValueTask DisposeAsync()
     {

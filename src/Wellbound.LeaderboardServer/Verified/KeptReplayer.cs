@@ -7,7 +7,7 @@ namespace Wellbound.LeaderboardServer.Verified;
 
 /// <summary>
 /// One replayer process kept for run after run (<c>wellbound-replay --serve</c>), one re-play at a time:
-/// each run goes in led by a line with its length, its verdict comes back on one line. Anything amiss in a
+/// each run goes in led by a line with its length (and a run of a player's map by its map), its verdict comes back on one line. Anything amiss in a
 /// re-play (past its wall time, a line or standard error over <see cref="RunReplayer.MaxOutputBytes"/>,
 /// death, a line that is no verdict, a re-play given up by its caller) ends the process with its whole
 /// group and marks it <see cref="Broken"/>, so the next run gets a fresh one.
@@ -85,7 +85,7 @@ internal sealed class KeptReplayer : IDisposable
         }
     }
 
-    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, TimeSpan wallTime, CancellationToken cancellation)
+    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, TimeSpan wallTime, CancellationToken cancellation, ReadOnlyMemory<byte>? map = null)
     {
         Runs++;
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
@@ -95,6 +95,11 @@ internal sealed class KeptReplayer : IDisposable
         try
         {
             var input = _process.StandardInput.BaseStream;
+            if (map is { } mapBytes)
+            {
+                await input.WriteAsync(Encoding.ASCII.GetBytes("map " + mapBytes.Length.ToString(CultureInfo.InvariantCulture) + "\n"), deadline.Token);
+                await input.WriteAsync(mapBytes, deadline.Token);
+            }
             await input.WriteAsync(Encoding.ASCII.GetBytes(run.Length.ToString(CultureInfo.InvariantCulture) + "\n"), deadline.Token);
             await input.WriteAsync(run, deadline.Token);
             await input.FlushAsync(deadline.Token);

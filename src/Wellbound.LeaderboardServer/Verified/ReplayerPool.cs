@@ -16,13 +16,13 @@ internal sealed class ReplayerPool(ReplayerCommand command, TimeSpan wallTime, l
 
     public int RunsPerProcess { get; } = runsPerProcess;
 
-    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation)
+    public async Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation, ReadOnlyMemory<byte>? map = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         var replayer = await TakeAsync(cancellation);
         try
         {
-            return await replayer.ReplayAsync(run, wallTime, cancellation);
+            return await replayer.ReplayAsync(run, wallTime, cancellation, map);
         }
         finally
         {

@@ -12,10 +12,10 @@ internal static class ReplayerStart
     // the shipped levels' runs in one-run processes, and buys a kept one nothing it can measure.
     private const string TieredPgoVariable = "DOTNET_TieredPGO";
 
-    public static ProcessStartInfo Info(ReplayerCommand command, long memoryBytes, bool kept)
+    public static ProcessStartInfo Info(ReplayerCommand command, long memoryBytes, bool kept, bool withMap = false)
     {
         var (fileName, arguments) = ProcessGroup.Leading(command.FileName,
-            kept ? [.. command.Arguments, KeptReplayer.ServeOption] : command.Arguments);
+            kept ? [.. command.Arguments, KeptReplayer.ServeOption] : withMap ? [.. command.Arguments, SingleRunReplay.WithMapOption] : command.Arguments);
         var start = new ProcessStartInfo(fileName)
         {
             RedirectStandardInput = true,

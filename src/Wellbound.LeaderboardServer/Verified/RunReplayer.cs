@@ -34,10 +34,13 @@ public sealed class RunReplayer : IDisposable
     /// The verdict. A re-play that runs out of time, says too much, dies or says nothing readable is
     /// refused; a replayer that cannot be started at all throws <see cref="ReplayerUnavailableException"/>.
     /// </summary>
-    public Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation) =>
+    public Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, CancellationToken cancellation) => ReplayAsync(run, null, cancellation);
+
+    /// <summary>The verdict of a run re-played on a player's <paramref name="map"/>, or of a shipped level's run without one.</summary>
+    public Task<ReplayVerdict> ReplayAsync(ReadOnlyMemory<byte> run, ReadOnlyMemory<byte>? map, CancellationToken cancellation) =>
         _pool is not null
-            ? _pool.ReplayAsync(run, cancellation)
-            : SingleRunReplay.ReplayAsync(_command, WallTime, MemoryBytes, run, cancellation);
+            ? _pool.ReplayAsync(run, cancellation, map)
+            : SingleRunReplay.ReplayAsync(_command, WallTime, MemoryBytes, run, cancellation, map);
 
     public void Dispose() => _pool?.Dispose();
 }

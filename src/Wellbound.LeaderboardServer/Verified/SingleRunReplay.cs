@@ -11,10 +11,12 @@ namespace Wellbound.LeaderboardServer.Verified;
 /// </summary>
 internal static class SingleRunReplay
 {
+    public const string WithMapOption = "--with-map";
+
     public static async Task<ReplayVerdict> ReplayAsync(ReplayerCommand command, TimeSpan wallTime, long memoryBytes, ReadOnlyMemory<byte> run,
-        CancellationToken cancellation)
+        CancellationToken cancellation, ReadOnlyMemory<byte>? map = null)
     {
-        using var process = new Process { StartInfo = ReplayerStart.Info(command, memoryBytes, kept: false) };
+        using var process = new Process { StartInfo = ReplayerStart.Info(command, memoryBytes, kept: false, withMap: map is not null) };
         try
         {
             process.Start();
@@ -30,7 +32,7 @@ internal static class SingleRunReplay
             var output = new CappedOutput(RunReplayer.MaxOutputBytes);
             var reading = output.ReadAsync(process.StandardOutput.BaseStream, () => ProcessGroup.End(process), deadline.Token);
             var draining = new CappedOutput(RunReplayer.MaxOutputBytes).ReadAsync(process.StandardError.BaseStream, () => ProcessGroup.End(process), deadline.Token);
-            await WriteRunAsync(process, run, deadline.Token);
+            await WriteRunAsync(process, run, map, deadline.Token);
             var withinCap = await reading & await draining;
             await process.WaitForExitAsync(deadline.Token);
             if (!withinCap) return ReplayVerdict.Refused("the replayer wrote over 64 KB");
@@ -52,10 +54,16 @@ internal static class SingleRunReplay
     }
 
     // A replayer that refuses a run early stops reading it: the rest of the run is not needed.
-    private static async Task WriteRunAsync(Process process, ReadOnlyMemory<byte> run, CancellationToken cancellation)
+    private static async Task WriteRunAsync(Process process, ReadOnlyMemory<byte> run, ReadOnlyMemory<byte>? map, CancellationToken cancellation)
     {
         try
         {
+            if (map is { } mapBytes)
+            {
+                await process.StandardInput.BaseStream.WriteAsync(
+                    System.Text.Encoding.ASCII.GetBytes(mapBytes.Length.ToString(CultureInfo.InvariantCulture) + "\n"), cancellation);
+                await process.StandardInput.BaseStream.WriteAsync(mapBytes, cancellation);
+            }
             await process.StandardInput.BaseStream.WriteAsync(run, cancellation);
             await process.StandardInput.BaseStream.FlushAsync(cancellation);
         }

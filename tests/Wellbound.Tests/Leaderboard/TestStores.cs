@@ -93,7 +93,7 @@ public static class TestStores
     {
         await using var source = NpgsqlDataSource.Create(PostgresConnection!);
         // The version moves on too, so no service keeps listing what was there.
-        await using var command = source.CreateCommand("TRUNCATE wellbound_board_entries; UPDATE wellbound_leaderboard_version SET version = version + 1");
+        await using var command = source.CreateCommand("TRUNCATE wellbound_board_entries, wellbound_shared_levels, wellbound_level_times; UPDATE wellbound_leaderboard_version SET version = version + 1");
         await command.ExecuteNonQueryAsync();
     }
 }

@@ -32,21 +32,8 @@ public class MyLevelFrameAllocationTests
         host.Input.Stick(0.5f);
         host.Step(120);
         var world = host.World;
-        var allocating = new List<string>();
-        var builtBefore = false;
 
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            var objectsBuilt = world.ObjectsBuilt;
-            var library = world.Physics.LibraryAllocatedBytes;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(1);
-            var ours = GC.GetAllocatedBytesForCurrentThread() - bytes - (world.Physics.LibraryAllocatedBytes - library);
-            var built = world.ObjectsBuilt != objectsBuilt;
-            var mayAllocate = built || builtBefore;
-            builtBefore = built;
-            if (ours != 0 && !mayAllocate) allocating.Add($"frame {frame}: {ours} B");
-        }
+        var (allocating, _) = SteadyFrames.Measure(host, Frames);
 
         Assert.Equal(MyLevelScene.Name, world.Scenes.Current);
         Assert.True(world.FindWithTag("Player")!.Position.X > 5f, "the player never walked into the level");

@@ -36,26 +36,8 @@ public class LevelFrameAllocationTests
         var world = host.World;
         host.Step(from);
         var startTime = host.Clock.Now;
-        var allocating = new List<string>();
-        var excused = 0;
-        var builtBefore = false;
 
-        for (var frame = from; frame < from + Frames; frame++)
-        {
-            var objectsBuilt = world.ObjectsBuilt;
-            var library = world.Physics.LibraryAllocatedBytes;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            host.Step(1);
-            var ours = GC.GetAllocatedBytesForCurrentThread() - bytes - (world.Physics.LibraryAllocatedBytes - library);
-
-            // Counted as built, so an object built and gone in the same frame counts too; a copy back from its pool is not built.
-            var built = world.ObjectsBuilt != objectsBuilt;
-            var mayAllocate = built || builtBefore;
-            builtBefore = built;
-            if (ours == 0) continue;
-            if (mayAllocate) excused++;
-            else allocating.Add($"frame {frame}: {ours} B");
-        }
+        var (allocating, excused) = SteadyFrames.Measure(host, Frames, from);
 
         Assert.Equal(scene, world.Scenes.Current);
         Assert.InRange(host.Clock.Now - startTime, 9f, 10.01f);

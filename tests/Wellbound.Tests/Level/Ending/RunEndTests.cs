@@ -117,11 +117,7 @@ public class RunEndTests
         ClassWideFlags.Of(host.World).IsPlayerDead = true;
         host.Load(level);
         Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
-        host.Step(30);
-        var from = host.Player().Position.X;
-        host.Input.Stick(1f);
-        host.Step(30);
-        Assert.True(host.Player().Position.X > from + 0.5f);
+        AssertThePlayerWalks(host);
     }
 
     [Fact]
@@ -136,6 +132,12 @@ public class RunEndTests
 
         Assert.Equal("GamePlay", host.World.Scenes.Current);
         Assert.False(ClassWideFlags.Of(host.World).IsPlayerDead);
+        AssertThePlayerWalks(host);
+    }
+
+    // Not frozen: half a second after the level settles, the stick moves the player.
+    private static void AssertThePlayerWalks(GameHost host)
+    {
         host.Step(30);
         var from = host.Player().Position.X;
         host.Input.Stick(1f);
