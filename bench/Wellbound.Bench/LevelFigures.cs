@@ -23,5 +23,5 @@ public sealed record LevelFigures(
     public override string ToString() =>
         $"{Scene,-9} {Frames,5} frames {Objects,4} objects  {FramesPerSecond,8:F0} frames/s ({TimesRealTime:F0} × real time)  " +
         $"{CpuMs,6:F3} ms CPU  ours {OwnBytes,6:F0} B ({SteadyOwnBytes:F0} B on the {SteadyFrames} steady frames)  " +
-        $"library {LibraryBytes,5:F0} B  floor {FloorMs:F3} ms, frame = {TimesFloor:F1} × floor";
+        $"library {LibraryBytes,5:F0} B  floor {FloorMs * 1000:F2} µs, frame = {TimesFloor:F2} × floor";
 }

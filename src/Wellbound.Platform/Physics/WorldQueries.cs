@@ -63,6 +63,8 @@ internal sealed class WorldQueries
         var length = direction.Length();
         var reaches = distance > 0f && length > 0f;
         var few = _fixtures.Count(mask) <= FewFixtures;
+        // A collider the ray meets, or one holding its start, lies inside a broadphase box the ray's own box meets.
+        if (few && reaches && !AnyNear(origin, origin + direction / length * distance, mask)) return false;
         if ((few || !reaches) && FirstContaining(origin, mask, few) is { } held)
         {
             hit = new RayHit(held, origin, 0f, Vector2.Zero);
@@ -200,6 +202,19 @@ internal sealed class WorldQueries
     {
         _native.ContactManager.BroadPhase.GetFatAABB(proxy, out var fat);
         return AABB.TestOverlap(ref fat, ref box);
+    }
+
+    /// <summary>Whether a broadphase box of one of the mask's few fixtures meets the box around the ray.</summary>
+    private bool AnyNear(Vector2 start, Vector2 stop, LayerMask mask)
+    {
+        var span = new AABB(Vector2.Min(start, stop).ToAether(), Vector2.Max(start, stop).ToAether());
+        for (var layers = (uint)mask.Bits; layers != 0; layers &= layers - 1)
+        {
+            var fixtures = _fixtures.On(BitOperations.TrailingZeroCount(layers));
+            for (var i = 0; i < fixtures.Count; i++)
+                if (Overlaps(fixtures[i], ref span)) return true;
+        }
+        return false;
     }
 
     /// <summary>The nearest hit among the mask's fixtures; false, with nothing kept, when two tie for it.</summary>
