@@ -47,11 +47,11 @@ public static class TextBench
             Raylib.BeginTextureMode(screen);
             Raylib.ClearBackground(Colours.Sky);
             for (var row = 0; row < Rows; row++)
-            for (var i = 0; i < Texts.Length; i++)
-            {
-                var size = row % 2 == 0 ? 20f : 30f;
-                write(Texts[i], 20 + 640 * (i % 2), 6 + row * 58 + (i / 2) * 8, size);
-            }
+                for (var i = 0; i < Texts.Length; i++)
+                {
+                    var size = row % 2 == 0 ? 20f : 30f;
+                    write(Texts[i], 20 + 640 * (i % 2), 6 + row * 58 + (i / 2) * 8, size);
+                }
             Raylib.EndTextureMode();
         }
 

@@ -107,22 +107,22 @@ public sealed unsafe class Atlas : IDisposable
     private static void CopySprite(Sprite sprite, uint* into, int stride, int x, int y)
     {
         for (var row = 0; row < sprite.Height; row++)
-        for (var col = 0; col < sprite.Width; col++)
-            into[(y + row) * stride + x + col] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(sprite.PixelAt(col, row));
+            for (var col = 0; col < sprite.Width; col++)
+                into[(y + row) * stride + x + col] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(sprite.PixelAt(col, row));
     }
 
     private static void CopyGlyph(PixelGlyph glyph, uint* into, int stride, int x, int y)
     {
         for (var row = 0; row < glyph.Height; row++)
-        for (var col = 0; col < glyph.Width; col++)
-            into[(y + row) * stride + x + col] = glyph.IsInk(col, row) ? uint.MaxValue : 0u;
+            for (var col = 0; col < glyph.Width; col++)
+                into[(y + row) * stride + x + col] = glyph.IsInk(col, row) ? uint.MaxValue : 0u;
     }
 
     private static void Fill(uint* into, int stride, Rectangle area, uint value)
     {
         for (var row = (int)area.Y; row < (int)(area.Y + area.Height); row++)
-        for (var col = (int)area.X; col < (int)(area.X + area.Width); col++)
-            into[row * stride + col] = value;
+            for (var col = (int)area.X; col < (int)(area.X + area.Width); col++)
+                into[row * stride + col] = value;
     }
 
     public void Dispose() => Raylib.UnloadTexture(Texture);

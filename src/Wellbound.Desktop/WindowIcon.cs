@@ -18,9 +18,9 @@ public static unsafe class WindowIcon
         var image = Raylib.GenImageColor(icon.Width * PixelsPerTexel, icon.Height * PixelsPerTexel, Color.Blank);
         var pixels = (uint*)image.Data;
         for (var y = 0; y < image.Height; y++)
-        for (var x = 0; x < image.Width; x++)
-            // Sprites hold 0xRRGGBBAA; the image wants the bytes R, G, B, A in memory order.
-            pixels[y * image.Width + x] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(icon.PixelAt(x / PixelsPerTexel, y / PixelsPerTexel));
+            for (var x = 0; x < image.Width; x++)
+                // Sprites hold 0xRRGGBBAA; the image wants the bytes R, G, B, A in memory order.
+                pixels[y * image.Width + x] = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(icon.PixelAt(x / PixelsPerTexel, y / PixelsPerTexel));
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

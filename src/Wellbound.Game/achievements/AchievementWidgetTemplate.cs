@@ -48,7 +48,8 @@ public static class AchievementWidgetTemplate
             Card(root);
             root.Add(new AnimationController { Definition = animator });
             root.Add(new ScaleDownMotion());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     /// <summary>Builds the card into <paramref name="root"/> and gives back its widget component, not yet filled.</summary>

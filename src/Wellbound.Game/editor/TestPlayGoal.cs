@@ -1,7 +1,7 @@
 using System.Numerics;
+using Wellbound.Level.Flow;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Physics;
-using Wellbound.Level.Flow;
 
 namespace Wellbound.Editor;
 

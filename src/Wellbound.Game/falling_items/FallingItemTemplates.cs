@@ -80,7 +80,8 @@ public static class FallingItemTemplates
             touch.Layer = ItemLayers.Items;
             touch.LocalPosition = Vector3.Zero;
             touch.Add(kind.Collider(TouchMargin, trigger: true));
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     /// <summary>

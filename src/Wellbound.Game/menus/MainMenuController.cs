@@ -1,6 +1,7 @@
 using Wellbound.Achievements;
 using Wellbound.Ads;
 using Wellbound.Level;
+using Wellbound.Level.Flow;
 using Wellbound.Level.Pause;
 using Wellbound.Maps;
 using Wellbound.Platform;
@@ -8,7 +9,6 @@ using Wellbound.Platform.Core;
 using Wellbound.Platform.Time;
 using Wellbound.Platform.Ui;
 using Wellbound.Runs;
-using Wellbound.Level.Flow;
 using Wellbound.Scenes;
 
 namespace Wellbound.Menus;

@@ -24,6 +24,7 @@ public static class LaserSparkTemplate
             obj.Add(new SpriteRenderer { Order = SpriteOrder });
             obj.Add(new AnimationController { Definition = animator });
             obj.Add(new LaserSpark());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 }

@@ -33,6 +33,7 @@ public static class LaserTemplate
             obj.Add(new SpriteRenderer { Order = SpriteOrder });
             obj.Add(new AnimationController { Definition = animator });
             obj.Add(new LaserScript { Spark = spark });
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 }

@@ -1,5 +1,5 @@
-using Wellbound.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
+using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Wellbound.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
+using Wellbound.Platform.Core;
 
 namespace Wellbound.Platform.Physics;
 

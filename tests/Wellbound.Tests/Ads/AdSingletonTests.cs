@@ -17,7 +17,8 @@ public class AdSingletonTests
             {
                 w.CreateObject("AdManager").Add(new AdManagerScript());
                 w.CreateObject("Banner").Add(new BannerAdShow());
-            }),
+            }
+        ),
             ("Level1", w => w.CreateObject("Ground")));
         host.Step(1);
         var manager = host.World.Instance<AdManagerScript>();

@@ -32,7 +32,8 @@ public class LifetimeTests
             {
                 w.CreateObject("loader").Add(new Loader { Target = "B", After = log });
                 w.CreateObject("old").Add(new MomentLog { Into = log, Label = "old" });
-            }),
+            }
+        ),
             ("B", w => w.CreateObject("new").Add(new MomentLog { Into = log, Label = "new" })));
         host.Step(1);
         Assert.Equal("B", host.World.Scenes.Current);

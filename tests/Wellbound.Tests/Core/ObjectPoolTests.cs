@@ -19,7 +19,8 @@ public class ObjectPoolTests
         var touch = obj.World.CreateObject("Touch", obj);
         touch.LocalPosition = Vector3.Zero;
         touch.Add(new BoxCollider { Size = new Vector2(1.1f), IsTrigger = true });
-    }) { Pooled = true };
+    })
+    { Pooled = true };
 
     /// <summary>What code did to a copy's child in its last life is undone when the copy comes back from the pool.</summary>
     [Theory]
@@ -127,7 +128,8 @@ public class ObjectPoolTests
         obj.Add(new BoxCollider());
         var touch = obj.World.CreateObject("Touch", obj);
         touch.Add(new BoxCollider { Size = new Vector2(1.1f), IsTrigger = true });
-    }) { Pooled = true };
+    })
+    { Pooled = true };
 
     [Fact]
     public void Spawning_a_pooled_copy_again_and_playing_it_to_its_end_allocates_nothing()

@@ -30,7 +30,8 @@ internal sealed class CatcherFixture
             player.Add(new BoxCollider { Size = Vector2.One });
             var catcher = player.Add(new SpawnItemsScript { Timer = timer, Warning = warning, RestartScene = Scene });
             configure?.Invoke(catcher);
-        }));
+        }
+        ));
     }
 
     public GameHost Host { get; }

@@ -1,10 +1,10 @@
-using Wellbound.Platform.Input;
-using Wellbound.Controls;
-using Wellbound.Tests.Fixtures;
 using Wellbound.Achievements;
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Menus;
 using Wellbound.Platform.Ads;
+using Wellbound.Platform.Input;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Menus;
 

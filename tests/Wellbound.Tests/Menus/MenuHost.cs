@@ -1,5 +1,5 @@
-using Wellbound.Controls;
 using Wellbound.Ads;
+using Wellbound.Controls;
 using Wellbound.Maps;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;

@@ -1,8 +1,8 @@
 using Wellbound.Achievements;
 using Wellbound.Controls;
+using Wellbound.Leaderboard;
 using Wellbound.Level;
 using Wellbound.Level.Pause;
-using Wellbound.Leaderboard;
 using Wellbound.Menus;
 using Wellbound.Platform.Gui;
 using Wellbound.Platform.Hosting;

@@ -23,8 +23,15 @@ public class OptionsStoreTests
 
         first.Change(o => o with
         {
-            Hints = false, ForgivingJumps = true, Ghost = true, Fullscreen = true, MusicVolume = 0.25f, Window = new[] { 10, 20, 800, 450 },
-            TouchControls = TouchModes.Never, Ads = AdModes.Off, Escape = PlayerOptions.EscapePausesAndGoesBack,
+            Hints = false,
+            ForgivingJumps = true,
+            Ghost = true,
+            Fullscreen = true,
+            MusicVolume = 0.25f,
+            Window = new[] { 10, 20, 800, 450 },
+            TouchControls = TouchModes.Never,
+            Ads = AdModes.Off,
+            Escape = PlayerOptions.EscapePausesAndGoesBack,
         });
         var log = new DebugLog();
         var second = PlayerOptions.Open(path, log);

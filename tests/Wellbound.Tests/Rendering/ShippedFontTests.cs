@@ -139,19 +139,19 @@ public class ShippedFontTests
     public void At_a_texel_of_a_pixel_or_more_no_two_glyphs_of_a_shipped_text_touch(float texel)
     {
         foreach (var text in new[] { "GET COINS", "HIGH SCORES", "YES", "WELLBOUND", "Health : 100", "WARNING : 9.5", "mmWWii" })
-        foreach (var left in new[] { 0f, 0.3f, 0.5f, 17.7f })
-        {
-            var pen = 0;
-            var lastRight = float.NegativeInfinity;
-            foreach (var c in text)
+            foreach (var left in new[] { 0f, 0.3f, 0.5f, 17.7f })
             {
-                var glyph = Font.Glyph(c);
-                var (from, to) = TextLayout.GlyphColumns(MathF.Round(left), pen, glyph.Width, texel);
-                Assert.True(from - lastRight >= 1f, $"'{c}' of \"{text}\" touches the glyph before it at a texel of {texel} px");
-                Assert.True(to > from);
-                lastRight = to;
-                pen += glyph.Width + 1; // one texel between glyphs
+                var pen = 0;
+                var lastRight = float.NegativeInfinity;
+                foreach (var c in text)
+                {
+                    var glyph = Font.Glyph(c);
+                    var (from, to) = TextLayout.GlyphColumns(MathF.Round(left), pen, glyph.Width, texel);
+                    Assert.True(from - lastRight >= 1f, $"'{c}' of \"{text}\" touches the glyph before it at a texel of {texel} px");
+                    Assert.True(to > from);
+                    lastRight = to;
+                    pen += glyph.Width + 1; // one texel between glyphs
+                }
             }
-        }
     }
 }

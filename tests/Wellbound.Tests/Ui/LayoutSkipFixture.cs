@@ -83,4 +83,11 @@ internal sealed class LayoutSkipFixture
         obj.Add(new ImageWidget());
         return obj;
     }
+
+    /// <summary>Destroys the object now, as the end of a frame would.</summary>
+    public void DestroyNow(SceneObject target)
+    {
+        World.Destroy(target);
+        World.ApplyDestroys();
+    }
 }

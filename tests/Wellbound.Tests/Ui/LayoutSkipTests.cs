@@ -15,7 +15,8 @@ public class LayoutSkipTests
     {
         o.Add(UiRect.TopLeft(600, 0, 20, 20));
         o.Add(new ImageWidget());
-    }) { Pooled = true };
+    })
+    { Pooled = true };
 
     private static readonly Dictionary<string, (Action<LayoutSkipFixture>? Before, Action<LayoutSkipFixture> Change)> Inputs = new()
     {
@@ -36,11 +37,7 @@ public class LayoutSkipTests
         ["a root shown again below an object without a rectangle"] = (f => f.Group.SetActive(false), f => f.Group.SetActive(true)),
         ["a row moved to another layout"] = (null, f => f.Rows[0].SetParent(f.Content.Object, keepWorldPosition: false)),
         ["a row moved to the end of its list"] = (null, f => f.Rows[0].SetParent(f.List, keepWorldPosition: false)),
-        ["a row destroyed"] = (null, f =>
-        {
-            f.World.Destroy(f.Rows[1]);
-            f.World.ApplyDestroys();
-        }),
+        ["a row destroyed"] = (null, f => f.DestroyNow(f.Rows[1])),
         ["a row's rectangle disabled"] = (null, f => f.RectOf(f.Rows[0]).Enabled = false),
         ["a row's rectangle enabled"] = (f => f.RectOf(f.Rows[0]).Enabled = false, f => f.RectOf(f.Rows[0]).Enabled = true),
         ["a list enabled after its row grew"] = (f =>
@@ -65,20 +62,12 @@ public class LayoutSkipTests
         ["a scrollbar's handle set by hand"] = (null, f => f.Bar.HandleSize = 0.9f),
         ["a scroll view's content"] = (null, f => f.View.Content = f.SpareContent),
         ["a scroll view's scrollbar"] = (null, f => f.View.Scrollbar = f.SpareBar),
-        ["a scroll view's scrollbar destroyed"] = (f => f.Bar.Value = 0f, f =>
-        {
-            f.World.Destroy(f.Bar.Object);
-            f.World.ApplyDestroys();
-        }),
+        ["a scroll view's scrollbar destroyed"] = (f => f.Bar.Value = 0f, f => f.DestroyNow(f.Bar.Object)),
         ["a hidden scrollbar destroyed"] = (f =>
         {
             f.Bar.Value = 0f;
             f.Bar.Object.SetActive(false);
-        }, f =>
-        {
-            f.World.Destroy(f.Bar.Object);
-            f.World.ApplyDestroys();
-        }),
+        }, f => f.DestroyNow(f.Bar.Object)),
         ["a scroll view's content that stretched across the viewport"] = (null, f => f.View.Content = f.StretchedContent),
         ["a scroll view enabled after its scrollbar moved"] = (f =>
         {

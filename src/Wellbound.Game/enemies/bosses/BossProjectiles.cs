@@ -31,7 +31,8 @@ public static class BossProjectiles
         {
             Ball(obj, new CircleCollider { Radius = BombRadius, IsTrigger = true }, animator);
             obj.Add(new BombFuse());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     public static ObjectTemplate Mace(SpriteLibrary sprites)
@@ -43,7 +44,8 @@ public static class BossProjectiles
             Ball(obj, new CircleCollider { Radius = MaceRadius, Material = new PhysicsMaterial(0.4f, MaceBounce) }, animator);
             obj.Add(new MaceScript());
             obj.Add(new HarmlessAfterTouch());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     private static void Ball(SceneObject obj, CircleCollider collider, AnimatorDefinition animator)

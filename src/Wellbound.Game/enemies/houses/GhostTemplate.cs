@@ -44,6 +44,7 @@ public static class GhostTemplate
             picture.Add(new AnimationController { Definition = animator });
             obj.Add(new GhostScript { Speed = speed });
             obj.Add(new HarmlessAfterTouch());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 }

@@ -70,7 +70,8 @@ public static class HouseTemplates
             obj.Add(new SpriteRenderer { Order = FireballOrder });
             obj.Add(new AnimationController { Definition = animator });
             obj.Add(new FireballScript());
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     private static SceneObject House(GameWorld world, string name, Vector2 cell, float zoneWidth, float zoneOffset)

@@ -109,7 +109,8 @@ public static class WolfTemplates
             stone.Add(new SpriteRenderer { Order = StoneOrder });
             stone.Add(new AnimationController { Definition = spin });
             stone.Add(new StoneScript { Speed = speed });
-        }) { Pooled = true };
+        })
+        { Pooled = true };
     }
 
     private static void Body(SceneObject wolf, AnimatorDefinition animator)

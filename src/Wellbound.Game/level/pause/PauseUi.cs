@@ -1,5 +1,5 @@
-using Wellbound.Controls;
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Ui;

@@ -1,5 +1,5 @@
-using Wellbound.Menus;
 using Wellbound.Controls;
+using Wellbound.Menus;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Input;
 

@@ -1,5 +1,5 @@
-using Wellbound.Controls;
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Enemies;
 using Wellbound.Enemies.Bosses;
 using Wellbound.Enemies.Houses;

@@ -1,14 +1,14 @@
-using Wellbound.Controls;
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.FallingItems;
 using Wellbound.Level;
 using Wellbound.Level.Ending;
+using Wellbound.MyLevels;
 using Wellbound.Platform.Core;
 using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Input;
 using Wellbound.Platform.Physics;
 using Wellbound.Platform.Ui;
-using Wellbound.MyLevels;
 using Wellbound.Player;
 using Wellbound.Scenes;
 using Wellbound.Tests.Level.Props;

@@ -1,5 +1,5 @@
-using Wellbound.Controls;
 using System.Numerics;
+using Wellbound.Controls;
 using Wellbound.Level;
 using Wellbound.Level.Ending;
 using Wellbound.Platform.Core;

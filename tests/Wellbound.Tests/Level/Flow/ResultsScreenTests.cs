@@ -1,4 +1,3 @@
-using Wellbound.Tests.Fixtures;
 using Wellbound.Level;
 using Wellbound.Level.Flow;
 using Wellbound.Maps;
@@ -7,6 +6,7 @@ using Wellbound.Platform.Hosting;
 using Wellbound.Platform.Ui;
 using Wellbound.Player;
 using Wellbound.Scenes;
+using Wellbound.Tests.Fixtures;
 
 namespace Wellbound.Tests.Level.Flow;
 

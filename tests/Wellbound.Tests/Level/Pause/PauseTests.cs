@@ -19,7 +19,8 @@ public class PauseTests
             var crate = w.CreateObject("Crate");
             crate.Add(new PhysicsBody());
             crate.Add(new BoxCollider());
-        }),
+        }
+    ),
         (GameplayController.MenuScene, w => w.CreateObject("Menu")));
 
     private static SceneObject? Panel(GameHost host, string name) => host.World.Find(name);
